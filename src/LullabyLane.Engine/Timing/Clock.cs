@@ -46,8 +46,14 @@ public sealed class Clock
 
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>The frame now running, or the one about to run when called between frames.</summary>
+    internal long CurrentFrame => InFrame ? FrameCount : FrameCount - 1;
+
+    internal bool InFrame { get; private set; }
+
     internal void BeginFrame(float realDelta)
     {
+        InFrame = true;
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
         _frameDelta = UnscaledDeltaTime * _timeScale;
@@ -77,5 +83,9 @@ public sealed class Clock
         _fixedTime += FixedDeltaTime;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

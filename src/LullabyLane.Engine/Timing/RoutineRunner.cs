@@ -84,7 +84,7 @@ internal sealed class RoutineRunner
 
     private void Advance(Routine r)
     {
-        r.LastAdvancedFrame = _world.Time.FrameCount;
+        r.LastAdvancedFrame = _world.Time.CurrentFrame;
         while (!r.IsDone)
         {
             var top = r.Steps.Peek();
