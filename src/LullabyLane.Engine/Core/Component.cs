@@ -1,11 +1,13 @@
 using System.Collections;
+using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Timing;
 
 namespace LullabyLane.Engine.Core;
 
 /// <summary>
 /// A behaviour on a scene object. The world calls the moments below in this order:
-/// created, enabled, first frame, then every frame / physics step / after frame, disabled, destroyed.
+/// created, enabled, first frame, then every frame / physics step / after frame, trigger contacts after a physics step,
+/// disabled, destroyed.
 /// </summary>
 public abstract class Component
 {
@@ -63,6 +65,15 @@ public abstract class Component
     protected internal virtual void OnFrame() { }
     protected internal virtual void OnPhysicsStep() { }
     protected internal virtual void OnAfterFrame() { }
+
+    /// <summary>A trigger contact began between a collider of this object (or of the rigid body it carries) and <paramref name="other"/>.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Every physics step while that contact lasts, the step it began excluded.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>The contact ended: apart, or <paramref name="other"/> was disabled, deactivated or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
 

@@ -1,3 +1,5 @@
+using LullabyLane.Engine.Physics;
+
 namespace LullabyLane.Engine.Core;
 
 /// <summary>
@@ -205,6 +207,23 @@ internal sealed class Lifecycle
                 case Moment.AfterFrame: c.OnAfterFrame(); break;
                 case Moment.Disabled: c.OnDisabled(); break;
                 case Moment.Destroyed: c.OnDestroyed(); break;
+            }
+        }
+        catch (Exception e) when (_world.ReportComponentError(c, moment.ToString(), e))
+        {
+        }
+    }
+
+    /// <summary>One trigger moment of one component, reported like <see cref="Call"/> when it fails.</summary>
+    public void CallContact(Component c, Moment moment, Collider other)
+    {
+        try
+        {
+            switch (moment)
+            {
+                case Moment.TriggerEnter: c.OnTriggerEnter(other); break;
+                case Moment.TriggerStay: c.OnTriggerStay(other); break;
+                case Moment.TriggerExit: c.OnTriggerExit(other); break;
             }
         }
         catch (Exception e) when (_world.ReportComponentError(c, moment.ToString(), e))

@@ -9,6 +9,9 @@ internal enum Moment
     Frame,
     PhysicsStep,
     AfterFrame,
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
     Disabled,
     Destroyed,
 }

@@ -1,0 +1,406 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using LullabyLane.Engine.Core;
+using JitterWorld = Jitter2.World;
+
+namespace LullabyLane.Engine.Physics;
+
+/// <summary>
+/// The world's simulation, over Jitter2: gravity, the layer collision matrix, ray casts and overlap queries.
+/// Each physics step it takes the transforms the game moved, steps the bodies, writes dynamic bodies back into their
+/// transforms and reports trigger contacts. Queries see colliders where the last step (or their enabling) put them.
+/// </summary>
+public sealed class PhysicsWorld : WorldSystem
+{
+    private readonly JitterWorld _jitter = new();
+    private readonly LayerMatrix _layers = new();
+    private readonly TriggerContacts _contacts;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _scratch = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private LayerMask _queryMask;
+    private bool _queryTriggers;
+    private int _registrations;
+
+    public PhysicsWorld()
+    {
+        _contacts = new TriggerContacts(_layers);
+        _jitter.BroadPhaseFilter = new ContactFilter(_layers);
+        _rayPre = proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
+        // A ray that starts inside a collider does not see it, so a probe from inside a volume finds what lies beyond.
+        _rayPost = result => result.Lambda > 0f || result.Normal != JVector.Zero;
+    }
+
+    /// <summary>Jitter keeps bodies in unmanaged memory, and a world has no closing moment: free it with the world.</summary>
+    ~PhysicsWorld() => _jitter.Dispose();
+
+    /// <summary>Acceleration of every body that uses gravity; (0, -9.81, 0) at first.</summary>
+    public Vector3 Gravity
+    {
+        get => _jitter.Gravity;
+        set => _jitter.Gravity = value;
+    }
+
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other and never trigger.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Touch(a, b);
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>, on the layers of <paramref name="mask"/> (all by default).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        LayerMask? mask = null, bool includeTriggers = false)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (!(length > 1e-12f) || !(maxDistance > 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z)) return false;
+        var dir = direction / length;
+        _queryMask = mask ?? LayerMask.Everything;
+        _queryTriggers = includeTriggers;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? _jitter.DynamicTree.RayCast(origin, dir, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)
+            : _jitter.DynamicTree.RayCast(origin, dir, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
+        if (!found || proxy is not ColliderShape shape) return false;
+        hit = new RaycastHit(origin + dir * lambda, normal, lambda, shape.Owner);
+        return true;
+    }
+
+    /// <summary>Adds every collider touching the ball to <paramref name="results"/>; returns how many it added.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, LayerMask? mask = null, bool includeTriggers = false) =>
+        SphereOverlaps(center, radius, results, mask, includeTriggers);
+
+    /// <summary>Whether any collider touches the ball.</summary>
+    public bool CheckSphere(Vector3 center, float radius, LayerMask? mask = null, bool includeTriggers = false) =>
+        SphereOverlaps(center, radius, null, mask, includeTriggers) > 0;
+
+    protected internal override void OnPhysicsStep(float deltaTime)
+    {
+        PushMovedTransforms(deltaTime);
+        _jitter.Step(deltaTime, multiThread: false);
+        PullBodies();
+        _contacts.Detect(_bodies, _jitter.DynamicTree);
+        _contacts.Deliver(World.Lifecycle);
+    }
+
+    // ---- membership ----
+
+    internal void Add(Collider c)
+    {
+        c.Physics = this;
+        c.Registration = ++_registrations;
+        c.Slot = _colliders.Count;
+        _colliders.Add(c);
+        Attach(c, NearestBody(c));
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.Registration == 0) return;
+        Detach(c);
+        c.Registration = 0;
+        _contacts.Forget(c);
+        var last = _colliders[^1];
+        _colliders[c.Slot] = last;
+        last.Slot = c.Slot;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.Slot = -1;
+    }
+
+    /// <summary>A collider's size, centre or axis changed: put the new volume in place of the old.</summary>
+    internal void Reshape(Collider c)
+    {
+        if (c.Registration == 0) return;
+        var body = c.Attached;
+        Detach(c);
+        Attach(c, body);
+    }
+
+    internal void Add(Rigidbody rb)
+    {
+        rb.Physics = this;
+        var body = _jitter.CreateRigidBody();
+        body.Tag = rb;
+        rb.Body = body;
+        rb.SyncedVersion = rb.Transform.Version;
+        body.Position = rb.Transform.Position;
+        body.Orientation = rb.Transform.Rotation;
+        _bodies.Add(rb);
+        ApplySettings(rb);
+
+        // Colliders already in the simulation below this body now move with it.
+        _scratch.Clear();
+        rb.Object.GetComponentsInChildren(_scratch);
+        foreach (var c in _scratch)
+        {
+            if (c.Registration == 0 || c.Attached == rb || NearestBody(c) != rb) continue;
+            Detach(c);
+            Attach(c, rb);
+        }
+        _scratch.Clear();
+    }
+
+    internal void Remove(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body is null) return;
+        rb.Body = null;
+        rb.PendingPosition = null;
+        rb.PendingRotation = null;
+        _bodies.Remove(rb);
+        _scratch.Clear();
+        _scratch.AddRange(rb.Colliders);
+        foreach (var c in _scratch) Detach(c);
+        _jitter.Remove(body);
+        // What stays enabled falls back to a body further up, or stands still.
+        foreach (var c in _scratch) Attach(c, NearestBody(c));
+        _scratch.Clear();
+    }
+
+    internal void ApplySettings(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body is null) return;
+        var motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.MotionType != motion)
+        {
+            body.MotionType = motion;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+        body.AffectedByGravity = rb.UseGravity;
+        float step = World.Time.FixedDeltaTime;
+        body.Damping = (PerStep(rb.Drag, step), PerStep(rb.AngularDrag, step));
+        var allowed = AllowedMotion(rb.Constraints);
+        if (body.AllowedMotion != allowed) body.AllowedMotion = allowed;
+        body.SetMassInertia(rb.Mass);
+    }
+
+    // ---- placing shapes on bodies ----
+
+    private static Rigidbody? NearestBody(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.Object.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Body: not null } rb) return rb;
+        }
+        return null;
+    }
+
+    private void Attach(Collider c, Rigidbody? rb)
+    {
+        var t = c.Transform;
+        var scale = Vector3.Abs(t.LossyScale);
+        c.SyncedVersion = t.Version;
+        c.SyncedScale = scale;
+        c.Attached = rb;
+        if (rb is null)
+        {
+            c.BodyOffset = Vector3.Zero;
+            c.BodyRotation = Quaternion.Identity;
+            var body = _jitter.CreateRigidBody();
+            body.Tag = c;
+            body.MotionType = MotionType.Static;
+            body.Position = t.Position;
+            body.Orientation = t.Rotation;
+            c.Shape = CreateShape(c, scale);
+            body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            c.OwnBody = body;
+        }
+        else
+        {
+            (c.BodyOffset, c.BodyRotation) = PlacementOnBody(c, rb);
+            c.Shape = CreateShape(c, scale);
+            rb.Body!.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            rb.Colliders.Add(c);
+            rb.Body.SetMassInertia(rb.Mass);
+        }
+    }
+
+    private void Detach(Collider c)
+    {
+        var rb = c.Attached;
+        if (rb is null)
+        {
+            if (c.OwnBody is not null) _jitter.Remove(c.OwnBody);
+            c.OwnBody = null;
+        }
+        else
+        {
+            rb.Colliders.Remove(c);
+            if (rb.Body is not null)
+            {
+                rb.Body.RemoveShape(c.Shape!, MassInertiaUpdateMode.Preserve);
+                rb.Body.SetMassInertia(rb.Mass);
+            }
+            c.Attached = null;
+        }
+        c.Shape = null;
+    }
+
+    private static ColliderShape CreateShape(Collider c, Vector3 scale)
+    {
+        var primitive = c.CreatePrimitive(scale, out var axis);
+        var offset = c.BodyOffset + Vector3.Transform(c.Center * scale, c.BodyRotation);
+        return new ColliderShape(c, primitive, offset, JMatrix.CreateFromQuaternion(Quaternion.Normalize(c.BodyRotation * axis)));
+    }
+
+    /// <summary>Where a collider sits in its body's frame: nowhere special on the body's own object, else relative to it.</summary>
+    private static (Vector3 Offset, Quaternion Rotation) PlacementOnBody(Collider c, Rigidbody rb)
+    {
+        if (c.Object == rb.Object) return (Vector3.Zero, Quaternion.Identity);
+        var inverse = Quaternion.Conjugate(rb.Transform.Rotation);
+        return (Vector3.Transform(c.Transform.Position - rb.Transform.Position, inverse), Quaternion.Normalize(inverse * c.Transform.Rotation));
+    }
+
+    // ---- the step ----
+
+    /// <summary>Takes what the game moved since the last step; colliders whose transform kept its version cost one comparison.</summary>
+    private void PushMovedTransforms(float deltaTime)
+    {
+        foreach (var rb in _bodies)
+        {
+            var body = rb.Body!;
+            var t = rb.Transform;
+            if (t.Version != rb.SyncedVersion)
+            {
+                rb.SyncedVersion = t.Version;
+                body.Position = t.Position;
+                body.Orientation = t.Rotation;
+            }
+            if (rb.PendingPosition is { } target)
+            {
+                if (rb.IsKinematic) body.Velocity = (target - (Vector3)body.Position) / deltaTime;
+                else
+                {
+                    body.Position = target;
+                    rb.PendingPosition = null;
+                }
+            }
+            if (rb.PendingRotation is { } turn)
+            {
+                if (rb.IsKinematic) body.AngularVelocity = AngularVelocityTowards(body.Orientation, turn, deltaTime);
+                else
+                {
+                    body.Orientation = turn;
+                    rb.PendingRotation = null;
+                }
+            }
+        }
+
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var t = c.Transform;
+            if (t.Version == c.SyncedVersion) continue;
+            c.SyncedVersion = t.Version;
+            var rb = NearestBody(c);
+            if (rb != c.Attached || Vector3.Abs(t.LossyScale) != c.SyncedScale || (rb is not null && MovedOnBody(c, rb)))
+            {
+                Detach(c);
+                Attach(c, rb);
+            }
+            else if (c.OwnBody is { } body)
+            {
+                body.Position = t.Position;
+                body.Orientation = t.Rotation;
+            }
+        }
+    }
+
+    private static bool MovedOnBody(Collider c, Rigidbody rb)
+    {
+        if (c.Object == rb.Object) return false;
+        var (offset, rotation) = PlacementOnBody(c, rb);
+        return Vector3.DistanceSquared(offset, c.BodyOffset) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, c.BodyRotation)) < 1f - 1e-6f;
+    }
+
+    /// <summary>Dynamic bodies that moved, and kinematic bodies that were moved, place their transforms.</summary>
+    private void PullBodies()
+    {
+        foreach (var rb in _bodies)
+        {
+            var body = rb.Body!;
+            var t = rb.Transform;
+            if (rb.IsKinematic)
+            {
+                if (rb.PendingPosition is null && rb.PendingRotation is null) continue;
+                // Land exactly where asked, and stop: a kinematic body only travels when told to.
+                if (rb.PendingPosition is { } target) body.Position = target;
+                if (rb.PendingRotation is { } turn) body.Orientation = turn;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                rb.PendingPosition = null;
+                rb.PendingRotation = null;
+            }
+            else if (!body.IsActive) continue;
+            t.SetPositionAndRotation(body.Position, body.Orientation);
+            rb.SyncedVersion = t.Version;
+            foreach (var c in rb.Colliders) c.SyncedVersion = c.Transform.Version;
+        }
+    }
+
+    // ---- queries ----
+
+    private bool Accepts(Collider c) => (_queryTriggers || !c.IsTrigger) && _queryMask.Contains(LayerOf(c));
+
+    private int SphereOverlaps(Vector3 center, float radius, List<Collider>? results, LayerMask? mask, bool includeTriggers)
+    {
+        if (!(radius >= 0f) || !float.IsFinite(radius) || !float.IsFinite(center.X + center.Y + center.Z)) return 0;
+        _queryMask = mask ?? LayerMask.Everything;
+        _queryTriggers = includeTriggers;
+        var probe = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        JVector position = center;
+        var orientation = JQuaternion.Identity;
+        var reach = new Vector3(radius);
+        _candidates.Clear();
+        _jitter.DynamicTree.Query(_candidates, new JBoundingBox(center - reach, center + reach));
+        int count = 0;
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not ColliderShape shape || !Accepts(shape.Owner)) continue;
+            var body = shape.RigidBody;
+            if (!NarrowPhase.Overlap(probe, shape, orientation, body.Orientation, position, body.Position)) continue;
+            count++;
+            if (results is null) break;
+            results.Add(shape.Owner);
+        }
+        _candidates.Clear();
+        return count;
+    }
+
+    private static int LayerOf(Collider c) => (uint)c.Object.Layer < 32 ? c.Object.Layer : 0;
+
+    // ---- conversions ----
+
+    /// <summary>Drag per second as Jitter's per-step damping: the velocity left after a step is 1 / (1 + drag * step).</summary>
+    private static float PerStep(float dragPerSecond, float step) => dragPerSecond * step / (1f + dragPerSecond * step);
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
+    {
+        var allowed = MotionAxes.All;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+        return allowed;
+    }
+
+    private static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float deltaTime)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (delta.W < 0f) delta = Quaternion.Negate(delta);
+        float halfSine = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        if (halfSine < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(halfSine, delta.W);
+        return new Vector3(delta.X, delta.Y, delta.Z) / halfSine * (angle / deltaTime);
+    }
+}
