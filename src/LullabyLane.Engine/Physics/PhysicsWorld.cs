@@ -211,6 +211,8 @@ public sealed class PhysicsWorld : WorldSystem
             body.Orientation = t.Rotation;
             c.Shape = CreateShape(c, scale);
             body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            // A new body starts awake and would be visited every step for a second; track pieces never need that.
+            body.SetActivationState(false);
             c.OwnBody = body;
         }
         else
