@@ -84,7 +84,6 @@ internal sealed class TriggerContacts
         {
             var notice = _notices[i];
             var receiver = notice.Receiver;
-            if (receiver.Registration != notice.Registration) continue;
             var own = receiver.Object;
             var bodyObject = receiver.Attached?.Object;
             DeliverTo(own, notice, lifecycle);

@@ -34,6 +34,18 @@ public class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_brick_on_a_layer_that_ignores_the_floor_falls_through_it()
+    {
+        Physics.IgnoreLayerCollision(0, 7);
+        var brick = Brick(new Vector3(0, 1, 0), Quaternion.Identity);
+        brick.Object.Layer = 7;
+        Host.RunSeconds(1f);
+
+        Assert.True(brick.Transform.Position.Y < -2f, $"the brick should fall through, it is at {brick.Transform.Position.Y}");
+        Assert.True(Physics.GetIgnoreLayerCollision(7, 0));
+    }
+
+    [Fact]
     public void The_game_moving_a_dynamic_body_places_it_there_and_it_falls_on_from_there()
     {
         var brick = Brick(new Vector3(0, 0.5f, 0), Quaternion.Identity);

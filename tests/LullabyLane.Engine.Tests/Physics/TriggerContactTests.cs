@@ -98,12 +98,20 @@ public class TriggerContactTests : PhysicsFixture
     [Fact]
     public void A_callback_switching_its_own_trigger_off_hears_nothing_more_and_the_runner_gets_its_exit()
     {
+        var hand = World.CreateObject("hand", _runner.Transform);
+        hand.Transform.LocalPosition = new Vector3(0.5f, 1, 0);
+        hand.AddComponent<BoxCollider>().Size = new Vector3(0.2f);
+        hand.AddComponent<Recorder>();
         _gate.AddComponent<SwitchOffOnEnter>();
+        var late = _gate.AddComponent<Recorder>(); // after the switch, on the same object
         PlaceRunner(5f);
         Host.Step(3);
 
+        // Both runner colliders arrive in one step; the gate hears the first and is gone before the second.
         Assert.Equal(new[] { "enter body" }, HeardBy(_gate));
+        Assert.Empty(late.Heard);
         Assert.Equal(new[] { "enter gate", "exit gate" }, HeardBy(_body));
+        Assert.Equal(new[] { "enter gate", "exit gate" }, HeardBy(hand));
     }
 
     /// <summary>A gate that acts once, as gates do: its trigger goes off on the first contact.</summary>
@@ -167,5 +175,47 @@ public class TriggerContactTests : PhysicsFixture
         Assert.Equal("exit slab", heard[^1]);
         Assert.All(heard.Skip(1).SkipLast(1), w => Assert.Equal("stay slab", w));
         Assert.Equal(heard.Select(w => w.Replace("slab", "ball")), HeardBy(slab));
+    }
+
+    [Fact]
+    public void Copies_of_a_template_each_take_part_on_their_own_and_the_template_never_does()
+    {
+        var template = World.CreateTemplate("coin");
+        var trigger = template.AddComponent<SphereCollider>();
+        trigger.Radius = 0.5f;
+        trigger.IsTrigger = true;
+        template.AddComponent<Recorder>();
+        var first = World.Instantiate(template, new Vector3(0, 1, 5), Quaternion.Identity);
+        var second = World.Instantiate(template, new Vector3(0, 1, 5.2f), Quaternion.Identity);
+        _gate.SetActive(false);
+        PlaceRunner(5f);
+        Host.Step(2);
+
+        Assert.Equal(new[] { "enter coin", "enter coin", "stay coin", "stay coin" }, HeardBy(_body).Order());
+        Assert.Equal(new[] { "enter body", "stay body" }, HeardBy(first));
+        Assert.Equal(new[] { "enter body", "stay body" }, HeardBy(second));
+        Assert.Empty(HeardBy(template));
+        Assert.False(Physics.CheckSphere(Vector3.Zero, 0.1f, includeTriggers: true)); // the template sits at the origin
+    }
+
+    [Fact]
+    public void A_collider_put_under_a_body_moves_with_it_and_its_contacts_reach_the_body()
+    {
+        var toy = Box("toy", new Vector3(0, 1, -3), new Vector3(0.5f), trigger: true);
+        _gate.SetActive(false);
+        PlaceRunner(-10f);
+        Host.Step();
+
+        toy.Transform.SetParent(_runner.Transform);
+        toy.Transform.LocalPosition = new Vector3(0, 1, 0.5f);
+        Host.Step();
+        Assert.Same(_runner.GetComponent<Rigidbody>(), toy.GetComponent<BoxCollider>()!.AttachedRigidbody);
+
+        _gate.SetActive(true);
+        PlaceRunner(4f); // only the toy, half a unit ahead, reaches into the gate
+        Host.Step();
+        Assert.Equal(new[] { "enter toy" }, HeardBy(_gate));
+        Assert.Equal(new[] { "enter gate" }, HeardBy(_runner));
+        Assert.Empty(HeardBy(_body));
     }
 }
