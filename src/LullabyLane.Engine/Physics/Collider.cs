@@ -14,7 +14,7 @@ public abstract class Collider : Component
 {
     private Vector3 _center;
 
-    /// <summary>A trigger reports contacts and never blocks anything; switching it takes effect at the next physics step.</summary>
+    /// <summary>A trigger reports contacts and never blocks anything.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>Middle of the volume in the object's local space (scaled with it).</summary>

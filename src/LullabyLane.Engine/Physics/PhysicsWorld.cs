@@ -12,6 +12,9 @@ namespace LullabyLane.Engine.Physics;
 /// The world's simulation, over Jitter2: gravity, the layer collision matrix, ray casts and overlap queries.
 /// Each physics step it takes the transforms the game moved, steps the bodies, writes dynamic bodies back into their
 /// transforms and reports trigger contacts. Queries see colliders where the last step (or their enabling) put them.
+/// Jitter orders solid contacts by a hash that .NET seeds per process, so a pile of tumbling bodies may settle a little
+/// differently from one run of the program to the next (never within one run); triggers, ray casts and kinematic moves
+/// do not depend on it, so nothing the game decides should hang on where scattered bricks end up.
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
@@ -52,7 +55,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Touch(a, b);
 
-    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>, on the layers of <paramref name="mask"/> (all by default).</summary>
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>, on the layers of <paramref name="mask"/> (all by default); triggers only when asked.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         LayerMask? mask = null, bool includeTriggers = false)
     {
