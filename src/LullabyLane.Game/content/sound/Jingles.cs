@@ -65,7 +65,7 @@ internal static class Jingles
     /// <summary>A whoosh of air rising through the spectrum, climbing sparkles and a bright chime at the top.</summary>
     public static SampleBuffer MomUpgrade(int sampleRate)
     {
-        var buffer = SampleBuffer.OfSeconds(sampleRate, 1.15);
+        var buffer = SampleBuffer.OfSeconds(sampleRate, 1.2);
         var noise = new Noise(1301);
         var band = new Biquad(FilterShape.BandPass, sampleRate, 350, 2);
         var shimmer = new Oscillator(Waveform.Sine, sampleRate);
@@ -83,12 +83,13 @@ internal static class Jingles
         var sparkle = new Noise(1302);
         for (var k = 0; k < 16; k++)
         {
-            var when = 0.08 + 0.04 * k + 0.012 * sparkle.Next();
+            // The first sparkle lands at once: the change of costume is seen and heard together.
+            var when = 0.015 + 0.012 * sparkle.NextUnit() + 0.04 * k;
             var index = Math.Min(Sparkles.Length - 1, k / 2 + (int)(2 * sparkle.NextUnit()));
             Instruments.Bell(buffer, when, Pitch.Of(Sparkles[index]), 0.08, Pan.Centre, ring: 0.15);
         }
-        Instruments.Bell(buffer, 0.72, Pitch.Of("C7"), 0.3, Pan.Centre, ring: 0.3);
-        Instruments.Bell(buffer, 0.72, Pitch.Of("G6"), 0.22, Pan.Centre, ring: 0.3);
+        Instruments.Bell(buffer, 0.62, Pitch.Of("C7"), 0.3, Pan.Centre, ring: 0.16);
+        Instruments.Bell(buffer, 0.62, Pitch.Of("G6"), 0.22, Pan.Centre, ring: 0.16);
         return buffer;
     }
 

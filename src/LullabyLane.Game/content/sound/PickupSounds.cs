@@ -6,11 +6,11 @@ internal static class PickupSounds
     /// <summary>A coin-like metallic ting: a quick note, then a fourth higher that rings.</summary>
     public static SampleBuffer Coin(int sampleRate)
     {
-        var buffer = SampleBuffer.OfSeconds(sampleRate, 0.34);
+        var buffer = SampleBuffer.OfSeconds(sampleRate, 0.38);
         double low = Pitch.Of("E6"), high = Pitch.Of("A6");
         Instruments.Bell(buffer, 0, low, 0.4, Pan.Centre, ring: 0.05);
         Instruments.Lead(buffer, 0, 0.05, 0.25, Waveform.Square, _ => low, new Adsr(0.002, 0.03, 0.6, 0.02), 4000, 8000);
-        Instruments.Bell(buffer, 0.06, high, 0.5, Pan.Centre, ring: 0.075);
+        Instruments.Bell(buffer, 0.06, high, 0.5, Pan.Centre, ring: 0.085);
         Instruments.Lead(buffer, 0.06, 0.04, 0.25, Waveform.Square, _ => high, new Adsr(0.002, 0.1, 0.35, 0.2), 4000, 8000);
         return buffer;
     }
@@ -19,8 +19,8 @@ internal static class PickupSounds
     public static SampleBuffer Bubbles(int sampleRate)
     {
         var buffer = SampleBuffer.OfSeconds(sampleRate, 0.2);
-        Bubble(buffer, 0, 380, 1150);
-        Bubble(buffer, 0.075, 520, 1500);
+        Bubble(buffer, 0, 700, 1900);
+        Bubble(buffer, 0.075, 950, 2600);
         return buffer;
 
         static void Bubble(SampleBuffer into, double start, double from, double to)
@@ -38,14 +38,14 @@ internal static class PickupSounds
     /// <summary>Four soft square blips climbing a major chord, the top one left to ring.</summary>
     public static SampleBuffer RisingBlips(int sampleRate)
     {
-        var buffer = SampleBuffer.OfSeconds(sampleRate, 0.3);
+        var buffer = SampleBuffer.OfSeconds(sampleRate, 0.28);
         string[] notes = ["C6", "E6", "G6", "C7"];
         for (var i = 0; i < notes.Length; i++)
         {
             var f = Pitch.Of(notes[i]);
             var isTop = i == notes.Length - 1;
             var envelope = new Adsr(0.002, isTop ? 0.05 : 0.02, isTop ? 0.4 : 0.5, isTop ? 0.07 : 0.015);
-            Instruments.Lead(buffer, 0.055 * i, isTop ? 0.04 : 0.03, 0.5, Waveform.Square, _ => f, envelope, 2500, 6000);
+            Instruments.Lead(buffer, 0.05 * i, isTop ? 0.04 : 0.03, 0.5, Waveform.Square, _ => f, envelope, 2500, 6000);
         }
         return buffer;
     }
@@ -53,7 +53,7 @@ internal static class PickupSounds
     /// <summary>Three sparkly chimes in quick succession over a whisper of high shimmer.</summary>
     public static SampleBuffer Chimes(int sampleRate)
     {
-        var buffer = SampleBuffer.OfSeconds(sampleRate, 0.42);
+        var buffer = SampleBuffer.OfSeconds(sampleRate, 0.4);
         Instruments.Bell(buffer, 0, Pitch.Of("G6"), 0.45, Pan.Centre, ring: 0.1);
         Instruments.Bell(buffer, 0.045, Pitch.Of("C7"), 0.4, Pan.Centre, ring: 0.1);
         Instruments.Bell(buffer, 0.09, Pitch.Of("E7"), 0.35, Pan.Centre, ring: 0.09);

@@ -19,7 +19,7 @@ public static class SoundLibrary
         new("Pick2", PickupSounds.Bubbles, Mastering.EffectPeakDb),
         new("Pick3", PickupSounds.RisingBlips, Mastering.EffectPeakDb),
         new("Pick4", PickupSounds.Chimes, Mastering.EffectPeakDb),
-        new("Curse1", CurseSounds.DescendingWobble, Mastering.EffectPeakDb),
+        new("Curse1", CurseSounds.DescendingWobble, CurseSounds.WobblePeakDb),
         new("Curse2", CurseSounds.LowBuzz, Mastering.EffectPeakDb),
         new("Curse3", CurseSounds.GrumblyBloop, Mastering.EffectPeakDb),
         new("Curse4", CurseSounds.DullThud, Mastering.EffectPeakDb),
