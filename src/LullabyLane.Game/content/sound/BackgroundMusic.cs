@@ -69,7 +69,7 @@ internal static class BackgroundMusic
             {
                 if (note != "-")
                 {
-                    // Longer notes are struck a little harder and ring longer: the tune breathes instead of ticking.
+                    // Long notes ring longer and notes off the beat are struck softer: the tune breathes instead of ticking.
                     var ring = 0.22 + 0.1 * beats;
                     var accent = beat % 1 == 0 ? 1.0 : 0.8;
                     Instruments.Marimba(bus, TimeOf(bar, beat), Pitch.Of(note), 0.5 * accent, pan, ring);

@@ -28,7 +28,7 @@ internal static class Mastering
         return buffer.ToClip(name);
     }
 
-    public static float Peak(ReadOnlySpan<float> samples)
+    private static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
         foreach (var s in samples) peak = MathF.Max(peak, MathF.Abs(s));
@@ -36,7 +36,7 @@ internal static class Mastering
     }
 
     /// <summary>Scales so the loudest sample sits at <paramref name="peakDb"/> dBFS; silence stays silence.</summary>
-    public static void Normalize(float[] samples, double peakDb)
+    private static void Normalize(float[] samples, double peakDb)
     {
         var peak = Peak(samples);
         if (peak <= 0) return;
@@ -48,7 +48,7 @@ internal static class Mastering
     /// Leaves everything below the knee alone and bends what lies above it smoothly towards full scale, so the
     /// odd stacked transient no longer sets the level of the whole sound.
     /// </summary>
-    public static void SoftLimit(float[] samples)
+    private static void SoftLimit(float[] samples)
     {
         const float room = 1f - LimiterKnee;
         for (var i = 0; i < samples.Length; i++)

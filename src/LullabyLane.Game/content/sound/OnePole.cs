@@ -1,6 +1,6 @@
 namespace LullabyLane.Game.Content.Sound;
 
-/// <summary>The gentlest filter: a one-pole low-pass (6 dB per octave), with its complement as a high-pass.</summary>
+/// <summary>The gentlest filter: a one-pole low-pass, 6 dB per octave, for taking the edge off.</summary>
 internal struct OnePole
 {
     private readonly double _radiansPerSample;
@@ -23,6 +23,4 @@ internal struct OnePole
         _state += _coefficient * (x - _state);
         return (float)_state;
     }
-
-    public float HighPass(float x) => x - LowPass(x);
 }

@@ -13,11 +13,11 @@ internal struct Oscillator
     private readonly double _secondsPerSample;
     private double _phase;
 
-    public Oscillator(Waveform shape, int sampleRate, double phase = 0)
+    public Oscillator(Waveform shape, int sampleRate)
     {
         _shape = shape;
         _secondsPerSample = 1.0 / sampleRate;
-        _phase = phase - Math.Floor(phase);
+        _phase = 0;
     }
 
     /// <summary>The next sample at <paramref name="frequency"/> Hz, in about -1..1; sine, triangle and saw start at 0.</summary>
