@@ -1,3 +1,4 @@
+using LullabyLane.Engine.Content;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
@@ -12,9 +13,11 @@ public sealed class World
 {
     private readonly List<WorldSystem> _systems = new();
 
-    public World(ILog log)
+    /// <param name="contentFolder">Where resource paths point; by default the Resources folder beside the game.</param>
+    public World(ILog log, string? contentFolder = null)
     {
         Log = log;
+        Content = new ContentLoader(this, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
@@ -29,6 +32,8 @@ public sealed class World
 
     public TweenRunner Tweens { get; }
 
+    public ContentLoader Content { get; }
+
     /// <summary>When false (tests), a failing component moment stops the frame with its exception.</summary>
     public bool ContinueAfterComponentErrors { get; set; } = true;
 
@@ -37,13 +42,14 @@ public sealed class World
     internal RoutineRunner Routines { get; }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>. The order is the contract every component relies on:
-    /// scene loads, system frame start (input), first-frame calls, physics steps (components then systems),
+    /// scene loads, finished content loads, system frame start (input), first-frame calls, physics steps (components then systems),
     /// frame updates, routines, tweens, systems after updates (animation), after-frame updates,
     /// systems frame end, end-of-frame routines, deferred destruction.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPendingLoad();
+        Content.Update();
         foreach (var s in _systems) s.OnFrameStart();
         Lifecycle.RunFirstFrames();
 

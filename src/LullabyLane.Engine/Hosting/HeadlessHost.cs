@@ -8,11 +8,11 @@ namespace LullabyLane.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(ILog log, float frameTime = 1f / 60f)
+    public HeadlessHost(ILog log, float frameTime = 1f / 60f, string? contentFolder = null)
     {
         if (!(frameTime > 0f)) throw new ArgumentOutOfRangeException(nameof(frameTime), "a frame must last some time");
         FrameTime = frameTime;
-        World = new World(log);
+        World = new World(log, contentFolder);
     }
 
     public World World { get; }
