@@ -57,14 +57,30 @@ public abstract class Component
     /// <summary>Positions in the world's frame, physics and after-frame lists; -1 when absent.</summary>
     internal readonly int[] Slots = { -1, -1, -1 };
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnAfterFrame() { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnAfterFrame() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>Runs one moment; the world's only way in, so subclasses keep their moments protected.</summary>
+    internal void Run(Moment moment)
+    {
+        switch (moment)
+        {
+            case Moment.Created: OnCreated(); break;
+            case Moment.Enabled: OnEnabled(); break;
+            case Moment.FirstFrame: OnFirstFrame(); break;
+            case Moment.Frame: OnFrame(); break;
+            case Moment.PhysicsStep: OnPhysicsStep(); break;
+            case Moment.AfterFrame: OnAfterFrame(); break;
+            case Moment.Disabled: OnDisabled(); break;
+            case Moment.Destroyed: OnDestroyed(); break;
+        }
+    }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
