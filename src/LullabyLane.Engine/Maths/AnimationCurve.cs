@@ -10,9 +10,9 @@ public sealed class AnimationCurve
     // Kept sorted by time with no two keys at the same time, so each segment has a length to divide by.
     private readonly List<Keyframe> keys = [];
 
-    public AnimationCurve(params IEnumerable<Keyframe> keys)
+    public AnimationCurve(params IEnumerable<Keyframe> initialKeys)
     {
-        foreach (var key in keys) AddKey(key);
+        foreach (var key in initialKeys) AddKey(key);
     }
 
     /// <summary>The keys in time order.</summary>
