@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Content;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 
@@ -14,9 +15,11 @@ public sealed class World
     private readonly List<WorldSystem> _systems = new();
 
     /// <param name="contentFolder">Where resource paths point; by default the Resources folder beside the game.</param>
-    public World(ILog log, string? contentFolder = null)
+    /// <param name="seed">Seed of the world's one random source: the same seed and input give the same run.</param>
+    public World(ILog log, string? contentFolder = null, long seed = 1)
     {
         Log = log;
+        Random = new RandomSource(seed);
         Content = new ContentLoader(this, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -27,6 +30,9 @@ public sealed class World
     public ILog Log { get; }
 
     public Clock Time { get; } = new();
+
+    /// <summary>The one source of randomness for everything in this world.</summary>
+    public RandomSource Random { get; }
 
     public SceneManager Scenes { get; }
 

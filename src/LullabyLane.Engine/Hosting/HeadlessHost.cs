@@ -8,11 +8,11 @@ namespace LullabyLane.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(ILog log, float frameTime = 1f / 60f, string? contentFolder = null)
+    public HeadlessHost(ILog log, float frameTime = 1f / 60f, string? contentFolder = null, long seed = 1)
     {
         if (!(frameTime > 0f)) throw new ArgumentOutOfRangeException(nameof(frameTime), "a frame must last some time");
         FrameTime = frameTime;
-        World = new World(log, contentFolder);
+        World = new World(log, contentFolder, seed);
     }
 
     public World World { get; }
