@@ -14,7 +14,9 @@ public sealed class KeyValueStore
     public const string FileName = "store.json";
 
     private readonly ILog log;
-    private Dictionary<string, StoredValue> entries = new(StringComparer.Ordinal);
+    private Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private bool dirty;
 
     /// <summary>Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is set aside.</summary>
@@ -35,38 +37,40 @@ public sealed class KeyValueStore
     /// <summary>How many times <see cref="Save"/> has written the file.</summary>
     internal int WriteCount { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => Find(key).Int ?? defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Get(ints, key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => Find(key).Float ?? defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Get(floats, key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") => Find(key).Text ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => Get(strings, key, defaultValue);
 
-    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+    public void SetInt(string key, int value) => Set(ints, key, value);
 
-    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+    public void SetFloat(string key, float value) => Set(floats, key, value);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Set(key, StoredValue.Of(value));
+        Set(strings, key, value);
     }
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return entries.ContainsKey(key);
+        return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        dirty |= entries.Remove(key);
+        dirty |= Remove(key);
     }
 
     public void DeleteAll()
     {
-        dirty |= entries.Count > 0;
-        entries.Clear();
+        dirty |= ints.Count + floats.Count + strings.Count > 0;
+        ints.Clear();
+        floats.Clear();
+        strings.Clear();
     }
 
     /// <summary>Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged and retried by the next save.</summary>
@@ -76,7 +80,7 @@ public sealed class KeyValueStore
         try
         {
             Directory.CreateDirectory(DataFolder);
-            var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Entries = entries };
+            var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = ints, Floats = floats, Strings = strings };
             AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument));
             dirty = false;
             WriteCount++;
@@ -87,19 +91,23 @@ public sealed class KeyValueStore
         }
     }
 
-    private StoredValue Find(string key)
+    private static T Get<T>(Dictionary<string, T> section, string key, T defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return entries.GetValueOrDefault(key);
+        return section.TryGetValue(key, out T? value) ? value : defaultValue;
     }
 
-    private void Set(string key, StoredValue value)
+    private void Set<T>(Dictionary<string, T> section, string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (entries.TryGetValue(key, out StoredValue old) && old == value) return;
-        entries[key] = value;
+        if (section.TryGetValue(key, out T? old) && EqualityComparer<T>.Default.Equals(old, value)) return;
+        // A key holds one type at a time: setting it as another type replaces the old entry.
+        Remove(key);
+        section[key] = value;
         dirty = true;
     }
+
+    private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
 
     private void Load()
     {
@@ -126,7 +134,9 @@ public sealed class KeyValueStore
             problem = Validate(document);
             if (problem.Length == 0)
             {
-                entries = document!.Entries!;
+                ints = document!.Ints!;
+                floats = document.Floats!;
+                strings = document.Strings!;
                 return;
             }
         }
@@ -141,10 +151,14 @@ public sealed class KeyValueStore
     {
         if (document is null) return "the file holds no document";
         if (document.Version != StoreDocument.CurrentVersion) return $"unknown format version {document.Version}";
-        if (document.Entries is null) return "the file has no entries";
-        foreach ((string key, StoredValue value) in document.Entries)
+        if (document.Ints is null || document.Floats is null || document.Strings is null) return "a section is missing";
+        foreach (string key in document.Ints.Keys)
         {
-            if (!value.HasExactlyOneValue) return $"entry \"{key}\" does not hold exactly one int, float or string";
+            if (document.Floats.ContainsKey(key) || document.Strings.ContainsKey(key)) return $"key \"{key}\" has two types";
+        }
+        foreach (string key in document.Floats.Keys)
+        {
+            if (document.Strings.ContainsKey(key)) return $"key \"{key}\" has two types";
         }
         return "";
     }

@@ -136,13 +136,14 @@ public sealed class KeyValueStoreTests : IDisposable
         "",
         "null",
         "[1, 2, 3]",
-        """{"version":1,"entries":{"coins":{"int":5}""",
-        """{"version":1}""",
-        """{"version":2,"entries":{}}""",
-        """{"version":1,"entries":{"coins":{}}}""",
-        """{"version":1,"entries":{"coins":{"int":5,"float":5}}}""",
-        """{"version":1,"entries":{"coins":{"int":"5"}}}""",
-        """{"version":1,"entries":{"coins":null}}""",
+        """{"version":1,"ints":{"coins":5},"floats":{},"strings":{""",
+        """{"version":1,"ints":{"coins":5}}""",
+        """{"version":2,"ints":{},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"coins":5},"floats":{"coins":5},"strings":{}}""",
+        """{"version":1,"ints":{},"floats":{"coins":5},"strings":{"coins":"5"}}""",
+        """{"version":1,"ints":{"coins":"5"},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"coins":null},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"coins":5.5},"floats":{},"strings":{}}""",
     };
 
     [Theory]
@@ -186,7 +187,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("coins", 40);
         store.Save();
         string temp = AtomicFile.TempPathFor(StorePath);
-        File.WriteAllText(temp, """{"version":1,"entri""");
+        File.WriteAllText(temp, """{"version":1,"ints":{"co""");
 
         var reopened = Open();
 
