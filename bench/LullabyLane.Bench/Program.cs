@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benches = new()
     {
         ["components"] = ComponentBench.Run,
+        ["store"] = StoreBench.Run,
     };
 
     public static int Main(string[] args)

@@ -90,7 +90,7 @@ public sealed class ContentLoader
                 file += match;
                 read = _readers[match];
             }
-            if (!File.Exists(file) || !IsInside(Path.GetFullPath(file))) return null;
+            if (!File.Exists(file) || !IsInside(file)) return null;
             return read(normal, File.ReadAllText(file));
         }
         catch (Exception e)
@@ -115,20 +115,8 @@ public sealed class ContentLoader
         }
         if (parts.Count == 0) return null;
         var normal = string.Join('/', parts);
-        return IsInside(Path.GetFullPath(Path.Combine(ContentFolder, normal))) ? normal : null;
+        return IsInside(Path.Combine(ContentFolder, normal)) ? normal : null;
     }
 
-    private bool IsInside(string fullPath)
-    {
-        var root = ContentFolder.EndsWith(Path.DirectorySeparatorChar) ? ContentFolder : ContentFolder + Path.DirectorySeparatorChar;
-        if (!fullPath.StartsWith(root, StringComparison.Ordinal)) return false;
-        // A link inside the folder must not lead out of it either.
-        var info = new FileInfo(fullPath);
-        if (info.Exists && info.LinkTarget is not null)
-        {
-            var target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
-            return target is not null && target.StartsWith(root, StringComparison.Ordinal);
-        }
-        return true;
-    }
+    private bool IsInside(string fullPath) => FolderBoundary.Contains(ContentFolder, fullPath);
 }
