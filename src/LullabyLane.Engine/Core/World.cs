@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Content;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 
@@ -14,20 +15,39 @@ public sealed class World
 {
     private readonly List<WorldSystem> _systems = new();
 
-    /// <param name="contentFolder">Where resource paths point; by default the Resources folder beside the game.</param>
+    /// <summary>The folder resource paths point into unless a host says otherwise: Resources beside the game.</summary>
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <param name="app">The host's services (log, data folder, device facts, browser, vibrator).</param>
+    /// <param name="contentFolder">Where resource paths point; by default <see cref="DefaultContentFolder"/>.</param>
     /// <param name="seed">Seed of the world's one random source: the same seed and input give the same run.</param>
-    public World(ILog log, string? contentFolder = null, long seed = 1)
+    public World(AppServices app, string? contentFolder = null, long seed = 1)
     {
-        Log = log;
+        App = app;
+        Log = app.Log;
         Random = new RandomSource(seed);
-        Content = new ContentLoader(this, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
+        _store = new Lazy<KeyValueStore>(() => new KeyValueStore(app.DataFolder, app.Log));
+        Content = new ContentLoader(this, contentFolder ?? DefaultContentFolder);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Scenes = new SceneManager(this);
     }
 
+    private readonly Lazy<KeyValueStore> _store;
+
+    public AppServices App { get; }
+
     public ILog Log { get; }
+
+    /// <summary>The saved key-value store in the data folder, opened on first use.</summary>
+    public KeyValueStore Store => _store.Value;
+
+    /// <summary>Saves the store if it was opened and changed.</summary>
+    public void SaveStore()
+    {
+        if (_store.IsValueCreated) _store.Value.Save();
+    }
 
     public Clock Time { get; } = new();
 

@@ -18,6 +18,18 @@ public sealed class AppServices : IDisposable
 
     public LowMemoryNotifier LowMemory { get; init; } = new();
 
+    /// <summary>The vibrator; the desktop turns pulses into a small camera shake.</summary>
+    public IDevicePulse Pulse { get; set; } = new RecordingPulse();
+
+    /// <summary>Services for a headless run: a given log, a data folder that is only created when something is saved, no network.</summary>
+    public static AppServices CreateHeadless(ILog log, string dataFolder, string contentFolder) => new()
+    {
+        Log = log,
+        DataFolder = dataFolder,
+        Urls = new UrlOpener(contentFolder, log, launcher: _ => log.Info("headless: no browser to open")),
+        Internet = new InternetCheck { Override = false },
+    };
+
     /// <summary>The real services of a desktop run: the resolved data folder, a console-and-file log, and a running internet check unless offline.</summary>
     /// <exception cref="IOException">The data folder cannot be created.</exception>
     public static AppServices CreateDefault(string? dataFolderFlag, string contentFolder, bool offline)
