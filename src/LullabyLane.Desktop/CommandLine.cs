@@ -70,9 +70,9 @@ public sealed class CommandLine
     private RootCommand Build()
     {
         var root = new RootCommand("Lullaby Lane: a one-finger 3D runner. Drag left and right to steer.");
-        Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more"); });
-        Seconds.Validators.Add(r => { if (r.GetValueOrDefault<double?>() is { } s && !(s > 0 && double.IsFinite(s))) r.AddError("--seconds must be a positive number"); });
-        DeviceMemory.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 256 or > 1_048_576) r.AddError("--device-memory-mb must be between 256 and 1048576"); });
+        Check(Frames, v => v is >= 1, "--frames must be 1 or more");
+        Check(Seconds, v => v is { } s && s > 0 && double.IsFinite(s), "--seconds must be a positive number");
+        Check(DeviceMemory, v => v is >= 256 and <= 1_048_576, "--device-memory-mb must be between 256 and 1048576");
         Window.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
@@ -87,6 +87,17 @@ public sealed class CommandLine
             root.Options.Add(o);
         return root;
     }
+
+    /// <summary>Adds a range check that only speaks when the value itself was readable (a bad number has its own message).</summary>
+    private static void Check<T>(Option<T?> option, Func<T?, bool> valid, string message) where T : struct =>
+        option.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 0) return;
+            T? value;
+            try { value = r.GetValueOrDefault<T?>(); }
+            catch (InvalidOperationException) { return; }
+            if (!valid(value)) r.AddError(message);
+        });
 
     private static (int W, int H)? ParseWindow(string? text)
     {
