@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using Raylib_cs;
@@ -18,6 +19,7 @@ public sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly FrameStats _stats = new();
     private bool _paused;
+    private RaylibAudioOutput? _audio;
 
     public DesktopHost(World world, LaunchOptions options)
     {
@@ -32,16 +34,20 @@ public sealed class DesktopHost
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
+        var audio = RaylibAudioOutput.TryOpen(_world.Log);
         try
         {
             var renderer = new WorldRenderer(_world);
             _world.System<InputSystem>().Device = new RaylibInput();
+            if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
+            _audio = audio;
             ApplyFrameRate();
             _world.App.AppInfo.TargetFrameRateChanged += _ => ApplyFrameRate();
             Loop(renderer);
         }
         finally
         {
+            audio?.Dispose();
             Raylib.CloseWindow();
         }
         if (_options.FrameStats) Console.WriteLine(_stats.Summary($"window {_options.WindowWidth}x{_options.WindowHeight}"));
@@ -60,6 +66,11 @@ public sealed class DesktopHost
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             if (!pausedNow) _world.RunFrame(Raylib.GetFrameTime());
+            if (_audio is not null)
+            {
+                _audio.Mixer.SetPaused(pausedNow || _world.System<AudioSystem>().Paused);
+                _audio.Pump();
+            }
 
             Raylib.BeginDrawing();
             renderer.Draw();
