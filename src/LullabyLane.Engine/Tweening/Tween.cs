@@ -20,7 +20,9 @@ public abstract class Tween
     private readonly object? _subject;
     private State _state;
     private bool _started, _paused;
-    private float _delayLeft, _position;
+    // Time sums in double with a hair of tolerance, as timed routines do, so 60 frames of 1/60 s make one second.
+    private const double Tolerance = 1e-6;
+    private double _delayLeft, _position;
 
     /// <param name="subject">What the tween writes to; its destruction ends the tween quietly.</param>
     private protected Tween(TweenRunner runner, float duration, object? subject)
@@ -38,7 +40,7 @@ public abstract class Tween
     public float Delay { get; private set; }
 
     /// <summary>Seconds played since the start, over all loops so far, delay excluded.</summary>
-    public float Elapsed => CompletedLoops * Duration + _position;
+    public float Elapsed => (float)(CompletedLoops * (double)Duration + _position);
 
     public int CompletedLoops { get; private set; }
 
@@ -99,20 +101,20 @@ public abstract class Tween
         Finish();
     }
 
-    internal void SetEase(Ease ease, Func<float, float>? curve)
+    internal void ChangeEase(Ease ease, Func<float, float>? curve)
     {
         Ease = ease;
         Curve = curve;
     }
 
-    internal void SetDelay(float seconds)
+    internal void ChangeDelay(float seconds)
     {
         if (_started) return;
         Delay = float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
         _delayLeft = Delay;
     }
 
-    internal void SetLoops(int count, LoopType type)
+    internal void ChangeLoops(int count, LoopType type)
     {
         Loops = count < 0 ? -1 : Math.Max(1, count);
         LoopType = type;
@@ -125,31 +127,31 @@ public abstract class Tween
         if (!TargetsAlive()) { End(State.Killed); return; }
         if (_paused) return;
 
-        float delta = IsUnscaled ? unscaledDelta : scaledDelta;
-        if (_delayLeft > 0f)
+        double delta = IsUnscaled ? unscaledDelta : scaledDelta;
+        if (_delayLeft > 0)
         {
             _delayLeft -= delta;
-            if (_delayLeft > 0f) return;
-            delta = -_delayLeft; // what is left of this frame after the delay counts towards the tween
-            _delayLeft = 0f;
+            if (_delayLeft > Tolerance) return;
+            delta = Math.Max(0, -_delayLeft); // what is left of this frame after the delay counts towards the tween
+            _delayLeft = 0;
         }
 
         EnsureStarted();
         _position += delta;
-        if (Duration <= 0f)
+        if (Duration <= Tolerance)
         {
             // Nothing to play: a zero-length tween lands at once, even when asked to loop for ever.
             while (Loops > 0 && CompletedLoops < Loops - 1) NextLoop();
             Finish();
             return;
         }
-        while (_position >= Duration)
+        while (_position >= Duration - Tolerance)
         {
             if (Loops > 0 && CompletedLoops >= Loops - 1) { Finish(); return; }
-            _position -= Duration;
+            _position = Math.Max(0, _position - Duration);
             NextLoop();
         }
-        WriteProgress(_position / Duration);
+        WriteProgress((float)(_position / Duration));
     }
 
     /// <summary>Reads the start values (and turns relative ends absolute); runs once, when the tween starts.</summary>
@@ -188,7 +190,7 @@ public abstract class Tween
         // Written from the edge itself, not through the ease, so custom curves and overshooting eases still land exactly.
         Write(GoingBack ? 0f : 1f);
         CompletedLoops++;
-        _position = 0f;
+        _position = 0;
         End(State.Completed);
         Updated?.Invoke();
         Completed?.Invoke();

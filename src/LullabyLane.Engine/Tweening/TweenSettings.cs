@@ -5,28 +5,28 @@ public static class TweenSettings
 {
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
-        tween.SetEase(ease, null);
+        tween.ChangeEase(ease, null);
         return tween;
     }
 
     /// <summary>Eases by a curve over 0..1, for example a designed animation curve's <c>Evaluate</c>.</summary>
     public static T SetEase<T>(this T tween, Func<float, float> curve) where T : Tween
     {
-        tween.SetEase(tween.Ease, curve);
+        tween.ChangeEase(tween.Ease, curve);
         return tween;
     }
 
     /// <summary>Waits this long before starting; only takes effect before the tween has started.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        tween.SetDelay(seconds);
+        tween.ChangeDelay(seconds);
         return tween;
     }
 
     /// <summary>Plays <paramref name="count"/> loops (-1 for ever). A yo-yo of 2 goes there and back.</summary>
     public static T SetLoops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(count, type);
+        tween.ChangeLoops(count, type);
         return tween;
     }
 
