@@ -17,11 +17,12 @@ public abstract class Tween
     /// <summary>The ease of every tween that names none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
+    // Time sums in double with a hair of tolerance, as timed routines do, so 60 frames of 1/60 s make one second.
+    private const double Tolerance = 1e-6;
+
     private readonly object? _subject;
     private State _state;
     private bool _started, _paused;
-    // Time sums in double with a hair of tolerance, as timed routines do, so 60 frames of 1/60 s make one second.
-    private const double Tolerance = 1e-6;
     private double _delayLeft, _position;
 
     /// <param name="subject">What the tween writes to; its destruction ends the tween quietly.</param>
