@@ -17,7 +17,7 @@ public class TweenTimingTests : Fixture
     {
         public Action? OnNextFrame;
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             OnNextFrame?.Invoke();
             OnNextFrame = null;
