@@ -120,7 +120,7 @@ public static class PhysicsBench
     {
         public static int Enters;
 
-        protected internal override void OnTriggerEnter(Collider other)
+        protected override void OnTriggerEnter(Collider other)
         {
             if (other.Tag == "Player") Enters++;
         }

@@ -59,23 +59,50 @@ public abstract class Component
     /// <summary>Positions in the world's frame, physics and after-frame lists; -1 when absent.</summary>
     internal readonly int[] Slots = { -1, -1, -1 };
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnAfterFrame() { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnAfterFrame() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
 
     /// <summary>A trigger contact began between a collider of this object (or of the rigid body it carries) and <paramref name="other"/>.</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Every physics step while that contact lasts, the step it began excluded.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
 
     /// <summary>The contact ended: apart, or <paramref name="other"/> was disabled, deactivated or destroyed.</summary>
-    protected internal virtual void OnTriggerExit(Collider other) { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Runs one moment; the world's only way in, so subclasses keep their moments protected.</summary>
+    internal void Run(Moment moment)
+    {
+        switch (moment)
+        {
+            case Moment.Created: OnCreated(); break;
+            case Moment.Enabled: OnEnabled(); break;
+            case Moment.FirstFrame: OnFirstFrame(); break;
+            case Moment.Frame: OnFrame(); break;
+            case Moment.PhysicsStep: OnPhysicsStep(); break;
+            case Moment.AfterFrame: OnAfterFrame(); break;
+            case Moment.Disabled: OnDisabled(); break;
+            case Moment.Destroyed: OnDestroyed(); break;
+        }
+    }
+
+    /// <summary>Runs one trigger moment, the physics world's way in.</summary>
+    internal void RunContact(Moment moment, Collider other)
+    {
+        switch (moment)
+        {
+            case Moment.TriggerEnter: OnTriggerEnter(other); break;
+            case Moment.TriggerStay: OnTriggerStay(other); break;
+            case Moment.TriggerExit: OnTriggerExit(other); break;
+        }
+    }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 

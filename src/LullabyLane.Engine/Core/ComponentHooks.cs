@@ -10,10 +10,10 @@ internal sealed class ComponentHooks
 
     private ComponentHooks(Type type)
     {
-        Frame = Overrides(type, nameof(Component.OnFrame));
-        Physics = Overrides(type, nameof(Component.OnPhysicsStep));
-        AfterFrame = Overrides(type, nameof(Component.OnAfterFrame));
-        FirstFrame = Overrides(type, nameof(Component.OnFirstFrame));
+        Frame = Overrides(type, "OnFrame");
+        Physics = Overrides(type, "OnPhysicsStep");
+        AfterFrame = Overrides(type, "OnAfterFrame");
+        FirstFrame = Overrides(type, "OnFirstFrame");
     }
 
     public bool Frame { get; }

@@ -197,17 +197,7 @@ internal sealed class Lifecycle
     {
         try
         {
-            switch (moment)
-            {
-                case Moment.Created: c.OnCreated(); break;
-                case Moment.Enabled: c.OnEnabled(); break;
-                case Moment.FirstFrame: c.OnFirstFrame(); break;
-                case Moment.Frame: c.OnFrame(); break;
-                case Moment.PhysicsStep: c.OnPhysicsStep(); break;
-                case Moment.AfterFrame: c.OnAfterFrame(); break;
-                case Moment.Disabled: c.OnDisabled(); break;
-                case Moment.Destroyed: c.OnDestroyed(); break;
-            }
+            c.Run(moment);
         }
         catch (Exception e) when (_world.ReportComponentError(c, moment.ToString(), e))
         {
@@ -219,12 +209,7 @@ internal sealed class Lifecycle
     {
         try
         {
-            switch (moment)
-            {
-                case Moment.TriggerEnter: c.OnTriggerEnter(other); break;
-                case Moment.TriggerStay: c.OnTriggerStay(other); break;
-                case Moment.TriggerExit: c.OnTriggerExit(other); break;
-            }
+            c.RunContact(moment, other);
         }
         catch (Exception e) when (_world.ReportComponentError(c, moment.ToString(), e))
         {

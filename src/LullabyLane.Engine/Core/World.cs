@@ -1,4 +1,7 @@
+using LullabyLane.Engine.Content;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 
@@ -12,22 +15,50 @@ public sealed class World
 {
     private readonly List<WorldSystem> _systems = new();
 
-    public World(ILog log)
+    /// <summary>The folder resource paths point into unless a host says otherwise: Resources beside the game.</summary>
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <param name="app">The host's services (log, data folder, device facts, browser, vibrator).</param>
+    /// <param name="contentFolder">Where resource paths point; by default <see cref="DefaultContentFolder"/>.</param>
+    /// <param name="seed">Seed of the world's one random source: the same seed and input give the same run.</param>
+    public World(AppServices app, string? contentFolder = null, long seed = 1)
     {
-        Log = log;
+        App = app;
+        Log = app.Log;
+        Random = new RandomSource(seed);
+        _store = new Lazy<KeyValueStore>(() => new KeyValueStore(app.DataFolder, app.Log));
+        Content = new ContentLoader(this, contentFolder ?? DefaultContentFolder);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Scenes = new SceneManager(this);
     }
 
+    private readonly Lazy<KeyValueStore> _store;
+
+    public AppServices App { get; }
+
     public ILog Log { get; }
 
+    /// <summary>The saved key-value store in the data folder, opened on first use.</summary>
+    public KeyValueStore Store => _store.Value;
+
+    /// <summary>Saves the store if it was opened and changed.</summary>
+    public void SaveStore()
+    {
+        if (_store.IsValueCreated) _store.Value.Save();
+    }
+
     public Clock Time { get; } = new();
+
+    /// <summary>The one source of randomness for everything in this world.</summary>
+    public RandomSource Random { get; }
 
     public SceneManager Scenes { get; }
 
     public TweenRunner Tweens { get; }
+
+    public ContentLoader Content { get; }
 
     /// <summary>When false (tests), a failing component moment stops the frame with its exception.</summary>
     public bool ContinueAfterComponentErrors { get; set; } = true;
@@ -37,13 +68,14 @@ public sealed class World
     internal RoutineRunner Routines { get; }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>. The order is the contract every component relies on:
-    /// scene loads, system frame start (input), first-frame calls, physics steps (components then systems),
+    /// scene loads, finished content loads, system frame start (input), first-frame calls, physics steps (components then systems),
     /// frame updates, routines, tweens, systems after updates (animation), after-frame updates,
     /// systems frame end, end-of-frame routines, deferred destruction.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPendingLoad();
+        Content.Update();
         foreach (var s in _systems) s.OnFrameStart();
         Lifecycle.RunFirstFrames();
 

@@ -8,11 +8,14 @@ namespace LullabyLane.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(ILog log, float frameTime = 1f / 60f)
+    /// <param name="dataFolder">Where the store saves; by default a fresh folder under the temp folder, made on first save.</param>
+    public HeadlessHost(ILog log, float frameTime = 1f / 60f, string? contentFolder = null, long seed = 1, string? dataFolder = null)
     {
         if (!(frameTime > 0f)) throw new ArgumentOutOfRangeException(nameof(frameTime), "a frame must last some time");
         FrameTime = frameTime;
-        World = new World(log);
+        contentFolder ??= World.DefaultContentFolder;
+        dataFolder ??= Path.Combine(Path.GetTempPath(), "lullaby-lane-headless", Guid.NewGuid().ToString("N"));
+        World = new World(AppServices.CreateHeadless(log, dataFolder, contentFolder), contentFolder, seed);
     }
 
     public World World { get; }

@@ -1,9 +1,9 @@
 namespace LullabyLane.Engine.Hosting;
 
-/// <summary>Where the engine and the game write their log lines.</summary>
+/// <summary>Where the engine and the game write their log lines; implementations never throw.</summary>
 public interface ILog
 {
-    void Info(string line);
+    void Info(string message);
 
-    void Error(string line);
+    void Error(string message);
 }

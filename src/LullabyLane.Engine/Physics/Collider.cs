@@ -57,9 +57,9 @@ public abstract class Collider : Component
 
     [NotCopied] internal Quaternion BodyRotation = Quaternion.Identity;
 
-    protected internal sealed override void OnEnabled() => World.System<PhysicsWorld>().Add(this);
+    protected sealed override void OnEnabled() => World.System<PhysicsWorld>().Add(this);
 
-    protected internal sealed override void OnDisabled() => Physics?.Remove(this);
+    protected sealed override void OnDisabled() => Physics?.Remove(this);
 
     /// <summary>The volume at the given (positive) world scale, in the collider's frame; <paramref name="axis"/> turns it within that frame.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axis);

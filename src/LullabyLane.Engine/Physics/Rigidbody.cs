@@ -145,9 +145,9 @@ public sealed class Rigidbody : Component
             PendingRotation = Quaternion.Normalize(rotation);
     }
 
-    protected internal override void OnEnabled() => World.System<PhysicsWorld>().Add(this);
+    protected override void OnEnabled() => World.System<PhysicsWorld>().Add(this);
 
-    protected internal override void OnDisabled() => Physics?.Remove(this);
+    protected override void OnDisabled() => Physics?.Remove(this);
 
     private static bool IsFiniteVector(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -8,7 +8,7 @@ public class ClockTests : Fixture
     {
         public int Steps;
         public float SeenDelta;
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             Steps++;
             SeenDelta = World.Time.DeltaTime;

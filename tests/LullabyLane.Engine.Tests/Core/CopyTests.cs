@@ -24,7 +24,7 @@ public class CopyTests : Fixture
         [NotCopied] public int RunCount;
         public int CreatedCount;
 
-        protected internal override void OnCreated() => CreatedCount++;
+        protected override void OnCreated() => CreatedCount++;
     }
 
     [Fact]

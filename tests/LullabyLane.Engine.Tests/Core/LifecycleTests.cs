@@ -14,14 +14,14 @@ public class LifecycleTests : Fixture
         [ThreadStatic] public static List<string>? Journal;
 
         private void Note(string moment) => Journal!.Add($"{Name}:{moment}");
-        protected internal override void OnCreated() => Note("created");
-        protected internal override void OnEnabled() => Note("enabled");
-        protected internal override void OnFirstFrame() => Note("first");
-        protected internal override void OnFrame() => Note("frame");
-        protected internal override void OnPhysicsStep() => Note("physics");
-        protected internal override void OnAfterFrame() => Note("after");
-        protected internal override void OnDisabled() => Note("disabled");
-        protected internal override void OnDestroyed() => Note("destroyed");
+        protected override void OnCreated() => Note("created");
+        protected override void OnEnabled() => Note("enabled");
+        protected override void OnFirstFrame() => Note("first");
+        protected override void OnFrame() => Note("frame");
+        protected override void OnPhysicsStep() => Note("physics");
+        protected override void OnAfterFrame() => Note("after");
+        protected override void OnDisabled() => Note("disabled");
+        protected override void OnDestroyed() => Note("destroyed");
     }
 
     [Fact]

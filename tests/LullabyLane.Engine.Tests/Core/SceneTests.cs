@@ -7,8 +7,8 @@ public class SceneTests : Fixture
     private sealed class Probe : Component
     {
         public static readonly List<string> Journal = new();
-        protected internal override void OnCreated() => Journal.Add($"created {Name}");
-        protected internal override void OnDestroyed() => Journal.Add($"destroyed {Name}");
+        protected override void OnCreated() => Journal.Add($"created {Name}");
+        protected override void OnDestroyed() => Journal.Add($"destroyed {Name}");
     }
 
     public SceneTests()

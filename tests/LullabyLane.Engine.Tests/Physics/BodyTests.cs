@@ -94,7 +94,7 @@ public class BodyTests : PhysicsFixture
     {
         public Vector3 Speed;
 
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             var body = GetComponent<Rigidbody>()!;
             body.Velocity = new Vector3(Speed.X, body.Velocity.Y, Speed.Z);

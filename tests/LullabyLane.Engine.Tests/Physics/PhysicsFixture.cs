@@ -26,11 +26,11 @@ public abstract class PhysicsFixture
     {
         public List<string> Heard { get; } = new();
 
-        protected internal override void OnTriggerEnter(Collider other) => Heard.Add($"enter {other.Name}");
+        protected override void OnTriggerEnter(Collider other) => Heard.Add($"enter {other.Name}");
 
-        protected internal override void OnTriggerStay(Collider other) => Heard.Add($"stay {other.Name}");
+        protected override void OnTriggerStay(Collider other) => Heard.Add($"stay {other.Name}");
 
-        protected internal override void OnTriggerExit(Collider other) => Heard.Add($"exit {other.Name}");
+        protected override void OnTriggerExit(Collider other) => Heard.Add($"exit {other.Name}");
     }
 
     protected SceneObject Box(string name, Vector3 position, Vector3 size, bool trigger = false, int layer = 0)

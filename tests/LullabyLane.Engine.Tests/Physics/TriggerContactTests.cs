@@ -117,7 +117,7 @@ public class TriggerContactTests : PhysicsFixture
     /// <summary>A gate that acts once, as gates do: its trigger goes off on the first contact.</summary>
     private sealed class SwitchOffOnEnter : Component
     {
-        protected internal override void OnTriggerEnter(Collider other) => GetComponent<BoxCollider>()!.Enabled = false;
+        protected override void OnTriggerEnter(Collider other) => GetComponent<BoxCollider>()!.Enabled = false;
     }
 
     [Fact]
