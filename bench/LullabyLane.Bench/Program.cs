@@ -11,6 +11,7 @@ public static class Program
         ["components"] = ComponentBench.Run,
         ["store"] = StoreBench.Run,
         ["tweens"] = TweenBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)
