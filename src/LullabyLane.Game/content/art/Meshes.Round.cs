@@ -154,10 +154,10 @@ public static partial class Meshes
 
     private static (List<Vector3>, List<(int, int, int)>) Subdivide(List<Vector3> points, List<(int, int, int)> faces)
     {
-        var midpoints = new Dictionary<(int, int), int>();
+        var midpoints = new Dictionary<long, int>();
         int Mid(int i, int j)
         {
-            var key = i < j ? (i, j) : (j, i);
+            long key = i < j ? (long)i << 32 | (uint)j : (long)j << 32 | (uint)i;
             if (!midpoints.TryGetValue(key, out int m))
             {
                 m = points.Count;
