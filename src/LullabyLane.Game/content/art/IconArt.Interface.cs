@@ -33,11 +33,11 @@ internal static partial class IconArt
 
     private static void Speaker(SdfCanvas c, bool on)
     {
-        float shift = on ? -0.12f : -0.18f;
+        float shift = on ? 0f : -0.02f;
         var speaker = Sdf.Union(
             Sdf.Box(V(-0.48f, 0f), V(0.16f, 0.2f), 0.06f),
             Sdf.Polygon(V(-0.4f, -0.2f), V(-0.4f, 0.2f), V(0.0f, 0.52f), V(0.0f, -0.52f)).Grow(0.06f))
-            .Move(V(shift + 0.12f, 0f));
+            .Move(V(shift, 0f));
         if (on)
         {
             var waves = Sdf.Union(Sdf.Arc(V(0f, 0f), 0.34f, 0.065f, -42f, 42f), Sdf.Arc(V(0f, 0f), 0.6f, 0.065f, -42f, 42f));

@@ -25,11 +25,13 @@ public static class Textures
 
     /// <summary>
     /// Bands in the colours in turn, stacked bottom to top (slanted at 45 degrees when <paramref name="diagonal"/>),
-    /// <paramref name="bands"/> of them, tiling seamlessly; scroll v to make them run.
+    /// scroll v to make them run. <paramref name="bands"/> is rounded up to a whole number of colour cycles so
+    /// the sequence carries on across the seam when the texture repeats.
     /// </summary>
     public static Texture Stripes(IReadOnlyList<Color> colors, int width = 128, int height = 128, int bands = 8, bool diagonal = false)
     {
         if (colors.Count == 0) colors = [Color.White];
+        bands = Math.Max(1, (bands + colors.Count - 1) / colors.Count) * colors.Count;
         return Pattern("Stripes", width, height, (u, v) =>
         {
             float t = (v + (diagonal ? u : 0f)) * bands;
