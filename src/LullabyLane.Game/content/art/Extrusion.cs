@@ -13,9 +13,9 @@ internal static class Extrusion
     private const float CreaseCos = 0.866f; // 30 degrees
     private const float MiterLimit = 3f;
 
-    public static void Build(MeshBuilder builder, IReadOnlyList<Vector2> outline, float depth, float bevel)
+    public static void Build(MeshBuilder builder, Vector2[] outline, float depth, float bevel)
     {
-        var shape = outline.ToArray();
+        var shape = (Vector2[])outline.Clone();
         if (PolygonTriangulator.SignedArea2(shape) < 0f) Array.Reverse(shape);
         bevel = Math.Clamp(bevel, 0f, depth * 0.5f);
         var inset = bevel > 0f ? Inset(shape, bevel) : shape;

@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
+using static System.Runtime.CompilerServices.MethodImplOptions;
 
 namespace LullabyLane.Game.Content.Art;
 
 /// <summary>Seeded integer hashing for procedural art: the same seed draws the same picture on every machine.</summary>
+/// <remarks>Called for every pixel of a noise texture at start-up, hence compiled fully optimised at once.</remarks>
 internal static class Hashing
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     public static uint Hash(int x, int y, int seed)
     {
         unchecked
@@ -21,6 +23,6 @@ internal static class Hashing
     }
 
     /// <summary>A hash turned into a float in [0, 1).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     public static float Unit(int x, int y, int seed) => (Hash(x, y, seed) >> 8) * (1f / 16777216f);
 }

@@ -104,7 +104,7 @@ internal static partial class IconArt
     // The helmet from the front: a tall dome with a ridge, a wide brim and the tall badge that marks it out.
     private static void Firefighter(SdfCanvas c)
     {
-        var red = Color.Lerp(Palette.Coral, Color.FromHex("#E8453C"), 0.5f);
+        var red = Color.Lerp(Palette.Coral, Palette.Cherry, 0.6f);
         var dome = Sdf.Ellipse(V(0f, -0.26f), V(0.62f, 0.7f)).Intersect(Sdf.Box(V(0f, 0.2f), V(0.8f, 0.46f)));
         var brim = Sdf.Ellipse(V(0f, -0.36f), V(0.86f, 0.17f));
         var badge = Sdf.Polygon(V(-0.2f, 0.52f), V(0f, 0.62f), V(0.2f, 0.52f), V(0.2f, -0.06f), V(0f, -0.2f), V(-0.2f, -0.06f)).Grow(0.04f);

@@ -18,7 +18,8 @@ internal static partial class IconArt
 
     private static void Arrow(SdfCanvas c, float turn, Color color)
     {
-        var arrow = Sdf.Polygon(V(-0.18f, -0.68f), V(0.18f, -0.68f), V(0.18f, 0.02f), V(0.56f, 0.02f), V(0f, 0.7f), V(-0.56f, 0.02f), V(-0.18f, 0.02f))
+        var arrow = Sdf.Polygon(
+                V(-0.18f, -0.68f), V(0.18f, -0.68f), V(0.18f, 0.02f), V(0.56f, 0.02f), V(0f, 0.7f), V(-0.56f, 0.02f), V(-0.18f, 0.02f))
             .Grow(0.1f).Rotate(turn);
         Base(c, arrow, color);
         // Light always comes from above, whichever way the arrow points.

@@ -17,7 +17,7 @@ public static class Icons
     public static Sprite Get(IconKind kind) => Cache[(int)kind].Value;
 
     /// <summary>Draws every icon now, side by side on all cores, so none is drawn in the middle of play.</summary>
-    public static void DrawAll() => Parallel.ForEach(Kinds, kind => _ = Get(kind));
+    public static void DrawAll() => Parallel.For(0, Kinds.Length, i => _ = Get(Kinds[i]));
 
     private static Sprite Build(IconKind kind)
     {

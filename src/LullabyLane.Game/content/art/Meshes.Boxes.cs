@@ -56,17 +56,18 @@ public static partial class Meshes
             var us = BevelGrid(hr, r, segments);
             var vs = BevelGrid(hu, r, segments);
             int first = b.VertexCount;
-            foreach (float cu in us)
-                foreach (float cv in vs)
+            for (int i = 0; i < us.Length; i++)
+                for (int j = 0; j < vs.Length; j++)
                 {
+                    float cu = us[i], cv = vs[j];
                     // Project the flat face point onto the rounded surface around the box's inner core.
                     var p = n * hn + right * cu + up * cv;
                     var inner = Vector3.Clamp(p, -core, core);
                     var normal = Vector3.Normalize(p - inner);
                     b.AddVertex(inner + normal * r + lift, normal, new Vector2((cu + hr) / (2f * hr), (cv + hu) / (2f * hu)));
                 }
-            int rows = vs.Count;
-            for (int i = 0; i + 1 < us.Count; i++)
+            int rows = vs.Length;
+            for (int i = 0; i + 1 < us.Length; i++)
                 for (int j = 0; j + 1 < rows; j++)
                 {
                     int a = first + i * rows + j;
@@ -77,13 +78,16 @@ public static partial class Meshes
     }
 
     // Coordinates across one face from -h to h: even angular steps through each rounded band, one span between.
-    private static List<float> BevelGrid(float h, float r, int segments)
+    private static float[] BevelGrid(float h, float r, int segments)
     {
-        var coords = new List<float>(2 * segments + 2);
         float flat = h - r;
-        for (int k = segments; k >= 0; k--) coords.Add(-flat - r * MathF.Tan(MathF.PI / 4f * k / segments));
-        if (flat > 1e-5f) coords.Add(flat);
-        for (int k = 1; k <= segments; k++) coords.Add(flat + r * MathF.Tan(MathF.PI / 4f * k / segments));
+        // A flat span between the bands only when there is room for one; a fully round side has none.
+        bool span = flat > 1e-5f;
+        var coords = new float[2 * segments + (span ? 2 : 1)];
+        int n = 0;
+        for (int k = segments; k >= 0; k--) coords[n++] = -flat - r * MathF.Tan(MathF.PI / 4f * k / segments);
+        if (span) coords[n++] = flat;
+        for (int k = 1; k <= segments; k++) coords[n++] = flat + r * MathF.Tan(MathF.PI / 4f * k / segments);
         return coords;
     }
 }

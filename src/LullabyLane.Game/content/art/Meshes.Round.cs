@@ -80,7 +80,10 @@ public static partial class Meshes
         return b.ToMesh("Cylinder");
     }
 
-    /// <summary>A cone on a flat base, faceted by default; bounds (-r, 0, -r) to (r, h, r) when <paramref name="segments"/> is a multiple of 4.</summary>
+    /// <summary>
+    /// A cone on a flat base, faceted by default; bounds (-r, 0, -r) to (r, h, r) when <paramref name="segments"/>
+    /// is a multiple of 4.
+    /// </summary>
     public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 12, bool smooth = false)
     {
         var b = new MeshBuilder();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LullabyLane.Engine.Rendering;
 
 namespace LullabyLane.Game.Content.Art;
@@ -19,7 +20,7 @@ public static partial class Meshes
     public static Mesh Arrow(float width = 1f, float height = 1f, float depth = 0.2f, float bevel = 0.04f) =>
         Extruded("Arrow", Outlines.Arrow(width, height), depth, bevel);
 
-    private static Mesh Extruded(string name, System.Numerics.Vector2[] outline, float depth, float bevel)
+    private static Mesh Extruded(string name, Vector2[] outline, float depth, float bevel)
     {
         var b = new MeshBuilder();
         Extrusion.Build(b, outline, depth, bevel);

@@ -32,7 +32,10 @@ internal static class Outlines
         return Fit(outline, width, height);
     }
 
-    /// <summary>An arrow pointing up (+y): a shaft <paramref name="shaftWidth"/> of the full width, the head the top <paramref name="headLength"/>.</summary>
+    /// <summary>
+    /// An arrow pointing up (+y): the shaft is <paramref name="shaftWidth"/> of the full width and the head the top
+    /// <paramref name="headLength"/> of the height.
+    /// </summary>
     public static Vector2[] Arrow(float width, float height, float shaftWidth = 0.42f, float headLength = 0.48f)
     {
         float s = shaftWidth * 0.5f, neck = 1f - headLength;
@@ -43,7 +46,8 @@ internal static class Outlines
         return Fit(outline, width, height);
     }
 
-    private static void AddArc(List<Vector2> points, Vector2 centre, float radius, float fromDegrees, float toDegrees, int segments, bool skipFirst = false)
+    private static void AddArc(List<Vector2> points, Vector2 centre, float radius, float fromDegrees, float toDegrees, int segments,
+        bool skipFirst = false)
     {
         for (int i = skipFirst ? 1 : 0; i <= segments; i++)
         {

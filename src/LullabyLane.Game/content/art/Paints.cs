@@ -1,19 +1,21 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LullabyLane.Engine.Maths;
+using static System.Runtime.CompilerServices.MethodImplOptions;
 
 namespace LullabyLane.Game.Content.Art;
 
 /// <summary>The common ways to shade a fill.</summary>
+/// <remarks>Paints run once per filled pixel at start-up, so like <see cref="Sdf"/> they are compiled fully optimised at once.</remarks>
 public static class Paints
 {
     /// <summary>Top colour at <paramref name="yTop"/> blending to the bottom colour at <paramref name="yBottom"/>.</summary>
     public static Paint Vertical(Color top, Color bottom, float yTop, float yBottom) =>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => Color.Lerp(bottom, top, (p.Y - yBottom) / (yTop - yBottom));
+        [MethodImpl(AggressiveOptimization)] (Vector2 p) => Color.Lerp(bottom, top, (p.Y - yBottom) / (yTop - yBottom));
 
     /// <summary>Inner colour at <paramref name="centre"/> blending to the outer colour at <paramref name="radius"/>.</summary>
     public static Paint Radial(Color inner, Color outer, Vector2 centre, float radius) =>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => Color.Lerp(inner, outer, Vector2.Distance(p, centre) / radius);
+        [MethodImpl(AggressiveOptimization)] (Vector2 p) => Color.Lerp(inner, outer, Vector2.Distance(p, centre) / radius);
 
     /// <summary>A rounded, lit look: a little lighter near the top of the span, a little darker near its bottom.</summary>
     public static Paint Lit(Color color, float yTop, float yBottom) =>

@@ -13,6 +13,7 @@ public static class Palette
     public static readonly Color Lavender = Color.FromHex("#C5AAF5");
     public static readonly Color Butter = Color.FromHex("#FFE17A");
     public static readonly Color Coral = Color.FromHex("#FF7B7B");
+    public static readonly Color Cherry = Color.FromHex("#F0524A"); // a fuller red for what must read as red: fire, stop
     public static readonly Color Gold = Color.FromHex("#FFC23D");
     public static readonly Color Cream = Color.FromHex("#FFF7EC");
     public static readonly Color Silver = Color.FromHex("#CBD3E3");

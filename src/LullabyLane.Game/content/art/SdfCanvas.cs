@@ -1,7 +1,8 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
+using static System.Runtime.CompilerServices.MethodImplOptions;
 
 namespace LullabyLane.Game.Content.Art;
 
@@ -10,6 +11,10 @@ namespace LullabyLane.Game.Content.Art;
 /// -1..1 across the width, y runs up from the bottom and is 0 in the middle, so a square canvas spans -1..1
 /// both ways.
 /// </summary>
+/// <remarks>
+/// The per-pixel paths run at start-up, before the runtime would optimise them on its own, so they are compiled
+/// fully optimised at once.
+/// </remarks>
 public sealed class SdfCanvas
 {
     // Pixels are visited in squares of this side (a power of two), split further only along shape edges.
@@ -73,7 +78,7 @@ public sealed class SdfCanvas
 
     // One distance at a square's centre settles the whole square when the edge is further away than its
     // corners (the field changes no faster than the distance); otherwise split it in four, down to pixels.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     private void DrawBlock(DistanceField shape, Color color, Paint? paint, float edge, bool sharp, int x0, int y0, int size)
     {
         if (x0 >= Width || y0 >= Height) return;
@@ -103,14 +108,14 @@ public sealed class SdfCanvas
         DrawBlock(shape, color, paint, edge, sharp, x0 + half, y0 + half, half);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     private static float SmoothCoverage(float d, float edge)
     {
         float t = Math.Clamp(0.5f - 0.5f * d / edge, 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     private void Blend(int i, Color c, float coverage)
     {
         float a = Math.Clamp(c.A, 0f, 1f) * coverage;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
+using static System.Runtime.CompilerServices.MethodImplOptions;
 
 namespace LullabyLane.Game.Content.Art;
 
@@ -48,7 +49,7 @@ public static class Textures
     /// Soft cloudy value noise between two colours, <paramref name="cells"/> lattice cells across at the coarsest
     /// of its octaves; it tiles seamlessly and the same seed always gives the same picture.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     public static Texture ValueNoise(Color low, Color high, int seed, int size = 128, int cells = 4, int octaves = 4)
     {
         var texture = new Texture(size, size, "ValueNoise");
@@ -131,7 +132,7 @@ public static class Textures
 
     // Samples a hard-edged pattern of (u, v) in 0..1 at every pixel corner; a pixel whose corners and centre
     // agree lies inside one patch of colour, the rest straddle an edge and are averaged over a finer grid.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     private static Texture Pattern(string name, int width, int height, Func<float, float, Color> at)
     {
         var texture = new Texture(width, height, name);
@@ -164,7 +165,7 @@ public static class Textures
     }
 
     // Smoothly interpolated random values on an integer lattice that wraps every `period` cells.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(AggressiveOptimization)]
     private static float Lattice(float x, float y, int period, int seed)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
