@@ -44,6 +44,16 @@ public class TextureKitTests
     }
 
     [Fact]
+    public void Checks_keep_alternating_across_the_seam()
+    {
+        // Three squares a side would put two of a kind side by side where the texture repeats.
+        var checks = Textures.Checks(Palette.Lavender, Palette.Cream, 60, 3);
+        Assert.Equal((Color32)Palette.Lavender, checks.GetPixel32(0, 0));
+        Assert.Equal((Color32)Palette.Cream, checks.GetPixel32(59, 0));
+        Assert.Equal((Color32)Palette.Cream, checks.GetPixel32(0, 59));
+    }
+
+    [Fact]
     public void Stripes_keep_their_colour_order_across_the_seam()
     {
         Color[] colors = [Palette.Pink, Palette.Mint, Palette.Sky];

@@ -9,8 +9,9 @@ internal static class Outlines
     /// A heart: a square on its corner with a half-disc on each upper side, so the lobes meet the straight
     /// sides without a kink and the notch and tip stay sharp.
     /// </summary>
-    public static Vector2[] Heart(float width, float height, int arcSegments = 12)
+    public static Vector2[] Heart(float width, float height)
     {
+        const int arcSegments = 12;
         float r = MathF.Sqrt(2f) / 4f;
         var points = new List<Vector2> { Vector2.Zero };
         AddArc(points, new Vector2(0.25f, 0.75f), r, -45f, 135f, arcSegments);
@@ -18,9 +19,10 @@ internal static class Outlines
         return Fit(points, width, height);
     }
 
-    /// <summary>A star with one point straight up; <paramref name="innerRatio"/> is the inner radius over the outer.</summary>
-    public static Vector2[] Star(float width, float height, int points = 5, float innerRatio = 0.5f)
+    /// <summary>A chubby star with one point straight up: its inner corners sit halfway out.</summary>
+    public static Vector2[] Star(float width, float height, int points)
     {
+        const float innerRatio = 0.5f;
         points = Math.Max(3, points);
         var outline = new Vector2[points * 2];
         for (int i = 0; i < outline.Length; i++)
@@ -32,12 +34,10 @@ internal static class Outlines
         return Fit(outline, width, height);
     }
 
-    /// <summary>
-    /// An arrow pointing up (+y): the shaft is <paramref name="shaftWidth"/> of the full width and the head the top
-    /// <paramref name="headLength"/> of the height.
-    /// </summary>
-    public static Vector2[] Arrow(float width, float height, float shaftWidth = 0.42f, float headLength = 0.48f)
+    /// <summary>An arrow pointing up (+y): a shaft 42% of the full width, the head the top 48% of the height.</summary>
+    public static Vector2[] Arrow(float width, float height)
     {
+        const float shaftWidth = 0.42f, headLength = 0.48f;
         float s = shaftWidth * 0.5f, neck = 1f - headLength;
         Vector2[] outline =
         [

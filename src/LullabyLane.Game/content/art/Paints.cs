@@ -13,10 +13,6 @@ public static class Paints
     public static Paint Vertical(Color top, Color bottom, float yTop, float yBottom) =>
         [MethodImpl(AggressiveOptimization)] (Vector2 p) => Color.Lerp(bottom, top, (p.Y - yBottom) / (yTop - yBottom));
 
-    /// <summary>Inner colour at <paramref name="centre"/> blending to the outer colour at <paramref name="radius"/>.</summary>
-    public static Paint Radial(Color inner, Color outer, Vector2 centre, float radius) =>
-        [MethodImpl(AggressiveOptimization)] (Vector2 p) => Color.Lerp(inner, outer, Vector2.Distance(p, centre) / radius);
-
     /// <summary>A rounded, lit look: a little lighter near the top of the span, a little darker near its bottom.</summary>
     public static Paint Lit(Color color, float yTop, float yBottom) =>
         Vertical(Palette.Lighter(color, 0.25f), Palette.Darker(color, 0.12f), yTop, yBottom);

@@ -205,10 +205,6 @@ public static class Sdf
         };
     }
 
-    /// <summary>The shape scaled evenly by <paramref name="factor"/> about <paramref name="pivot"/>.</summary>
-    public static DistanceField Scale(this DistanceField a, float factor, Vector2 pivot = default) =>
-        [MethodImpl(AggressiveOptimization)] (Vector2 p) => a((p - pivot) / factor + pivot) * factor;
-
     /// <summary>The shape mirrored top to bottom about the line y = <paramref name="y"/>.</summary>
     public static DistanceField FlipVertical(this DistanceField a, float y = 0f) =>
         [MethodImpl(AggressiveOptimization)] (Vector2 p) => a(new Vector2(p.X, 2f * y - p.Y));

@@ -41,9 +41,15 @@ public static class Textures
         });
     }
 
-    /// <summary>A checkerboard of <paramref name="cells"/> by <paramref name="cells"/> squares, tiling seamlessly.</summary>
-    public static Texture Checks(Color a, Color b, int size = 128, int cells = 8) =>
-        Pattern("Checks", size, size, (u, v) => (((int)MathF.Floor(u * cells) + (int)MathF.Floor(v * cells)) & 1) == 0 ? a : b);
+    /// <summary>
+    /// A checkerboard of <paramref name="cells"/> by <paramref name="cells"/> squares, starting with <paramref name="a"/>
+    /// at the bottom left; an odd count is rounded up to even so the squares keep alternating across the seam.
+    /// </summary>
+    public static Texture Checks(Color a, Color b, int size = 128, int cells = 8)
+    {
+        cells = Math.Max(2, cells + (cells & 1));
+        return Pattern("Checks", size, size, (u, v) => (((int)MathF.Floor(u * cells) + (int)MathF.Floor(v * cells)) & 1) == 0 ? a : b);
+    }
 
     /// <summary>
     /// Soft cloudy value noise between two colours, <paramref name="cells"/> lattice cells across at the coarsest
