@@ -94,15 +94,15 @@ public class TextureKitTests
     }
 
     [Fact]
-    public void Confetti_is_coloured_specks_on_clear_and_follows_its_seed()
+    public void Confetti_is_coloured_flecks_on_clear_and_follows_its_seed()
     {
         var confetti = Textures.Confetti(9, 128, 40);
         Assert.InRange(confetti.Pixels.Count(p => p.A == 0), confetti.Pixels.Length / 2, confetti.Pixels.Length);
-        // Solid pixels are the palette's colours, but for the soft rims where one speck overlaps another.
+        // Solid pixels are the palette's colours, but for the soft rims where one fleck overlaps another.
         var cheerful = Palette.Cheerful.Select(c => (Color32)c).ToHashSet();
         var opaque = confetti.Pixels.Where(p => p.A == 255).ToList();
         Assert.NotEmpty(opaque);
-        Assert.True(opaque.Count(cheerful.Contains) > opaque.Count * 0.9, "the specks are not in the cheerful colours");
+        Assert.True(opaque.Count(cheerful.Contains) > opaque.Count * 0.9, "the flecks are not in the cheerful colours");
         Assert.Equal(confetti.Pixels, Textures.Confetti(9, 128, 40).Pixels);
     }
 }

@@ -104,7 +104,7 @@ public static class Textures
         return texture;
     }
 
-    /// <summary>Bright specks (little ribbons and dots, turned every which way) scattered on a transparent square.</summary>
+    /// <summary>Bright flecks (little ribbons and dots, turned every which way) scattered on a transparent square.</summary>
     public static Texture Confetti(int seed, int size = 256, int count = 60, IReadOnlyList<Color>? colors = null)
     {
         var palette = colors is { Count: > 0 } ? colors : Palette.Cheerful;
@@ -115,10 +115,10 @@ public static class Textures
             float scale = 0.05f + Hashing.Unit(i, 2, seed) * 0.05f;
             float angle = Hashing.Unit(i, 3, seed) * 180f;
             var color = palette[(int)(Hashing.Hash(i, 4, seed) % (uint)palette.Count)];
-            DistanceField speck = Hashing.Unit(i, 5, seed) < 0.3f
+            DistanceField fleck = Hashing.Unit(i, 5, seed) < 0.3f
                 ? Sdf.Circle(centre, scale * 0.7f)
                 : Sdf.Box(centre, new Vector2(scale, scale * 0.45f), scale * 0.2f).Rotate(angle, centre);
-            canvas.Fill(speck, color);
+            canvas.Fill(fleck, color);
         }
         var texture = canvas.ToTexture("Confetti");
         texture.Wrap = TextureWrap.Clamp;
