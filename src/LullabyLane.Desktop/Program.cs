@@ -1,6 +1,52 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Game;
+
 namespace LullabyLane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
+        if (options is null) return exitCode;
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"lullaby-lane: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        string content = World.DefaultContentFolder;
+        using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);
+        if (options.DeviceMemoryMb is { } mb) app.SystemInfo.SimulatedMemoryMegabytes = mb;
+        long seed = options.Seed ?? Environment.TickCount64;
+        var world = new World(app, content, seed);
+        GameBoot.Install(world);
+
+        int start = ResolveScene(world, options.Scene);
+        world.Scenes.LoadAsync(start);
+        app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
+
+        int code = options.Headless ? HeadlessRun.Run(world, options) : new DesktopHost(world, options).Run();
+        world.SaveStore();
+        return code;
+    }
+
+    private static int ResolveScene(World world, string? wanted)
+    {
+        if (world.Scenes.BuildCount == 0) throw new InvalidOperationException("the game registered no scenes");
+        if (wanted is null) return 0;
+        if (int.TryParse(wanted, out int index) && index >= 0 && index < world.Scenes.BuildCount) return index;
+        int byName = world.Scenes.IndexOf(wanted);
+        if (byName >= 0) return byName;
+        var known = Enumerable.Range(0, world.Scenes.BuildCount).Select(world.Scenes.NameOf);
+        throw new ArgumentException($"no scene '{wanted}'; known scenes: {string.Join(", ", known)}");
+    }
 }

@@ -1,0 +1,112 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace LullabyLane.Desktop;
+
+/// <summary>The executable's flags: automation is a feature, so every run can be steered and photographed from a shell.</summary>
+public sealed class CommandLine
+{
+    private readonly Option<bool> Headless = new("--headless") { Description = "Run without a window at a fixed 1/60 s frame time." };
+    private readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames." };
+    private readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after S seconds (game clock when headless, wall clock in a window)." };
+    private readonly Option<string[]> Screenshot = new("--screenshot") { Description = "Save a PNG of the window at a frame: PATH@FRAME (repeatable).", AllowMultipleArgumentsPerToken = false };
+    private readonly Option<long?> Seed = new("--seed") { Description = "Seed of the random source (same seed and input, same run)." };
+    private readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saves and logs (default: $LULLABY_DATA_DIR or ~/.local/share/lullaby-lane)." };
+    private readonly Option<string?> Scene = new("--scene") { Description = "Open this scene first, by name or build index (e.g. Showroom)." };
+    private readonly Option<string?> Window = new("--window") { Description = "Window size WxH in pixels (default 540x960)." };
+    private readonly Option<int?> DeviceMemory = new("--device-memory-mb") { Description = "Pretend the device has this much memory (2048 takes every low-end path)." };
+    private readonly Option<bool> Offline = new("--offline") { Description = "Behave as if there were no internet connection." };
+    private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print frame time statistics when the run ends." };
+    private readonly Option<bool> Autoplay = new("--autoplay") { Description = "A bot steers the run through the same touch input a player uses." };
+
+    /// <summary>Parses the arguments; on --help prints usage and gives null with exit code 0, on an error prints it with usage and gives a non-zero code.</summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter errors, out int exitCode) =>
+        new CommandLine().Read(args, output, errors, out exitCode);
+
+    private LaunchOptions? Read(string[] args, TextWriter output, TextWriter errors, out int exitCode)
+    {
+        var root = Build();
+        var result = root.Parse(args);
+        exitCode = 0;
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) errors.WriteLine($"lullaby-lane: {e.Message}");
+            errors.WriteLine("Try '--help' for the list of flags.");
+            exitCode = 2;
+            return null;
+        }
+        if (result.Action is System.CommandLine.Help.HelpAction)
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = errors });
+            return null;
+        }
+
+        var shots = new List<ScreenshotRequest>();
+        foreach (var text in result.GetValue(Screenshot) ?? Array.Empty<string>())
+        {
+            ScreenshotRequest.TryParse(text, out var shot, out _);
+            shots.Add(shot!);
+        }
+        var (w, h) = ParseWindow(result.GetValue(Window)) ?? (540, 960);
+        return new LaunchOptions
+        {
+            Headless = result.GetValue(Headless),
+            Frames = result.GetValue(Frames),
+            Seconds = result.GetValue(Seconds),
+            Screenshots = shots,
+            Seed = result.GetValue(Seed),
+            DataDir = result.GetValue(DataDir),
+            Scene = result.GetValue(Scene),
+            WindowWidth = w,
+            WindowHeight = h,
+            DeviceMemoryMb = result.GetValue(DeviceMemory),
+            Offline = result.GetValue(Offline),
+            FrameStats = result.GetValue(FrameStats),
+            Autoplay = result.GetValue(Autoplay),
+        };
+    }
+
+    private RootCommand Build()
+    {
+        var root = new RootCommand("Lullaby Lane: a one-finger 3D runner. Drag left and right to steer.");
+        Check(Frames, v => v is >= 1, "--frames must be 1 or more");
+        Check(Seconds, v => v is { } s && s > 0 && double.IsFinite(s), "--seconds must be a positive number");
+        Check(DeviceMemory, v => v is >= 256 and <= 1_048_576, "--device-memory-mb must be between 256 and 1048576");
+        Window.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (text is not null && ParseWindow(text) is null) r.AddError($"--window wants WxH between 160x160 and 8192x8192, got '{text}'");
+        });
+        Screenshot.Validators.Add(r =>
+        {
+            foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                if (!ScreenshotRequest.TryParse(text, out _, out var error)) r.AddError(error);
+        });
+        foreach (var o in new Option[] { Headless, Frames, Seconds, Screenshot, Seed, DataDir, Scene, Window, DeviceMemory, Offline, FrameStats, Autoplay })
+            root.Options.Add(o);
+        return root;
+    }
+
+    /// <summary>Adds a range check that only speaks when the value itself was readable (a bad number has its own message).</summary>
+    private static void Check<T>(Option<T?> option, Func<T?, bool> valid, string message) where T : struct =>
+        option.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 0) return;
+            T? value;
+            try { value = r.GetValueOrDefault<T?>(); }
+            catch (InvalidOperationException) { return; }
+            if (!valid(value)) r.AddError(message);
+        });
+
+    private static (int W, int H)? ParseWindow(string? text)
+    {
+        if (text is null) return null;
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 160 || h < 160 || w > 8192 || h > 8192) return null;
+        return (w, h);
+    }
+}

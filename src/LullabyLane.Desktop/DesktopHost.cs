@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using LullabyLane.Engine.Audio;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Input;
+using Raylib_cs;
+
+namespace LullabyLane.Desktop;
+
+/// <summary>
+/// The native window: runs the world with the real frame time, draws it, and serves the desktop's keys
+/// (Esc pauses, F11 toggles fullscreen, F12 saves a screenshot into the data folder).
+/// Losing focus pauses too; while paused the loop drops to a low frame rate so the machine stays quiet.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const int PausedFrameRate = 10;
+
+    private readonly World _world;
+    private readonly LaunchOptions _options;
+    private readonly FrameStats _stats = new();
+    private bool _paused;
+    private RaylibAudioOutput? _audio;
+
+    public DesktopHost(World world, LaunchOptions options)
+    {
+        _world = world;
+        _options = options;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var audio = RaylibAudioOutput.TryOpen(_world.Log);
+        try
+        {
+            var renderer = new WorldRenderer(_world);
+            _world.System<InputSystem>().Device = new RaylibInput();
+            if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
+            _audio = audio;
+            ApplyFrameRate();
+            _world.App.AppInfo.TargetFrameRateChanged += _ => ApplyFrameRate();
+            Loop(renderer);
+        }
+        finally
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        if (_options.FrameStats) Console.WriteLine(_stats.Summary($"window {_options.WindowWidth}x{_options.WindowHeight}"));
+        return 0;
+    }
+
+    private void Loop(WorldRenderer renderer)
+    {
+        var wall = Stopwatch.StartNew();
+        int? lastFrame = _options.LastFrame;
+        for (int frame = 0; !Raylib.WindowShouldClose(); frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            HandleDesktopKeys();
+            bool pausedNow = _paused || !Raylib.IsWindowFocused() && lastFrame is null;
+            _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
+            _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
+            if (!pausedNow) _world.RunFrame(Raylib.GetFrameTime());
+            if (_audio is not null)
+            {
+                _audio.Mixer.SetPaused(pausedNow || _world.System<AudioSystem>().Paused);
+                _audio.Pump();
+            }
+
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            if (pausedNow) renderer.DrawPausedCurtain();
+            foreach (var shot in _options.Screenshots)
+                if (shot.Frame == frame && Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
+            Raylib.EndDrawing();
+
+            if (frame > 0) _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Raylib.SetTargetFPS(pausedNow ? PausedFrameRate : TargetFrameRate());
+            if (lastFrame is { } last && frame + 1 >= last) break;
+            if (_options.Seconds is { } s && wall.Elapsed.TotalSeconds >= s) break;
+        }
+    }
+
+    private void HandleDesktopKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _paused = !_paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+    }
+
+    private void SaveKeyScreenshot()
+    {
+        var path = Path.Combine(_world.App.DataFolder, "screenshots", $"lullaby-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        if (Screenshots.Save(path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {path}");
+    }
+
+    private int TargetFrameRate()
+    {
+        int target = _world.App.AppInfo.TargetFrameRate;
+        return target > 0 ? target : 0;
+    }
+
+    private void ApplyFrameRate() => Raylib.SetTargetFPS(TargetFrameRate());
+}

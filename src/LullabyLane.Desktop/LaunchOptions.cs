@@ -1,0 +1,54 @@
+namespace LullabyLane.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = Array.Empty<ScreenshotRequest>();
+    public long? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public int? DeviceMemoryMb { get; init; }
+    public bool Offline { get; init; }
+    public bool FrameStats { get; init; }
+    public bool Autoplay { get; init; }
+
+    /// <summary>The last frame the run must reach, from --frames and the screenshots; null runs until closed.</summary>
+    public int? LastFrame
+    {
+        get
+        {
+            int? last = Frames;
+            foreach (var s in Screenshots) last = Math.Max(last ?? 0, s.Frame + 1);
+            return Frames ?? (Screenshots.Count > 0 ? last : null);
+        }
+    }
+}
+
+/// <summary>Save a picture of the window to <see cref="Path"/> at frame <see cref="Frame"/> (counted from 0).</summary>
+public sealed record ScreenshotRequest(string Path, int Frame)
+{
+    /// <summary>Reads "PATH@FRAME"; the last '@' splits, so paths may hold '@' themselves.</summary>
+    public static bool TryParse(string text, out ScreenshotRequest? request, out string error)
+    {
+        request = null;
+        int at = text.LastIndexOf('@');
+        if (at <= 0 || at == text.Length - 1)
+        {
+            error = $"--screenshot wants PATH@FRAME, got '{text}'";
+            return false;
+        }
+        if (!int.TryParse(text[(at + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame))
+        {
+            error = $"--screenshot frame must be a whole number of 0 or more, got '{text[(at + 1)..]}'";
+            return false;
+        }
+        request = new ScreenshotRequest(text[..at], frame);
+        error = "";
+        return true;
+    }
+}

@@ -1,0 +1,47 @@
+using LullabyLane.Engine.Input;
+using Raylib_cs;
+
+namespace LullabyLane.Desktop;
+
+/// <summary>The window's mouse (the left button is the finger), touch where the OS reports it, and the keyboard.</summary>
+public sealed class RaylibInput : IInputDevice
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+
+    public void Read(DeviceSnapshot into)
+    {
+        int touches = Raylib.GetTouchPointCount();
+        if (touches > 0)
+        {
+            into.PointerPosition = Raylib.GetTouchPosition(0);
+            into.PointerDown = true;
+            into.TouchCount = touches;
+        }
+        else
+        {
+            into.PointerPosition = Raylib.GetMousePosition();
+            into.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            into.TouchCount = into.PointerDown ? 1 : 0;
+        }
+        into.KeysHeld.Clear();
+        foreach (var (key, raylib) in Keys)
+            if (Raylib.IsKeyDown(raylib)) into.KeysHeld.Add(key);
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        map.AddRange(new[]
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+        });
+        return map.ToArray();
+    }
+}

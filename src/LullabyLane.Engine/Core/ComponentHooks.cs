@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace LullabyLane.Engine.Core;
+
+/// <summary>Which per-frame moments a component type overrides, so the world never calls empty ones.</summary>
+internal sealed class ComponentHooks
+{
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
+
+    private ComponentHooks(Type type)
+    {
+        Frame = Overrides(type, "OnFrame");
+        Physics = Overrides(type, "OnPhysicsStep");
+        AfterFrame = Overrides(type, "OnAfterFrame");
+        FirstFrame = Overrides(type, "OnFirstFrame");
+    }
+
+    public bool Frame { get; }
+    public bool Physics { get; }
+    public bool AfterFrame { get; }
+    public bool FirstFrame { get; }
+
+    public static ComponentHooks Of(Type type) => Cache.GetOrAdd(type, t => new ComponentHooks(t));
+
+    private static bool Overrides(Type type, string method)
+    {
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,116 @@
+namespace LullabyLane.Engine.Core;
+
+/// <summary>
+/// The build list of scenes and the one active scene. Loading replaces the active scene: its objects are destroyed
+/// (with their moments), the new scene is built and activated, then <see cref="ActiveSceneChanged"/> is raised.
+/// Objects kept across loads live in a separate scene that is never unloaded.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly List<(string Name, Action<Scene> Build)> _buildList = new();
+    private readonly Queue<SceneLoad> _pending = new();
+    private readonly Scene _persistent = new("KeptAcrossLoads", -1) { IsLoaded = true };
+    private Scene? _building;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        ActiveScene = new Scene("Untitled", -1) { IsLoaded = true };
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public int BuildCount => _buildList.Count;
+
+    /// <summary>Raised with the previous and the new active scene.</summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    /// <summary>The active scene and the scene of objects kept across loads.</summary>
+    public IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return _persistent;
+        }
+    }
+
+    internal Scene SceneForNewObjects => _building ?? ActiveScene;
+
+    /// <summary>Appends a scene to the build list; its index is its position.</summary>
+    public int Add(string name, Action<Scene> build)
+    {
+        if (IndexOf(name) >= 0) throw new ArgumentException($"scene '{name}' is already in the build list", nameof(name));
+        _buildList.Add((name, build));
+        return _buildList.Count - 1;
+    }
+
+    public int IndexOf(string name) => _buildList.FindIndex(e => e.Name == name);
+
+    public string NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < _buildList.Count ? _buildList[buildIndex].Name : "";
+
+    public SceneLoad LoadAsync(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"scene #{buildIndex} is not in the build list of {_buildList.Count}");
+        var load = new SceneLoad(buildIndex);
+        _pending.Enqueue(load);
+        return load;
+    }
+
+    public SceneLoad LoadAsync(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0) throw new ArgumentException($"scene '{name}' is not in the build list", nameof(name));
+        return LoadAsync(index);
+    }
+
+    public SceneLoad ReloadActive() => LoadAsync(ActiveScene.BuildIndex >= 0 ? ActiveScene.BuildIndex : 0);
+
+    internal void MoveToPersistent(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsTemplate) return;
+        if (obj.Transform.Parent is not null)
+        {
+            _world.Log.Error($"Only top-level objects can be kept across loads; '{obj.Name}' has a parent");
+            return;
+        }
+        obj.Scene?.RemoveRoot(obj);
+        obj.SetSceneRecursive(_persistent);
+        _persistent.AddRoot(obj);
+    }
+
+    /// <summary>Performs at most one waiting load, at the start of a frame.</summary>
+    internal void ProcessPendingLoad()
+    {
+        if (_pending.Count == 0) return;
+        var load = _pending.Dequeue();
+        var (name, build) = _buildList[load.BuildIndex];
+
+        var previous = ActiveScene;
+        foreach (var root in previous.RootObjects.ToArray()) _world.DestroyImmediate(root);
+        previous.IsLoaded = false;
+
+        var scene = new Scene(name, load.BuildIndex);
+        _world.Lifecycle.Suspend();
+        _building = scene;
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            _world.Log.Error($"Scene '{name}' failed to build: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            _building = null;
+            ActiveScene = scene;
+            scene.IsLoaded = true;
+            _world.Lifecycle.Resume();
+        }
+        ActiveSceneChanged?.Invoke(previous, scene);
+        load.Complete();
+    }
+}

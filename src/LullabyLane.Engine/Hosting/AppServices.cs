@@ -1,0 +1,55 @@
+namespace LullabyLane.Engine.Hosting;
+
+/// <summary>The application services the host owns and hands to the engine and the game; each can be swapped for tests.</summary>
+public sealed class AppServices : IDisposable
+{
+    public required ILog Log { get; init; }
+
+    /// <summary>The folder for saved data and the log, already created.</summary>
+    public required string DataFolder { get; init; }
+
+    public required UrlOpener Urls { get; init; }
+
+    public InternetCheck Internet { get; init; } = new();
+
+    public SystemInfo SystemInfo { get; init; } = new();
+
+    public AppInfo AppInfo { get; init; } = new();
+
+    public LowMemoryNotifier LowMemory { get; init; } = new();
+
+    /// <summary>The vibrator; the desktop turns pulses into a small camera shake.</summary>
+    public IDevicePulse Pulse { get; set; } = new RecordingPulse();
+
+    /// <summary>Services for a headless run: a given log, a data folder that is only created when something is saved, no network.</summary>
+    public static AppServices CreateHeadless(ILog log, string dataFolder, string contentFolder) => new()
+    {
+        Log = log,
+        DataFolder = dataFolder,
+        Urls = new UrlOpener(contentFolder, log, launcher: _ => log.Info("headless: no browser to open")),
+        Internet = new InternetCheck { Override = false },
+    };
+
+    /// <summary>The real services of a desktop run: the resolved data folder, a console-and-file log, and a running internet check unless offline.</summary>
+    /// <exception cref="IOException">The data folder cannot be created.</exception>
+    public static AppServices CreateDefault(string? dataFolderFlag, string contentFolder, bool offline)
+    {
+        string dataFolder = Hosting.DataFolder.Resolve(dataFolderFlag);
+        var log = new EngineLog(dataFolder);
+        var services = new AppServices
+        {
+            Log = log,
+            DataFolder = dataFolder,
+            Urls = new UrlOpener(contentFolder, log),
+            Internet = new InternetCheck { Override = offline ? false : null },
+        };
+        if (!offline) services.Internet.Start();
+        return services;
+    }
+
+    public void Dispose()
+    {
+        Internet.Dispose();
+        (Log as IDisposable)?.Dispose();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace LullabyLane.Engine.Hosting;
+
+/// <summary>The running game's log: each line to the console (errors to stderr) and appended to a log file in the data folder.</summary>
+public sealed class EngineLog : ILog, IDisposable
+{
+    public const string FileName = "lullaby-lane.log";
+
+    private const long DefaultRotateAtBytes = 1024 * 1024;
+
+    private readonly Lock gate = new();
+    private readonly TextWriter output;
+    private readonly TextWriter errors;
+    private readonly long rotateAtBytes;
+    private FileStream? file;
+    private bool fileBroken;
+
+    /// <summary>Logs to the console and, unless <paramref name="dataFolder"/> is null, to <see cref="FileName"/> inside it.</summary>
+    public EngineLog(string? dataFolder, TextWriter? output = null, TextWriter? errors = null)
+        : this(dataFolder, output, errors, DefaultRotateAtBytes)
+    {
+    }
+
+    internal EngineLog(string? dataFolder, TextWriter? output, TextWriter? errors, long rotateAtBytes)
+    {
+        FilePath = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+        this.output = output ?? Console.Out;
+        this.errors = errors ?? Console.Error;
+        this.rotateAtBytes = rotateAtBytes;
+    }
+
+    /// <summary>The log file, or null when this log writes to the console only.</summary>
+    public string? FilePath { get; }
+
+    public void Info(string message) => Write("info", message, output);
+
+    public void Error(string message) => Write("error", message, errors);
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    private void Write(string level, string message, TextWriter console)
+    {
+        string line = Format(level, message);
+        lock (gate)
+        {
+            // A log that throws would turn every small fault into a crash, so console trouble is ignored.
+            try { console.WriteLine(line); } catch (Exception) { }
+            AppendToFile(line);
+        }
+    }
+
+    private void AppendToFile(string line)
+    {
+        if (FilePath is null || fileBroken) return;
+        try
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
+            file ??= Open(FilePath);
+            if (file.Length > 0 && file.Length + bytes.Length > rotateAtBytes)
+            {
+                // One old generation is enough to read what led up to a problem without letting the log grow forever.
+                file.Dispose();
+                File.Move(FilePath, FilePath + ".1", overwrite: true);
+                file = Open(FilePath);
+            }
+            file.Write(bytes);
+            file.Flush();
+        }
+        catch (Exception e)
+        {
+            fileBroken = true;
+            file?.Dispose();
+            file = null;
+            try { errors.WriteLine(Format("error", $"log file {FilePath} cannot be written ({e.Message}); logging to the console only")); }
+            catch (Exception) { }
+        }
+    }
+
+    private static string Format(string level, string message) => $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}";
+
+    private static FileStream Open(string path) =>
+        new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+}

@@ -1,0 +1,182 @@
+using System.Text.Json;
+using LullabyLane.Engine.Hosting;
+
+namespace LullabyLane.Engine.Storage;
+
+/// <summary>Integers, floats and strings by key that survive restarts, kept in one file in the data folder.</summary>
+/// <remarks>
+/// Each entry remembers the type it was set with, and a getter of another type returns its default rather than
+/// converting: a key set with <see cref="SetFloat"/> reads as the default through <see cref="GetInt"/>.
+/// Changes stay in memory until <see cref="Save"/>. Meant for one thread (the main loop).
+/// </remarks>
+public sealed class KeyValueStore
+{
+    public const string FileName = "store.json";
+
+    private readonly ILog log;
+    private Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private bool dirty;
+
+    /// <summary>Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is set aside.</summary>
+    public KeyValueStore(string dataFolder, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
+        DataFolder = dataFolder;
+        FilePath = Path.Combine(dataFolder, FileName);
+        Load();
+    }
+
+    public string DataFolder { get; }
+
+    public string FilePath { get; }
+
+    /// <summary>How many times <see cref="Save"/> has written the file.</summary>
+    internal int WriteCount { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => Get(ints, key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(floats, key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(strings, key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(ints, key, value);
+
+    public void SetFloat(string key, float value) => Set(floats, key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(strings, key, value);
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        dirty |= Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        dirty |= ints.Count + floats.Count + strings.Count > 0;
+        ints.Clear();
+        floats.Clear();
+        strings.Clear();
+    }
+
+    /// <summary>Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged and retried by the next save.</summary>
+    public void Save()
+    {
+        if (!dirty) return;
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+            var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = ints, Floats = floats, Strings = strings };
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument));
+            dirty = false;
+            WriteCount++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next save tries again.");
+        }
+    }
+
+    private static T Get<T>(Dictionary<string, T> section, string key, T defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return section.TryGetValue(key, out T? value) ? value : defaultValue;
+    }
+
+    private void Set<T>(Dictionary<string, T> section, string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (section.TryGetValue(key, out T? old) && EqualityComparer<T>.Default.Equals(old, value)) return;
+        // A key holds one type at a time: setting it as another type replaces the old entry.
+        Remove(key);
+        section[key] = value;
+        dirty = true;
+    }
+
+    private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
+
+    private void Load()
+    {
+        string temp = AtomicFile.TempPathFor(FilePath);
+        if (File.Exists(temp))
+        {
+            // A save was cut short; the file it would have replaced is still whole.
+            try
+            {
+                File.Delete(temp);
+                log.Info($"Removed {temp} left by an unfinished save.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"Could not remove {temp} left by an unfinished save ({e.Message}).");
+            }
+        }
+        if (!File.Exists(FilePath)) return;
+
+        string problem;
+        try
+        {
+            var document = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), StoreJsonContext.Default.StoreDocument);
+            problem = Validate(document);
+            if (problem.Length == 0)
+            {
+                ints = document!.Ints!;
+                floats = document.Floats!;
+                strings = document.Strings!;
+                return;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        SetAside(problem);
+    }
+
+    private static string Validate(StoreDocument? document)
+    {
+        if (document is null) return "the file holds no document";
+        if (document.Version != StoreDocument.CurrentVersion) return $"unknown format version {document.Version}";
+        if (document.Ints is null || document.Floats is null || document.Strings is null) return "a section is missing";
+        foreach (string key in document.Ints.Keys)
+        {
+            if (document.Floats.ContainsKey(key) || document.Strings.ContainsKey(key)) return $"key \"{key}\" has two types";
+        }
+        foreach (string key in document.Floats.Keys)
+        {
+            if (document.Strings.ContainsKey(key)) return $"key \"{key}\" has two types";
+        }
+        return "";
+    }
+
+    /// <summary>Keeps an unreadable file for inspection under a new name, so starting fresh never destroys the player's data.</summary>
+    private void SetAside(string problem)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+        string aside = $"{FilePath}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            log.Error($"Saved data {FilePath} is unreadable ({problem}); kept it as {aside} and started with an empty store.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Saved data {FilePath} is unreadable ({problem}) and could not be set aside ({e.Message}); started with an empty store.");
+        }
+    }
+}

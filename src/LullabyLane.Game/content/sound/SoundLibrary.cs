@@ -1,0 +1,57 @@
+using LullabyLane.Engine.Audio;
+
+namespace LullabyLane.Game.Content.Sound;
+
+/// <summary>Every sound the game plays, synthesised from code at start-up (the game ships no sound files).</summary>
+public static class SoundLibrary
+{
+    /// <summary>Sample rate of every clip.</summary>
+    public const int SampleRate = 44100;
+
+    // In the order of the game's sound types; the names are the ones the sound table looks up.
+    private static readonly Recipe[] Recipes =
+    [
+        new("ButtonClick", ClickSound.Render, Mastering.EffectPeakDb),
+        new("Win", Jingles.Win, Mastering.EffectPeakDb),
+        new("Fail", Jingles.Fail, Mastering.EffectPeakDb),
+        new("BG", BackgroundMusic.Render, BackgroundMusic.PeakDb),
+        new("Pick1", PickupSounds.Coin, Mastering.EffectPeakDb),
+        new("Pick2", PickupSounds.Bubbles, Mastering.EffectPeakDb),
+        new("Pick3", PickupSounds.RisingBlips, Mastering.EffectPeakDb),
+        new("Pick4", PickupSounds.Chimes, Mastering.EffectPeakDb),
+        new("Curse1", CurseSounds.DescendingWobble, CurseSounds.WobblePeakDb),
+        new("Curse2", CurseSounds.LowBuzz, Mastering.EffectPeakDb),
+        new("Curse3", CurseSounds.GrumblyBloop, Mastering.EffectPeakDb),
+        new("Curse4", CurseSounds.DullThud, Mastering.EffectPeakDb),
+        new("BabyCrying", BabyCry.Render, BabyCry.PeakDb),
+        new("MomUpgrade", Jingles.MomUpgrade, Mastering.EffectPeakDb),
+    ];
+
+    /// <summary>The name of every clip <see cref="Build"/> makes.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Array.ConvertAll(Recipes, r => r.Name));
+
+    /// <summary>Synthesises one clip by name.</summary>
+    public static AudioClip BuildClip(string name)
+    {
+        foreach (var recipe in Recipes)
+        {
+            if (recipe.Name == name) return recipe.Build();
+        }
+        throw new ArgumentException($"there is no sound named '{name}'; the library has {string.Join(", ", Names)}", nameof(name));
+    }
+
+    /// <summary>Synthesises every clip, in parallel, keyed by name.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> Build()
+    {
+        var clips = new AudioClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i => clips[i] = Recipes[i].Build());
+        var byName = new Dictionary<string, AudioClip>(Recipes.Length, StringComparer.Ordinal);
+        foreach (var clip in clips) byName.Add(clip.Name, clip);
+        return byName;
+    }
+
+    private sealed record Recipe(string Name, Func<int, SampleBuffer> Render, double PeakDb)
+    {
+        public AudioClip Build() => Mastering.Finish(Render(SampleRate), Name, PeakDb);
+    }
+}

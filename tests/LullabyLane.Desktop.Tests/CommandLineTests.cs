@@ -1,0 +1,55 @@
+namespace LullabyLane.Desktop.Tests;
+
+public class CommandLineTests
+{
+    private static (LaunchOptions? Options, int Code, string Out, string Err) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var options = CommandLine.Parse(args, output, errors, out int code);
+        return (options, code, output.ToString(), errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "20x20")]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--screenshot", "shot.png@-3")]
+    [InlineData("--device-memory-mb", "12")]
+    public void Bad_flags_and_values_print_usage_and_fail(params string[] args)
+    {
+        var (options, code, _, err) = Parse(args);
+        Assert.Null(options);
+        Assert.NotEqual(0, code);
+        Assert.Contains("--help", err);
+    }
+
+    [Fact]
+    public void Help_prints_every_flag_and_succeeds()
+    {
+        var (options, code, output, _) = Parse("--help");
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--frame-stats", "--autoplay" })
+            Assert.Contains(flag, output);
+    }
+
+    [Fact]
+    public void Good_flags_are_read_and_screenshots_extend_the_run()
+    {
+        var (options, code, _, _) = Parse("--window", "720x1280", "--screenshot", "a@b/s.png@5", "--screenshot", "t.png@40", "--seed", "7", "--offline", "--scene", "Showroom");
+        Assert.Equal(0, code);
+        Assert.NotNull(options);
+        Assert.Equal((720, 1280), (options!.WindowWidth, options.WindowHeight));
+        Assert.Equal(new[] { new ScreenshotRequest("a@b/s.png", 5), new ScreenshotRequest("t.png", 40) }, options.Screenshots);
+        Assert.Equal(41, options.LastFrame);
+        Assert.Equal(7, options.Seed);
+        Assert.True(options.Offline);
+        Assert.Equal("Showroom", options.Scene);
+        Assert.Null(Parse().Options!.LastFrame);
+    }
+}

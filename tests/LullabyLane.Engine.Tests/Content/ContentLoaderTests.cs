@@ -1,0 +1,67 @@
+using LullabyLane.Engine.Content;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+
+namespace LullabyLane.Engine.Tests.Content;
+
+public sealed class ContentLoaderTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("ll-content-").FullName;
+    private readonly TestLog _log = new();
+    private readonly HeadlessHost _host;
+
+    public ContentLoaderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "content", "Levels"));
+        File.WriteAllText(Path.Combine(_root, "content", "Levels", "L1.txt"), "track one");
+        File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
+        _host = new HeadlessHost(_log, contentFolder: Path.Combine(_root, "content"));
+        Loader.RegisterReader(".txt", (_, text) => text);
+    }
+
+    private ContentLoader Loader => _host.World.Content;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Theory]
+    [InlineData("../secret.txt")]
+    [InlineData("Levels/../../secret.txt")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:/Windows/win.ini")]
+    [InlineData("")]
+    public void Paths_that_leave_the_content_folder_are_refused_with_a_log_line(string path)
+    {
+        Assert.Null(Loader.Load(path));
+        Assert.Contains(_log.Errors, e => e.StartsWith("Refused resource path"));
+    }
+
+    [Fact]
+    public void A_link_that_leads_out_of_the_folder_is_refused()
+    {
+        File.CreateSymbolicLink(Path.Combine(_root, "content", "Levels", "sneaky.txt"), Path.Combine(_root, "secret.txt"));
+        Assert.Null(Loader.Load("Levels/sneaky.txt"));
+    }
+
+    [Fact]
+    public void Files_load_by_path_with_or_without_extension_and_missing_ones_give_none()
+    {
+        Assert.Equal("track one", Loader.Load("Levels/L1.txt"));
+        Assert.Equal("track one", Loader.Load("Levels/L1"));
+        Assert.Null(Loader.Load("Levels/L9"));
+        Assert.Contains("Resource not found: 'Levels/L9'", _log.Errors);
+    }
+
+    [Fact]
+    public void Loads_complete_on_the_next_frame_and_code_registered_assets_win()
+    {
+        var template = _host.World.CreateTemplate("Coin");
+        Loader.Register("Prefabs/Coin", () => template);
+        var request = Loader.LoadAsync("Prefabs/Coin");
+        Assert.False(request.IsDone);
+        _host.Step();
+        Assert.True(request.IsDone);
+        Assert.Same(template, request.Asset);
+        Assert.Same(template, Loader.Load("Prefabs/Coin"));
+        Assert.Equal(1, Loader.UnloadUnused());
+    }
+}

@@ -1,0 +1,89 @@
+using LullabyLane.Engine.Core;
+
+namespace LullabyLane.Engine.Tests.Core;
+
+public class SceneTests : Fixture
+{
+    private sealed class Probe : Component
+    {
+        public static readonly List<string> Journal = new();
+        protected override void OnCreated() => Journal.Add($"created {Name}");
+        protected override void OnDestroyed() => Journal.Add($"destroyed {Name}");
+    }
+
+    public SceneTests()
+    {
+        lock (Probe.Journal) Probe.Journal.Clear();
+        World.Scenes.Add("Splash", _ => World.CreateObject("splash-thing").AddComponent<Probe>());
+        World.Scenes.Add("Level", _ => World.CreateObject("level-thing").AddComponent<Probe>());
+    }
+
+    [Fact]
+    public void A_load_completes_over_a_frame_destroys_the_old_scene_and_keeps_survivors()
+    {
+        var changes = new List<string>();
+        World.Scenes.ActiveSceneChanged += (from, to) => changes.Add($"{from.Name}->{to.Name}");
+
+        var first = World.Scenes.LoadAsync(0);
+        Assert.False(first.IsDone);
+        Host.Step();
+        Assert.True(first.IsDone);
+        Assert.Equal("Splash", World.Scenes.ActiveScene.Name);
+
+        var keeper = World.CreateObject("keeper");
+        World.KeepAcrossLoads(keeper);
+        var load = World.Scenes.LoadAsync("Level");
+        bool completed = false;
+        load.Completed += _ => completed = true;
+        Assert.NotNull(World.Find("splash-thing"));
+        Host.Step();
+
+        Assert.True(completed);
+        Assert.Equal(1, World.Scenes.ActiveScene.BuildIndex);
+        Assert.Null(World.Find("splash-thing"));
+        Assert.NotNull(World.Find("level-thing"));
+        Assert.True(keeper.IsAlive());
+        Assert.Equal(new[] { "Untitled->Splash", "Splash->Level" }, changes);
+        Assert.Equal(new[] { "created splash-thing", "destroyed splash-thing", "created level-thing" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Reload_builds_the_active_scene_afresh()
+    {
+        World.Scenes.LoadAsync("Level");
+        Host.Step();
+        var before = World.Find("level-thing");
+        World.Scenes.ReloadActive();
+        Host.Step();
+        var after = World.Find("level-thing");
+        Assert.False(before.IsAlive());
+        Assert.True(after.IsAlive());
+        Assert.NotSame(before, after);
+    }
+
+    [Fact]
+    public void Unknown_scenes_are_refused()
+    {
+        Assert.Throws<ArgumentException>(() => World.Scenes.LoadAsync("Nowhere"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => World.Scenes.LoadAsync(5));
+    }
+
+    [Fact]
+    public void Finding_sees_active_objects_by_name_tag_and_type()
+    {
+        var a = World.CreateObject("a");
+        a.Tag = "Player";
+        var b = World.CreateObject("b", a.Transform);
+        b.AddComponent<Probe>();
+        var hidden = World.CreateObject("hidden");
+        hidden.AddComponent<Probe>();
+        hidden.SetActive(false);
+
+        Assert.Same(a, World.FindWithTag("Player"));
+        Assert.Same(b, World.Find("b"));
+        Assert.Null(World.Find("hidden"));
+        Assert.Single(World.FindObjectsOfType<Probe>());
+        Assert.Equal(2, World.FindObjectsOfType<Probe>(includeInactive: true).Count);
+        Assert.Same(b.GetComponent<Probe>(), World.FindObjectOfType<Probe>());
+    }
+}

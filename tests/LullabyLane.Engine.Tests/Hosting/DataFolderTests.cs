@@ -1,0 +1,50 @@
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Tests.Support;
+
+namespace LullabyLane.Engine.Tests.Hosting;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TempFolder root = new();
+
+    public void Dispose() => root.Dispose();
+
+    [Theory]
+    [InlineData("{root}/flag", "{root}/env", "{root}/xdg", "{root}/flag")]
+    [InlineData(null, "{root}/env", "{root}/xdg", "{root}/env")]
+    [InlineData("", "{root}/env", "{root}/xdg", "{root}/env")]
+    [InlineData(null, null, "{root}/xdg", "{root}/xdg/lullaby-lane")]
+    [InlineData(null, "", "{root}/xdg", "{root}/xdg/lullaby-lane")]
+    [InlineData(null, null, null, "{root}/home/.local/share/lullaby-lane")]
+    [InlineData(null, null, "", "{root}/home/.local/share/lullaby-lane")]
+    [InlineData(null, null, "relative/xdg", "{root}/home/.local/share/lullaby-lane")]
+    [InlineData("~/saves", null, null, "{root}/home/saves")]
+    [InlineData("{root}/flag/../other/", null, null, "{root}/other/")]
+    public void The_flag_wins_then_the_variable_then_the_xdg_home_then_the_home_folder(
+        string? flag, string? variable, string? xdgDataHome, string expected)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = Fill(variable),
+            ["XDG_DATA_HOME"] = Fill(xdgDataHome),
+        };
+
+        string folder = DataFolder.Resolve(Fill(flag), name => environment.GetValueOrDefault(name), root.Combine("home"));
+
+        Assert.Equal(Fill(expected), folder);
+        Assert.True(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_created_is_reported_by_name()
+    {
+        File.WriteAllText(root.Combine("a-file"), "");
+        string impossible = root.Combine("a-file", "data");
+
+        var error = Assert.Throws<IOException>(() => DataFolder.Resolve(impossible, _ => null, root.Combine("home")));
+
+        Assert.Contains(impossible, error.Message);
+    }
+
+    private string? Fill(string? pattern) => pattern?.Replace("{root}", root.Path);
+}

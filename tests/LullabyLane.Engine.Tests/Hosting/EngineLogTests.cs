@@ -1,0 +1,71 @@
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Tests.Support;
+
+namespace LullabyLane.Engine.Tests.Hosting;
+
+public sealed class EngineLogTests : IDisposable
+{
+    private readonly TempFolder root = new();
+    private readonly StringWriter output = new();
+    private readonly StringWriter errors = new();
+
+    public void Dispose() => root.Dispose();
+
+    [Fact]
+    public void Lines_go_to_the_console_by_level_and_are_appended_to_the_file()
+    {
+        using (var first = new EngineLog(root.Path, output, errors))
+        {
+            first.Info("game started");
+            first.Error("texture missing");
+        }
+        using (var second = new EngineLog(root.Path, output, errors))
+        {
+            second.Info("game started again");
+        }
+
+        Assert.Contains("info: game started", output.ToString());
+        Assert.DoesNotContain("texture missing", output.ToString());
+        Assert.Contains("error: texture missing", errors.ToString());
+        string[] lines = File.ReadAllLines(root.Combine(EngineLog.FileName));
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("info: game started", lines[0]);
+        Assert.EndsWith("error: texture missing", lines[1]);
+        Assert.EndsWith("info: game started again", lines[2]);
+    }
+
+    [Fact]
+    public void A_full_file_moves_aside_and_a_new_one_starts()
+    {
+        const long limit = 300;
+        using var log = new EngineLog(root.Path, output, errors, limit);
+
+        for (int i = 0; i < 12; i++) log.Info($"line {i:D2} with some words to fill the file");
+
+        string current = root.Combine(EngineLog.FileName);
+        string previous = current + ".1";
+        Assert.True(new FileInfo(current).Length <= limit);
+        Assert.True(new FileInfo(previous).Length <= limit);
+        Assert.EndsWith("line 11 with some words to fill the file", File.ReadAllLines(current)[^1]);
+        // Rotation loses no line between the two files.
+        int lastKept = int.Parse(File.ReadAllLines(previous)[^1].Split("line ")[1][..2]);
+        int firstCurrent = int.Parse(File.ReadAllLines(current)[0].Split("line ")[1][..2]);
+        Assert.Equal(lastKept + 1, firstCurrent);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_falls_back_to_the_console_with_one_line()
+    {
+        File.WriteAllText(root.Combine("a-file"), "");
+        using var log = new EngineLog(root.Combine("a-file", "data"), output, errors);
+
+        log.Info("one");
+        log.Error("two");
+        log.Info("three");
+
+        Assert.Contains("info: one", output.ToString());
+        Assert.Contains("info: three", output.ToString());
+        Assert.Contains("error: two", errors.ToString());
+        Assert.Single(errors.ToString().Split('\n'), line => line.Contains("cannot be written"));
+    }
+}

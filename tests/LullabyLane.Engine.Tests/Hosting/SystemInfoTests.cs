@@ -1,0 +1,89 @@
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Tests.Support;
+
+namespace LullabyLane.Engine.Tests.Hosting;
+
+public sealed class SystemInfoTests : IDisposable
+{
+    private readonly TempFolder root = new();
+    private readonly SystemInfo info;
+
+    public SystemInfoTests()
+    {
+        Directory.CreateDirectory(root.Combine("proc"));
+        Directory.CreateDirectory(root.Combine("sys", "class", "power_supply"));
+        info = new SystemInfo(root.Combine("proc"), root.Combine("sys"));
+    }
+
+    public void Dispose() => root.Dispose();
+
+    [Theory]
+    [InlineData("MemTotal:       16318888 kB\nMemFree:         1418264 kB\n", 15936)]
+    [InlineData("MemFree:  1000 kB\nMemTotal:  2097152 kB\n", 2048)]
+    [InlineData("MemTotal:  3145727 kB\n", 3071)]
+    public void Memory_comes_from_the_total_in_meminfo(string meminfo, int megabytes)
+    {
+        File.WriteAllText(root.Combine("proc", "meminfo"), meminfo);
+
+        Assert.Equal(megabytes, info.MemoryMegabytes);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("MemTotal: lots\n")]
+    [InlineData("MemTotal: 2097152 MB\n")]
+    public void Without_a_readable_meminfo_memory_comes_from_the_runtime(string? meminfo)
+    {
+        if (meminfo is not null) File.WriteAllText(root.Combine("proc", "meminfo"), meminfo);
+
+        Assert.Equal(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024), info.MemoryMegabytes);
+    }
+
+    [Theory]
+    [InlineData("BAT0", "57\n", "Discharging\n", null, 0.57f, BatteryState.Discharging)]
+    [InlineData("BAT1", "100", "Full", null, 1f, BatteryState.Full)]
+    [InlineData("BAT0", "10", "Not charging", null, 0.1f, BatteryState.NotCharging)]
+    [InlineData("BAT0", "0", "Charging", null, 0f, BatteryState.Charging)]
+    [InlineData("CMB0", "80", "Charging", "Battery", 0.8f, BatteryState.Charging)]
+    [InlineData("BAT0", "42", "Something new", null, 0.42f, BatteryState.Unknown)]
+    [InlineData("BAT0", "many", "Discharging", null, -1f, BatteryState.Discharging)]
+    [InlineData("BAT0", "140", null, null, -1f, BatteryState.Unknown)]
+    [InlineData("AC", null, null, "Mains", -1f, BatteryState.Unknown)]
+    public void The_battery_comes_from_the_first_battery_power_supply(
+        string supply, string? capacity, string? status, string? type, float level, BatteryState state)
+    {
+        string folder = root.Combine("sys", "class", "power_supply", supply);
+        Directory.CreateDirectory(folder);
+        if (capacity is not null) File.WriteAllText(Path.Combine(folder, "capacity"), capacity);
+        if (status is not null) File.WriteAllText(Path.Combine(folder, "status"), status);
+        if (type is not null) File.WriteAllText(Path.Combine(folder, "type"), type);
+
+        Assert.Equal(level, info.BatteryLevel);
+        Assert.Equal(state, info.BatteryState);
+    }
+
+    [Fact]
+    public void No_power_supplies_means_an_unknown_battery()
+    {
+        var bare = new SystemInfo(root.Combine("proc"), root.Combine("nowhere"));
+
+        Assert.Equal(SystemInfo.UnknownBatteryLevel, bare.BatteryLevel);
+        Assert.Equal(BatteryState.Unknown, bare.BatteryState);
+    }
+
+    [Fact]
+    public void Simulated_values_replace_what_the_os_reports()
+    {
+        File.WriteAllText(root.Combine("proc", "meminfo"), "MemTotal:  16318888 kB\n");
+        Directory.CreateDirectory(root.Combine("sys", "class", "power_supply", "BAT0"));
+        File.WriteAllText(root.Combine("sys", "class", "power_supply", "BAT0", "capacity"), "90");
+
+        info.SimulatedMemoryMegabytes = 2048;
+        info.SimulatedBatteryLevel = 0.1f;
+        info.SimulatedBatteryState = BatteryState.NotCharging;
+
+        Assert.Equal(2048, info.MemoryMegabytes);
+        Assert.Equal(0.1f, info.BatteryLevel);
+        Assert.Equal(BatteryState.NotCharging, info.BatteryState);
+    }
+}

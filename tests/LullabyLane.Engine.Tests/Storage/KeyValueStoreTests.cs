@@ -1,0 +1,217 @@
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Storage;
+using LullabyLane.Engine.Tests.Support;
+
+namespace LullabyLane.Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private KeyValueStore Open() => new(folder.Path, log);
+
+    private string StorePath => folder.Combine(KeyValueStore.FileName);
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(0)]
+    [InlineData(0.1f)]
+    [InlineData(-1e-30f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(2f)]
+    [InlineData("")]
+    [InlineData("quote \" backslash \\ newline \n tab \t")]
+    [InlineData("Ünïcødé 🍼 こんにちは")]
+    public void Each_type_reads_back_exactly_after_a_restart(object value)
+    {
+        var store = Open();
+        switch (value)
+        {
+            case int i: store.SetInt("key", i); break;
+            case float f: store.SetFloat("key", f); break;
+            case string s: store.SetString("key", s); break;
+        }
+        store.Save();
+
+        var reopened = Open();
+        object read = value switch
+        {
+            int => reopened.GetInt("key", 12345),
+            float => reopened.GetFloat("key", 12345f),
+            _ => reopened.GetString("key", "absent"),
+        };
+        Assert.Equal(value, read);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_getter_of_another_type_gives_its_default_before_and_after_a_restart()
+    {
+        var store = Open();
+        store.SetInt("int", 3);
+        store.SetFloat("float", 2f);
+        store.SetString("string", "4");
+        store.SetInt("retyped", 1);
+        store.SetString("retyped", "now text");
+        store.Save();
+
+        foreach (var s in new[] { store, Open() })
+        {
+            Assert.Equal(-1f, s.GetFloat("int", -1f));
+            Assert.Equal("d", s.GetString("int", "d"));
+            Assert.Equal(-1, s.GetInt("float", -1));
+            Assert.Equal("d", s.GetString("float", "d"));
+            Assert.Equal(-1, s.GetInt("string", -1));
+            Assert.Equal(-1f, s.GetFloat("string", -1f));
+            Assert.Equal(-1, s.GetInt("retyped", -1));
+            Assert.Equal("now text", s.GetString("retyped"));
+        }
+    }
+
+    [Fact]
+    public void Deleted_keys_are_gone_and_stay_gone_after_a_restart()
+    {
+        var store = Open();
+        Assert.False(store.HasKey("a"));
+        store.SetInt("a", 1);
+        store.SetFloat("b", 1f);
+        store.SetString("c", "x");
+        Assert.True(store.HasKey("a"));
+
+        store.DeleteKey("a");
+        store.Save();
+        var reopened = Open();
+        Assert.False(reopened.HasKey("a"));
+        Assert.Equal(7, reopened.GetInt("a", 7));
+        Assert.True(reopened.HasKey("b"));
+
+        reopened.DeleteAll();
+        reopened.Save();
+        var emptied = Open();
+        Assert.False(emptied.HasKey("b"));
+        Assert.False(emptied.HasKey("c"));
+    }
+
+    [Fact]
+    public void Save_writes_only_when_something_changed()
+    {
+        var store = Open();
+        store.Save();
+        Assert.False(File.Exists(StorePath));
+        store.DeleteKey("absent");
+        store.DeleteAll();
+        store.Save();
+        Assert.Equal(0, store.WriteCount);
+
+        store.SetInt("a", 1);
+        store.SetFloat("b", float.NaN);
+        store.Save();
+        store.Save();
+        Assert.Equal(1, store.WriteCount);
+
+        // Setting what is already there is no change.
+        store.SetInt("a", 1);
+        store.SetFloat("b", float.NaN);
+        store.Save();
+        Assert.Equal(1, store.WriteCount);
+
+        store.SetInt("a", 2);
+        store.Save();
+        Assert.Equal(2, store.WriteCount);
+
+        var reopened = Open();
+        reopened.Save();
+        Assert.Equal(0, reopened.WriteCount);
+    }
+
+    public static TheoryData<string> CorruptContents => new()
+    {
+        "this is not json",
+        "",
+        "null",
+        "[1, 2, 3]",
+        """{"version":1,"ints":{"coins":5},"floats":{},"strings":{""",
+        """{"version":1,"ints":{"coins":5}}""",
+        """{"version":2,"ints":{},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"coins":5},"floats":{"coins":5},"strings":{}}""",
+        """{"version":1,"ints":{},"floats":{"coins":5},"strings":{"coins":"5"}}""",
+        """{"version":1,"ints":{"coins":"5"},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"coins":null},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"coins":5.5},"floats":{},"strings":{}}""",
+    };
+
+    [Theory]
+    [MemberData(nameof(CorruptContents))]
+    public void A_corrupt_file_is_set_aside_and_the_store_starts_empty(string contents)
+    {
+        File.WriteAllText(StorePath, contents);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("coins"));
+        string aside = Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal(contents, File.ReadAllText(aside));
+        Assert.False(File.Exists(StorePath));
+        string line = Assert.Single(log.Lines);
+        Assert.StartsWith("error: ", line);
+        Assert.Contains(aside, line);
+
+        store.SetInt("coins", 9);
+        store.Save();
+        Assert.Equal(9, Open().GetInt("coins"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void A_second_corruption_does_not_overwrite_the_first_set_aside_file()
+    {
+        File.WriteAllText(StorePath, "first");
+        Open();
+        File.WriteAllText(StorePath, "second");
+        Open();
+
+        var kept = Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Fact]
+    public void A_leftover_temp_file_is_removed_and_the_saved_contents_load()
+    {
+        var store = Open();
+        store.SetInt("coins", 40);
+        store.Save();
+        string temp = AtomicFile.TempPathFor(StorePath);
+        File.WriteAllText(temp, """{"version":1,"ints":{"co""");
+
+        var reopened = Open();
+
+        Assert.Equal(40, reopened.GetInt("coins"));
+        Assert.False(File.Exists(temp));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_changes_for_the_next_save()
+    {
+        var store = Open();
+        store.SetInt("coins", 5);
+        // A folder where the file should be makes the final rename fail.
+        Directory.CreateDirectory(StorePath);
+
+        store.Save();
+
+        Assert.Single(log.Errors);
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.False(File.Exists(AtomicFile.TempPathFor(StorePath)));
+
+        Directory.Delete(StorePath);
+        store.Save();
+        Assert.Equal(5, Open().GetInt("coins"));
+    }
+}
