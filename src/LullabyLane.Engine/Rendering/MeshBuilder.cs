@@ -23,7 +23,6 @@ public sealed class MeshBuilder
     public Color? VertexColor { get; set; }
 
     public int VertexCount => _positions.Count;
-    public int IndexCount => _indices.Count;
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace LullabyLane.Engine.Rendering;
 
-/// <summary>Writes 8-bit RGBA PNG files: textures for inspection, screenshots for the desktop.</summary>
+/// <summary>Writes 8-bit RGBA PNG files: textures to look at, screenshots for the desktop.</summary>
 public static class PngWriter
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];

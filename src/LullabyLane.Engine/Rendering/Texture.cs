@@ -70,9 +70,6 @@ public sealed class Texture
         colors.CopyTo(Pixels);
     }
 
-    /// <summary>Fills the whole image with one colour.</summary>
-    public void Fill(Color color) => Array.Fill(Pixels, (Color32)color);
-
     /// <summary>Marks the pixel writes so far as done; the renderer uploads the new pixels before the next draw.</summary>
     public void Apply() => Version++;
 
