@@ -73,10 +73,12 @@ public sealed class World
     /// systems frame end, end-of-frame routines, deferred destruction.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
+        // The system passes index rather than enumerate: a component first enabled inside a system's hook (a contact
+        // showing the first effect) creates its system then, and that one joins at the end of the pass.
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPendingLoad();
         Content.Update();
-        foreach (var s in _systems) s.OnFrameStart();
+        for (int s = 0; s < _systems.Count; s++) _systems[s].OnFrameStart();
         Lifecycle.RunFirstFrames();
 
         int steps = Time.TakePhysicsSteps();
@@ -84,7 +86,7 @@ public sealed class World
         {
             Time.EnterPhysicsStep();
             Lifecycle.RunPhysicsStep();
-            foreach (var s in _systems) s.OnPhysicsStep(Time.FixedDeltaTime);
+            for (int s = 0; s < _systems.Count; s++) _systems[s].OnPhysicsStep(Time.FixedDeltaTime);
             Time.ExitPhysicsStep();
             Lifecycle.RunFirstFrames();
         }
@@ -92,9 +94,9 @@ public sealed class World
         Lifecycle.RunFrame();
         Routines.RunFrame();
         Tweens.Update();
-        foreach (var s in _systems) s.OnAfterUpdates();
+        for (int s = 0; s < _systems.Count; s++) _systems[s].OnAfterUpdates();
         Lifecycle.RunAfterFrame();
-        foreach (var s in _systems) s.OnFrameEnd();
+        for (int s = 0; s < _systems.Count; s++) _systems[s].OnFrameEnd();
         Routines.RunEndOfFrame();
         Lifecycle.FlushDestroyed();
         Time.EndFrame();

@@ -30,7 +30,7 @@ public sealed class Camera : Component
 
     public CameraClear Clear { get; set; } = CameraClear.Sky;
 
-    public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    public Color ClearColor { get; set; } = Color.FromBytes(250, 226, 236);
 
     /// <summary>Draw order among cameras, lower first; a later camera draws over an earlier one.</summary>
     public float Depth

@@ -9,9 +9,9 @@ namespace LullabyLane.Engine.Rendering;
 /// world. While enabled it is listed by the <see cref="RenderSystem"/>, so nothing scans the scene to find it.
 /// </summary>
 /// <remarks>
-/// <see cref="SharedMaterial"/> and <see cref="Materials"/> are the shared materials themselves: changing one changes
-/// every renderer that uses it. <see cref="Material"/> instead hands out this renderer's own copy, made on first access
-/// (later accesses return the same copy). A property block overrides single values for this renderer without any copy;
+/// <see cref="SharedMaterial"/> and <see cref="Materials"/> read and set the slots without copying anything, so changing
+/// the material they give changes every renderer that uses it. <see cref="Material"/> instead hands out this renderer's
+/// own copy, made on first access and kept in the slot (later accesses, and <see cref="SharedMaterial"/>, return it). A property block overrides single values for this renderer without any copy;
 /// what the desktop draws is read through <see cref="GetColor(int, int)"/> and its siblings, block first, then material.
 /// </remarks>
 public abstract class Renderer : Component
@@ -21,13 +21,14 @@ public abstract class Renderer : Component
     private MaterialProperties? _overrides;
     private MaterialProperties?[] _slotOverrides = [];
 
-    /// <summary>The shared material of each slot (a mesh's sub-mesh, in order); changing one changes every renderer that uses it.</summary>
+    /// <summary>The material of each slot (a mesh's sub-mesh, in order), as a copy of the list: assign a new list to change
+    /// the slots. The materials themselves are shared, so changing one changes every renderer that uses it.</summary>
     public Material?[] Materials
     {
-        get => _materials;
+        get => (Material?[])_materials.Clone();
         set
         {
-            _materials = value ?? [];
+            _materials = value is null ? [] : (Material?[])value.Clone();
             _ownCopies = new bool[_materials.Length];
         }
     }
@@ -119,7 +120,9 @@ public abstract class Renderer : Component
     public Vector2 GetTextureScale(int id, int slot = 0) =>
         Lookup(slot, id, static p => p.Scales, out Vector2 s) ? s : MaterialAt(slot)?.GetTextureScale(id) ?? Vector2.One;
 
-    /// <summary>The material drawn in a slot (shared or own copy), or null when the slot is empty.</summary>
+    public int MaterialCount => _materials.Length;
+
+    /// <summary>The material drawn in a slot (shared or own copy), or null when the slot is empty; reading it never copies.</summary>
     public Material? MaterialAt(int slot) => (uint)slot < (uint)_materials.Length ? _materials[slot] : null;
 
     protected sealed override void OnEnabled() => Register(World.System<RenderSystem>(), true);
