@@ -76,7 +76,8 @@ public sealed class World
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPendingLoad();
         Content.Update();
-        foreach (var s in _systems) s.OnFrameStart();
+        // Systems by index: one may be made during another's hook (a click that plays the first sound) and joins the pass.
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
         Lifecycle.RunFirstFrames();
 
         int steps = Time.TakePhysicsSteps();
@@ -84,7 +85,7 @@ public sealed class World
         {
             Time.EnterPhysicsStep();
             Lifecycle.RunPhysicsStep();
-            foreach (var s in _systems) s.OnPhysicsStep(Time.FixedDeltaTime);
+            for (int s = 0; s < _systems.Count; s++) _systems[s].OnPhysicsStep(Time.FixedDeltaTime);
             Time.ExitPhysicsStep();
             Lifecycle.RunFirstFrames();
         }
@@ -92,9 +93,9 @@ public sealed class World
         Lifecycle.RunFrame();
         Routines.RunFrame();
         Tweens.Update();
-        foreach (var s in _systems) s.OnAfterUpdates();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnAfterUpdates();
         Lifecycle.RunAfterFrame();
-        foreach (var s in _systems) s.OnFrameEnd();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
         Routines.RunEndOfFrame();
         Lifecycle.FlushDestroyed();
         Time.EndFrame();
