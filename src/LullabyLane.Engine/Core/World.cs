@@ -73,12 +73,11 @@ public sealed class World
     /// systems frame end, end-of-frame routines, deferred destruction.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
-        // The system passes index rather than enumerate: a component first enabled inside a system's hook (a contact
-        // showing the first effect) creates its system then, and that one joins at the end of the pass.
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPendingLoad();
         Content.Update();
-        for (int s = 0; s < _systems.Count; s++) _systems[s].OnFrameStart();
+        // Systems by index: one may be made during another's hook (a click that plays the first sound) and joins the pass.
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
         Lifecycle.RunFirstFrames();
 
         int steps = Time.TakePhysicsSteps();
@@ -94,9 +93,9 @@ public sealed class World
         Lifecycle.RunFrame();
         Routines.RunFrame();
         Tweens.Update();
-        for (int s = 0; s < _systems.Count; s++) _systems[s].OnAfterUpdates();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnAfterUpdates();
         Lifecycle.RunAfterFrame();
-        for (int s = 0; s < _systems.Count; s++) _systems[s].OnFrameEnd();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
         Routines.RunEndOfFrame();
         Lifecycle.FlushDestroyed();
         Time.EndFrame();
