@@ -10,6 +10,7 @@ public static class Program
     {
         ["components"] = ComponentBench.Run,
         ["store"] = StoreBench.Run,
+        ["ui"] = UIBench.Run,
     };
 
     public static int Main(string[] args)
