@@ -12,6 +12,7 @@ public static class Program
         ["store"] = StoreBench.Run,
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["ui"] = UIBench.Run,
     };
 
     public static int Main(string[] args)

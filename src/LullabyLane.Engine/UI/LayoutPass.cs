@@ -55,7 +55,8 @@ internal sealed class LayoutPass
         for (int i = _targetCount - 1; i >= 0; i--)
         {
             var rect = _targets[i];
-            if (!rect.IsAlive() || !rect.Object.ActiveInHierarchy || rect.Canvas is not { } canvas) continue;
+            // Hidden or destroyed since the pass: deactivating an object switches its components off.
+            if (!rect.IsActiveAndEnabled || rect.Canvas is not { } canvas) continue;
             if (rect.ContainsCanvasPoint(canvas.ScreenToCanvas(screen))) return rect;
         }
         return null;

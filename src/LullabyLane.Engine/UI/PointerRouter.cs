@@ -30,7 +30,7 @@ internal sealed class PointerRouter
             return;
         }
         if (!_held) return;
-        if (input.PointerDelta != Vector2.Zero)
+        if (_drag is not null && input.PointerDelta != Vector2.Zero)
             Send(_drag, Kind.Drag, Event(position, input.PointerDelta, IsOver(_system.ElementAt(position), _drag)));
         if (!input.PointerHeld) Release(position);
     }

@@ -22,6 +22,7 @@ public sealed class UIRect : Component
     [NotCopied] private float _rotationRadians;
     [NotCopied] private float _pressScale = 1f;
     [NotCopied] private Vector2 _size;
+    [NotCopied] private RectF _localRect;
     [NotCopied] private Matrix3x2 _toCanvas = Matrix3x2.Identity, _fromCanvas = Matrix3x2.Identity;
     [NotCopied] private bool _invertible = true;
     [NotCopied] private Canvas? _canvas;
@@ -75,7 +76,7 @@ public sealed class UIRect : Component
     public Vector2 Size => _size;
 
     /// <summary>The rectangle in the element's own units, whose origin is the pivot.</summary>
-    public RectF LocalRect => new(-_size.X * _pivot.X, -_size.Y * _pivot.Y, _size.X, _size.Y);
+    public RectF LocalRect => _localRect;
 
     /// <summary>The canvas this rectangle was last laid out in; null before its first pass.</summary>
     public Canvas? Canvas => _canvas;
@@ -160,6 +161,7 @@ public sealed class UIRect : Component
 
     private void Place(Matrix3x2 toCanvas, in TreeState parent, int transformVersion, UISystem system)
     {
+        _localRect = new RectF(-_size.X * _pivot.X, -_size.Y * _pivot.Y, _size.X, _size.Y);
         _toCanvas = toCanvas;
         _invertible = Matrix3x2.Invert(toCanvas, out _fromCanvas);
         _canvas = parent.Canvas;

@@ -87,6 +87,30 @@ public class ButtonTests : UIFixture
         Assert.NotNull(World.FindSystem<MadeOnClick>());
     }
 
+    [Fact]
+    public void Copies_of_a_button_template_keep_their_own_click_listeners()
+    {
+        var template = World.CreateTemplate("Row");
+        template.AddComponent<UIRect>().SizeDelta = new Vector2(300, 120);
+        template.AddComponent<Image>();
+        var templateButton = template.AddComponent<Button>();
+        var heard = new List<string>();
+        templateButton.OnClick.AddListener(() => heard.Add("shared"));
+
+        var left = World.Instantiate(template, Canvas.Transform).GetComponent<Button>()!;
+        var right = World.Instantiate(template, Canvas.Transform).GetComponent<Button>()!;
+        left.Rect.AnchoredPosition = new Vector2(-300, 600);
+        right.Rect.AnchoredPosition = new Vector2(300, 600);
+        left.OnClick.AddListener(() => heard.Add("left"));
+        right.OnClick.AddListener(() => heard.Add("right"));
+
+        Pointer.Tap(Pixel(Centre + new Vector2(300, 600)));
+        Play();
+
+        Assert.Equal(new[] { "shared", "right" }, heard);
+        Assert.Equal(1, templateButton.OnClick.ListenerCount);
+    }
+
     private Color DrawnColor() => Drawn().Color;
 
     private Vector2 DrawnSize() => Drawn().Size;
