@@ -109,7 +109,7 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
         // A connection is needed to fetch an ad; debug mode fills everything so every card can be looked at.
         bool filled = Platform.IsInternetAvailable && (Platform.DebugMode || fill >= 1f || World.Random.Value < fill);
         if (filled) slot.Filled();
-        else slot.NotFilled();
+        else slot.NotFilled(Now);
         Platform.Info($"{NetworkName} {slot.Format} {(filled ? "loaded" : "not filled")} ({slot.AdUnit})");
         return filled;
     }
@@ -146,7 +146,12 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     protected override void OnFrame()
     {
         if (!isInitialized) return;
-        foreach (var slot in fullScreenSlots) CompleteLoad(slot);
+        foreach (var slot in fullScreenSlots)
+        {
+            // Full-screen ads are kept loaded, as the networks' own SDKs do, so one unfilled request is not the last.
+            if (slot.MayRetry(Now)) RequestLoad(slot);
+            CompleteLoad(slot);
+        }
         foreach (var banner in banners)
         {
             bool? loaded = banner.Update(Now);
@@ -161,7 +166,6 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
         showing = null;
         showingSlot = null;
         slot.Clear();
-        RequestLoad(slot);
         Platform.EndFullScreen(ad);
         Platform.Info(ad.Outcome == AdOutcome.Failed ? $"{NetworkName} {ad} broke off: {ad.FailureReason}" : $"{NetworkName} {ad} closed");
 

@@ -8,13 +8,9 @@ namespace LullabyLane.Game.platform;
 /// </summary>
 internal sealed class SimulatedBanner(SimulatedAdNetwork network, AdFormat format, IReadOnlyList<string> adUnits)
 {
-    /// <summary>Real seconds before an unfilled banner asks again.</summary>
-    public const double RetrySeconds = 30;
-
     private readonly SimulatedAdSlot slot = new(format, adUnits);
     private BannerView? view;
     private BannerView? onScreen;
-    private double retryAt;
 
     public bool IsCreated => view is not null;
 
@@ -52,9 +48,8 @@ internal sealed class SimulatedBanner(SimulatedAdNetwork network, AdFormat forma
     /// <summary>Finishes a due load; true when it loaded, false when it was not filled, null when nothing happened.</summary>
     public bool? Update(double now)
     {
-        if (view is not null && slot.IsEmpty && now >= retryAt) network.RequestLoad(slot);
+        if (view is not null && slot.MayRetry(now)) network.RequestLoad(slot);
         bool? loaded = network.CompleteLoad(slot);
-        if (loaded == false) retryAt = now + RetrySeconds;
         if (loaded is not null) Refresh();
         return loaded;
     }
