@@ -196,6 +196,12 @@ public sealed class AdsManager : SingletonX<AdsManager>
         return RamSize;
     }
 
+    /// <summary>A device of this much memory (in gigabytes) or less gets no particles, vibration, fog or decorations.</summary>
+    public const float LowEndGigabytes = 2f;
+
+    /// <summary>The one low-end test: <see cref="Ram"/> is <see cref="LowEndGigabytes"/> or less.</summary>
+    public static bool IsLowEndDevice() => Ram() <= LowEndGigabytes;
+
     /// <summary>The memory class sent to analytics: whole gigabytes rounded up, 0..8.</summary>
     public static int RamClass() => Math.Clamp(((int)MathF.Round(Ram() * 10f) + 9) / 10, 0, 8);
 
@@ -250,7 +256,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
         yield return Wait.RealSeconds(1f);
 
         float ram = Ram();
-        if (ram > 2f || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
+        if (ram > LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
 
         OnVexBannerLoaded = () =>
         {

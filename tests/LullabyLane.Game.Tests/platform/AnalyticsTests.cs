@@ -87,6 +87,23 @@ public sealed class AnalyticsTests : GameFixture
     }
 
     [Fact]
+    public void A_full_event_log_moves_aside_as_one_older_generation()
+    {
+        var log = new MemoryLog();
+        using var eventLog = new AnalyticsEventLog(DataFolder, log, rotateAtBytes: 400);
+        using var reporter = new AnalyticsReporter(log, () => 0, eventLog, new AnalyticsRecorder());
+        reporter.InitializeFirstService();
+        for (int i = 0; i < 12; i++) reporter.DesignEvent("event " + i);
+        reporter.Dispose();
+
+        string[] older = File.ReadAllLines(eventLog.FilePath + ".1"), newer = File.ReadAllLines(eventLog.FilePath);
+        Assert.All(older.Concat(newer), line => Assert.Equal(JsonValueKind.Object, JsonDocument.Parse(line).RootElement.ValueKind));
+        Assert.True(new FileInfo(eventLog.FilePath).Length <= 400);
+        Assert.Equal("event 11", JsonDocument.Parse(newer[^1]).RootElement.GetProperty("name").GetString());
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void Events_wait_for_a_service_that_has_not_started_and_the_recorder_keeps_the_latest()
     {
         var log = new MemoryLog();
