@@ -26,6 +26,9 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Memory size is not measured yet.</summary>
     public const float RamNotMeasured = -1f;
 
+    /// <summary>A device of this much memory (in gigabytes) or less gets no particles, vibration, fog or decorations.</summary>
+    public const float LowEndGigabytes = 2f;
+
     private const float InternetRetrySeconds = 15f;
     private const int DebugSwitchFingers = 3;
     private const float DebugSwitchHoldSeconds = 3f;
@@ -195,9 +198,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
         RamSize = RamTenths(GameContext.World.App.SystemInfo.MemoryMegabytes) / 10f;
         return RamSize;
     }
-
-    /// <summary>A device of this much memory (in gigabytes) or less gets no particles, vibration, fog or decorations.</summary>
-    public const float LowEndGigabytes = 2f;
 
     /// <summary>The one low-end test: <see cref="Ram"/> is <see cref="LowEndGigabytes"/> or less.</summary>
     public static bool IsLowEndDevice() => Ram() <= LowEndGigabytes;
