@@ -2,6 +2,7 @@ using System.Diagnostics;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
+using LullabyLane.Game;
 using Raylib_cs;
 
 namespace LullabyLane.Desktop;
@@ -20,6 +21,8 @@ public sealed class DesktopHost
     private readonly FrameStats _stats = new();
     private bool _paused;
     private RaylibAudioOutput? _audio;
+    private bool _focused = true;
+    private double _nextMemoryCheck;
 
     public DesktopHost(World world, LaunchOptions options)
     {
@@ -62,7 +65,18 @@ public sealed class DesktopHost
         {
             long start = Stopwatch.GetTimestamp();
             HandleDesktopKeys();
-            bool pausedNow = _paused || !Raylib.IsWindowFocused() && lastFrame is null;
+            bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused != _focused)
+            {
+                _focused = focused;
+                GameBoot.OnApplicationPause(!focused);
+            }
+            if (wall.Elapsed.TotalSeconds >= _nextMemoryCheck)
+            {
+                _nextMemoryCheck = wall.Elapsed.TotalSeconds + 5;
+                _world.App.LowMemory.CheckMemoryLoad();
+            }
+            bool pausedNow = _paused || !focused && lastFrame is null;
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             if (!pausedNow) _world.RunFrame(Raylib.GetFrameTime());
