@@ -1,3 +1,4 @@
+using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
@@ -29,6 +30,7 @@ public static class Program
         long seed = options.Seed ?? Environment.TickCount64;
         var world = new World(app, content, seed);
         GameBoot.Install(world);
+        RenderTestScene.Register(world);
 
         int start = ResolveScene(world, options.Scene);
         world.Scenes.LoadAsync(start);
