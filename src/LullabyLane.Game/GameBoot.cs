@@ -1,17 +1,18 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.ads;
+using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.flow;
 
 namespace LullabyLane.Game;
 
-/// <summary>Puts the game into a world: its scenes in build order and its content.</summary>
+/// <summary>Puts the game into a world: its scenes in build order (the splash first) and its content.</summary>
 public static class GameBoot
 {
     /// <summary>Makes <paramref name="world"/> the game's world (see <see cref="GameContext"/>) and registers its scenes.</summary>
     public static void Install(World world)
     {
         GameContext.Install(world);
-        world.Scenes.Add("Empty", _ => world.CreateObject("Nothing yet"));
+        GameScenes.Register(world);
     }
 
     /// <summary>

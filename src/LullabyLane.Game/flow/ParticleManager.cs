@@ -3,7 +3,6 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
-using LullabyLane.Engine.Timing;
 using LullabyLane.Game.ads;
 
 namespace LullabyLane.Game.flow;
@@ -12,14 +11,10 @@ namespace LullabyLane.Game.flow;
 /// Keeps one reusable instance per particle effect: it places, plays and retires it on request, and makes none at
 /// all on low-end devices. One lives for the whole run; a copy a later scene brings along removes itself.
 /// </summary>
-public sealed class ParticleManager : Component
+public sealed class ParticleManager : AppWideService<ParticleManager>
 {
     /// <summary>A non-looping effect is put away this long after its emission ends.</summary>
     public const float RetireAfterSeconds = 2f;
-
-    static ParticleManager() => GameStatics.Register(() => Instance = null);
-
-    public static ParticleManager? Instance { get; private set; }
 
     /// <summary>The particle table, searched in order by type.</summary>
     public List<ParticleClass> particleData { get; set; } = [];
@@ -65,25 +60,7 @@ public sealed class ParticleManager : Component
     }
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public IEnumerator Delay(Action? Callback, float t)
-    {
-        yield return Wait.Seconds(t);
-        Callback?.Invoke();
-    }
+    public IEnumerator Delay(Action? Callback, float t) => Delays.After(t, Callback);
 
-    protected override void OnCreated()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            World.Destroy(Object);
-            return;
-        }
-        Instance = this;
-        World.KeepAcrossLoads(Object);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnCreated() => ClaimOrLeave();
 }

@@ -10,15 +10,10 @@ namespace LullabyLane.Game.flow;
 /// The app's one full-screen black overlay: it fades to black before a scene is left, back in once the next scene
 /// is active, and blacks out briefly inside a scene. A copy a later scene brings along removes itself.
 /// </summary>
-public sealed class SceneFader : Component
+public sealed class SceneFader : AppWideService<SceneFader>
 {
     /// <summary>Seconds the screen stays black during <see cref="InSceneFade"/>.</summary>
     public const float InSceneBlackSeconds = 2f;
-
-    static SceneFader() => GameStatics.Register(() => Instance = null);
-
-    /// <summary>The live fader, if any.</summary>
-    public static SceneFader? Instance { get; private set; }
 
     /// <summary>The full-screen image whose alpha the fades drive.</summary>
     public Image? fadeImage { get; set; }
@@ -69,30 +64,19 @@ public sealed class SceneFader : Component
     }));
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="action"/>.</summary>
-    public IEnumerator Delay(float t, Action? action)
-    {
-        yield return Wait.Seconds(t);
-        action?.Invoke();
-    }
+    public IEnumerator Delay(float t, Action? action) => Delays.After(t, action);
 
     protected override void OnFirstFrame()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            World.Destroy(Object);
-            return;
-        }
-        Instance = this;
+        if (!ClaimOrLeave()) return;
         isTheFader = true;
-        World.KeepAcrossLoads(Object);
         World.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
     }
 
     protected override void OnDestroyed()
     {
-        if (!isTheFader) return;
-        World.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
-        if (Instance == this) Instance = null;
+        if (isTheFader) World.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        base.OnDestroyed();
     }
 
     private void OnActiveSceneChanged(Scene previous, Scene next) => StartRoutine(FadeIn(null));

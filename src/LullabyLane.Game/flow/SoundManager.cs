@@ -1,7 +1,6 @@
 using System.Collections;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Timing;
 
 namespace LullabyLane.Game.flow;
 
@@ -9,17 +8,13 @@ namespace LullabyLane.Game.flow;
 /// Plays the game's one-shot effects, the looping background music and the looping baby cry, at the player's
 /// sound setting. One lives for the whole run; a copy a later scene brings along removes itself.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : AppWideService<SoundManager>
 {
     /// <summary>An entry that has just played stays silent this long, so a burst of one effect is capped.</summary>
     public const float OneShotLockSeconds = 0.1f;
 
     /// <summary>The background loop's share of full volume when the app starts.</summary>
     public const float StartBgVolume = 0.25f;
-
-    static SoundManager() => GameStatics.Register(() => Instance = null);
-
-    public static SoundManager? Instance { get; private set; }
 
     /// <summary>The sound table; several entries may share a type, and the first free one plays.</summary>
     public List<SoundClass> soundData { get; set; } = [];
@@ -51,27 +46,11 @@ public sealed class SoundManager : Component
     public void StopBabyCry() => StopLoop(CrySound);
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public IEnumerator Delay(Action? Callback, float t)
-    {
-        yield return Wait.Seconds(t);
-        Callback?.Invoke();
-    }
+    public IEnumerator Delay(Action? Callback, float t) => Delays.After(t, Callback);
 
     protected override void OnCreated()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            World.Destroy(Object);
-            return;
-        }
-        Instance = this;
-        World.KeepAcrossLoads(Object);
-        PlayBG(SoundType.BG, StartBgVolume);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
+        if (ClaimOrLeave()) PlayBG(SoundType.BG, StartBgVolume);
     }
 
     private void PlayLoop(AudioSource? source, SoundType type, float vol)
