@@ -68,7 +68,7 @@ public static class SplashScene
         label.OutlineWidth = 6f;
 
         var track = UiKit.Element(panel.Object, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(800f, 80f));
-        UiKit.Panel(track, Color.White.WithAlpha(0.8f), 40f);
+        UiKit.Panel(track, Palette.Darker(Palette.Lavender, 0.35f).WithAlpha(0.85f), 40f);
         var fill = UiKit.Fill(track.Object, "Fill");
         fill.SizeDelta = new Vector2(-16f, -16f);
         var bar = UiKit.Panel(fill, Palette.Pink, 32f);
