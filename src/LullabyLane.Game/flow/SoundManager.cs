@@ -60,6 +60,8 @@ public sealed class SoundManager : AppWideService<SoundManager>
         if (live.Clip != entry.clip) live.Clip = entry.clip;
         live.Volume = GameData.SoundVolume * vol;
         live.Loop = true;
+        // The manager is created before its sources are enabled; such a source starts as soon as it is.
+        if (!live.IsActiveAndEnabled) live.PlayOnEnable = true;
         live.Play();
     }
 
