@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
+using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Input;
+using LullabyLane.Engine.UI;
+using LullabyLane.Game;
 using Raylib_cs;
 
 namespace LullabyLane.Desktop;
@@ -20,6 +23,8 @@ public sealed class DesktopHost
     private readonly FrameStats _stats = new();
     private bool _paused;
     private RaylibAudioOutput? _audio;
+    private bool _focused = true;
+    private double _nextMemoryCheck;
 
     public DesktopHost(World world, LaunchOptions options)
     {
@@ -30,14 +35,20 @@ public sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // Multisampling belongs to the window, so only the quality level at start can ask for it.
+        if (QualityLevels.WantsMultisampling(_world.App.AppInfo.QualityLevel)) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioOutput.TryOpen(_world.Log);
+        var shake = new CameraShakePulse();
+        _world.App.Pulse = shake;
+        WorldRenderer? renderer = null;
         try
         {
-            var renderer = new WorldRenderer(_world);
+            renderer = new WorldRenderer(_world, shake);
             _world.System<InputSystem>().Device = new RaylibInput();
             if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
             _audio = audio;
@@ -47,6 +58,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            renderer?.Dispose();
             audio?.Dispose();
             Raylib.CloseWindow();
         }
@@ -62,9 +74,21 @@ public sealed class DesktopHost
         {
             long start = Stopwatch.GetTimestamp();
             HandleDesktopKeys();
-            bool pausedNow = _paused || !Raylib.IsWindowFocused() && lastFrame is null;
+            bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused != _focused)
+            {
+                _focused = focused;
+                GameBoot.OnApplicationPause(!focused);
+            }
+            if (wall.Elapsed.TotalSeconds >= _nextMemoryCheck)
+            {
+                _nextMemoryCheck = wall.Elapsed.TotalSeconds + 5;
+                _world.App.LowMemory.CheckMemoryLoad();
+            }
+            bool pausedNow = _paused || !focused && lastFrame is null;
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
+            _world.System<UISystem>().SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!pausedNow) _world.RunFrame(Raylib.GetFrameTime());
             if (_audio is not null)
             {
@@ -73,17 +97,32 @@ public sealed class DesktopHost
             }
 
             Raylib.BeginDrawing();
-            renderer.Draw();
+            renderer.Draw(_world);
             if (pausedNow) renderer.DrawPausedCurtain();
             foreach (var shot in _options.Screenshots)
                 if (shot.Frame == frame && Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
             Raylib.EndDrawing();
+            if (frame == 0) ReportStartUp();
 
             if (frame > 0) _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             Raylib.SetTargetFPS(pausedNow ? PausedFrameRate : TargetFrameRate());
             if (lastFrame is { } last && frame + 1 >= last) break;
             if (_options.Seconds is { } s && wall.Elapsed.TotalSeconds >= s) break;
+        }
+    }
+
+    /// <summary>Logs how long the process took to put its first picture on screen.</summary>
+    private void ReportStartUp()
+    {
+        try
+        {
+            var started = Process.GetCurrentProcess().StartTime;
+            _world.Log.Info($"First frame drawn {(DateTime.Now - started).TotalMilliseconds:F0} ms after the process started");
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            _world.Log.Info("First frame drawn (the process start time is not available here)");
         }
     }
 

@@ -1,3 +1,4 @@
+using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
@@ -29,11 +30,13 @@ public static class Program
         long seed = options.Seed ?? Environment.TickCount64;
         var world = new World(app, content, seed);
         GameBoot.Install(world);
+        RenderTestScene.Register(world);
 
         int start = ResolveScene(world, options.Scene);
         world.Scenes.LoadAsync(start);
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
+        if (options.Autoplay) app.Log.Info("--autoplay: the bot has nothing to steer until the run exists; the game runs as usual");
         int code = options.Headless ? HeadlessRun.Run(world, options) : new DesktopHost(world, options).Run();
         world.SaveStore();
         return code;

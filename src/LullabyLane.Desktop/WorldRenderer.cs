@@ -1,27 +1,101 @@
-using Raylib_cs;
+using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Rendering;
+using Raylib_cs;
 
 namespace LullabyLane.Desktop;
 
-/// <summary>Draws a world into the window.</summary>
-public sealed class WorldRenderer
+/// <summary>
+/// Draws a world into the window between BeginDrawing and EndDrawing: every enabled camera in depth order, then the
+/// screen-space interface on top. GPU copies of meshes, textures and labels are made on first use and freed once no
+/// frame has drawn them for a while, or when a new scene has drawn its first frame without them.
+/// </summary>
+public sealed class WorldRenderer : IRenderer, IDisposable
 {
-    private readonly World _world;
+    /// <summary>Frames a GPU copy may go unused before it is freed (about five seconds at 60 frames a second).</summary>
+    public const int UnusedFramesBeforeFree = 300;
 
-    public WorldRenderer(World world) => _world = world;
+    private readonly RenderContext _context;
+    private readonly FontLibrary _fonts;
+    private readonly LabelCache _labels;
+    private readonly QualityLevels _quality = new();
+    private readonly CameraPass _cameras;
+    private readonly UiRenderer _ui;
+    private readonly PausedCurtain _curtain;
+    private readonly CameraShakePulse? _shake;
+    private long _sweepAfterFrame = -1;
 
-    public void Draw()
+    public WorldRenderer(World world, CameraShakePulse? shake = null)
     {
-        Raylib.ClearBackground(new Color(250, 226, 236, 255));
-        _ = _world;
+        _context = new RenderContext(world.Log);
+        _fonts = new FontLibrary(world.Log);
+        _labels = new LabelCache(_fonts);
+        _cameras = new CameraPass(_context, _quality, _labels);
+        _ui = new UiRenderer(_context, _fonts);
+        _curtain = new PausedCurtain(_fonts);
+        _shake = shake;
+        world.Scenes.ActiveSceneChanged += (_, _) => _sweepAfterFrame = _context.Frame + 1;
     }
 
+    /// <summary>Mesh draws of the last frame after culling, over every camera.</summary>
+    public int MeshesDrawn { get; private set; }
+
+    /// <summary>Interface elements drawn in the last frame.</summary>
+    public int InterfaceDrawn => _ui.DrawnCount;
+
+    public void Draw(World world)
+    {
+        _context.NextFrame();
+        var system = world.System<RenderSystem>();
+        _quality.Update(system.Settings);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var shake = _shake?.Offset() ?? default;
+        MeshesDrawn = 0;
+        if (system.Cameras.Count == 0) _cameras.ClearWithoutCamera(system.Settings, width, height);
+        foreach (var camera in system.Cameras)
+        {
+            _cameras.Draw(world, camera, shake, width, height);
+            MeshesDrawn += _cameras.MeshesDrawn;
+        }
+        BeginOverlay();
+        _ui.Draw(world, width, height);
+        Sweep();
+    }
+
+    /// <summary>Dims the picture and says the game is paused; call after <see cref="Draw"/>.</summary>
     public void DrawPausedCurtain()
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Raylib.DrawRectangle(0, 0, w, h, new Color(40, 20, 50, 140));
-        const string text = "Paused";
-        int size = Math.Max(24, w / 10);
-        Raylib.DrawText(text, (w - Raylib.MeasureText(text, size)) / 2, h / 2 - size / 2, size, Color.White);
+        BeginOverlay();
+        _curtain.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private static void BeginOverlay()
+    {
+        // Mirrored interface pictures wind the other way; flat overlays have no back to hide.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private void Sweep()
+    {
+        long frame = _context.Frame;
+        if (frame == _sweepAfterFrame) FreeUnusedSince(frame);
+        else if (frame % 60 == 0) FreeUnusedSince(frame - UnusedFramesBeforeFree);
+    }
+
+    private void FreeUnusedSince(long frame)
+    {
+        _context.Meshes.FreeUnusedSince(frame);
+        _context.Textures.FreeUnusedSince(frame);
+        _labels.FreeUnusedSince(frame);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _labels.Dispose();
+        _fonts.Dispose();
+        _context.Dispose();
     }
 }

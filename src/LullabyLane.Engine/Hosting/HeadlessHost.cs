@@ -20,12 +20,21 @@ public sealed class HeadlessHost
 
     public World World { get; }
 
+    /// <summary>Called after every frame; none by default.</summary>
+    public IRenderer? Renderer { get; set; }
+
     /// <summary>Real seconds each frame lasts.</summary>
     public float FrameTime { get; }
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.RunFrame(FrameTime);
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    private void Frame()
+    {
+        World.RunFrame(FrameTime);
+        Renderer?.Draw(World);
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time passed.</summary>
@@ -38,7 +47,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return true;
-            World.RunFrame(FrameTime);
+            Frame();
         }
         return condition();
     }

@@ -8,6 +8,7 @@ namespace LullabyLane.Engine.UI;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private float _cornerRadius;
 
     /// <summary>The picture; null draws a plain rectangle of <see cref="Graphic.Color"/> (fades, bars, panels).</summary>
     public Sprite? Sprite { get; set; }
@@ -24,6 +25,13 @@ public sealed class Image : Graphic
     {
         get => _fillAmount;
         set => _fillAmount = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
+    }
+
+    /// <summary>Rounds the corners by this radius in canvas units (capped at half the shorter side); 0 keeps them square.</summary>
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => _cornerRadius = value > 0f && float.IsFinite(value) ? value : 0f;
     }
 
     /// <summary>Draws the sprite at its own aspect ratio, as large as fits the rectangle, kept at the pivot.</summary>

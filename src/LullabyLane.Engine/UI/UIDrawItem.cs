@@ -23,11 +23,13 @@ public readonly struct UIDrawItem
             FontPixels = text.FontSize * pixelsPerUnit;
             OutlinePixels = text.OutlineWidth * pixelsPerUnit;
             OutlineColor = text.OutlineColor.WithAlpha(text.OutlineColor.A * Color.A);
+            CornerPixels = 0f;
         }
         else
         {
             FontPixels = OutlinePixels = 0f;
             OutlineColor = Color.Clear;
+            CornerPixels = graphic is Image image ? image.CornerRadius * pixelsPerUnit : 0f;
         }
     }
 
@@ -59,6 +61,9 @@ public readonly struct UIDrawItem
 
     /// <summary>A label's outline colour with the same alpha applied as <see cref="Color"/>.</summary>
     public Color OutlineColor { get; }
+
+    /// <summary>An image's corner radius in pixels; 0 for square corners and for labels.</summary>
+    public float CornerPixels { get; }
 
     /// <summary>A point given in unit coordinates of the rectangle (0..1 from its bottom-left, y up), in window pixels.</summary>
     public Vector2 ToScreen(Vector2 unit) => Origin + EdgeX * unit.X + EdgeY * unit.Y;

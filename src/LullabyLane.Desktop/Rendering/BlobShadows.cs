@@ -1,0 +1,69 @@
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Rendering;
+
+namespace LullabyLane.Desktop.Rendering;
+
+/// <summary>
+/// Soft dark ellipses on the ground under renderers that cast a shadow: the ground is found by a ray down from the
+/// bottom of the object's box (the box's own bottom without physics), and the blob fades and spreads as the object
+/// rises, so a jump reads at a glance.
+/// </summary>
+internal sealed class BlobShadows
+{
+    /// <summary>Above this height over the ground the blob has faded away.</summary>
+    public const float FadeHeight = 4f;
+
+    private const float Darkness = 0.38f, Lift = 0.015f, Spread = 1.15f;
+
+    private readonly RenderContext _context;
+    private readonly Texture _dot = SoftDot.Make();
+
+    public BlobShadows(RenderContext context) => _context = context;
+
+    public void Draw(World world, RenderSystem system, in ViewConstants view, WorldQuads quads)
+    {
+        var physics = world.FindSystem<PhysicsWorld>();
+        uint texture = 0;
+        foreach (var renderer in system.MeshRenderers)
+        {
+            if (!renderer.CastsShadow || renderer.Mesh is null) continue;
+            var bounds = renderer.WorldBounds;
+            if (!Place(physics, bounds, out var ground, out var normal, out float height)) continue;
+            float fade = 1f - height / FadeHeight;
+            if (fade <= 0f) continue;
+            var half = new Vector2(bounds.Extents.X, bounds.Extents.Z) * (Spread + 0.15f * height / FadeHeight);
+            var reach = Bounds.FromCenter(ground, new Vector3(half.X * 2f, 0.1f, half.Y * 2f));
+            if (!view.Frustum.Intersects(reach)) continue;
+            if (texture == 0)
+            {
+                texture = _context.Textures.Get(_dot, _context.Frame);
+                quads.Use(texture, additive: false);
+            }
+            // The blob lies in the ground's plane, its axes the world's x and z leant onto it.
+            var ax = Vector3.Normalize(Vector3.UnitX - normal * normal.X) * half.X;
+            var az = Vector3.Normalize(Vector3.Cross(ax, normal)) * -half.Y;
+            var c = ground + normal * Lift;
+            Color32 shade = new LullabyLane.Engine.Maths.Color(0.12f, 0.08f, 0.18f, Darkness * fade * fade);
+            quads.Quad(c - ax - az, c + ax - az, c + ax + az, c - ax + az, Vector2.Zero, Vector2.One, shade);
+        }
+    }
+
+    private static bool Place(PhysicsWorld? physics, Bounds bounds, out Vector3 ground, out Vector3 normal, out float height)
+    {
+        var bottom = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
+        normal = Vector3.UnitY;
+        height = 0f;
+        ground = bottom;
+        if (physics is null) return true;
+        // Start a little inside the object: a ray that begins inside a collider passes out of it unseen.
+        var origin = bottom + new Vector3(0f, 0.05f, 0f);
+        if (!physics.Raycast(origin, -Vector3.UnitY, out var hit, FadeHeight + 0.05f)) return false;
+        ground = hit.Point;
+        normal = hit.Normal.LengthSquared() > 1e-6f ? Vector3.Normalize(hit.Normal) : Vector3.UnitY;
+        if (normal.Y < 0.3f) return false; // a wall, not ground
+        height = MathF.Max(0f, bottom.Y - ground.Y);
+        return true;
+    }
+}

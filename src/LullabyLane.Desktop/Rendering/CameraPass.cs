@@ -1,0 +1,117 @@
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
+using Raylib_cs;
+
+namespace LullabyLane.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through one camera: clears as the camera says (sky, colour or depth only), then the opaque
+/// meshes, blob shadows, and everything blended (meshes, sprites, lines, labels, particles) far to near.
+/// </summary>
+internal sealed class CameraPass
+{
+    private readonly RenderContext _context;
+    private readonly QualityLevels _quality;
+    private readonly SkyPainter _sky;
+    private readonly MeshPass _meshes;
+    private readonly SpritePass _sprites;
+    private readonly LinePass _lines;
+    private readonly LabelPass _labels;
+    private readonly ParticlePass _particles;
+    private readonly BlobShadows _shadows;
+    private readonly WorldQuads _quads;
+    private readonly TransparentQueue _transparent = new();
+
+    public CameraPass(RenderContext context, QualityLevels quality, LabelCache labels)
+    {
+        _context = context;
+        _quality = quality;
+        _sky = new SkyPainter(context);
+        _meshes = new MeshPass(context);
+        _sprites = new SpritePass(context);
+        _lines = new LinePass(context);
+        _labels = new LabelPass(context, labels);
+        _particles = new ParticlePass(context);
+        _shadows = new BlobShadows(context);
+        _quads = new WorldQuads(context);
+    }
+
+    /// <summary>Meshes drawn by this camera's last pass, after culling.</summary>
+    public int MeshesDrawn => _meshes.DrawnCount;
+
+    public void Draw(World world, Camera camera, Vector3 shake, int width, int height)
+    {
+        var system = world.System<RenderSystem>();
+        Clear(camera, system.Settings, width, height);
+        var view = new ViewConstants(camera, system, shake);
+
+        _transparent.Clear();
+        _meshes.Collect(system, view, _transparent);
+        _sprites.Collect(system, view, _transparent);
+        _lines.Collect(system, view, _transparent);
+        _labels.Collect(system, view, _transparent);
+        _particles.Collect(world, view, _transparent);
+        _transparent.Sort();
+
+        Rlgl.DrawRenderBatchActive();
+        var flat = (Projection: Rlgl.GetMatrixProjection(), ModelView: Rlgl.GetMatrixModelview());
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        _meshes.DrawOpaque(view);
+        _quads.BeginView(view);
+        if (_quality.BlobShadows) _shadows.Draw(world, system, view, _quads);
+        for (int i = 0; i < _transparent.Count; i++)
+        {
+            var entry = _transparent[i];
+            switch (entry.Kind)
+            {
+                case TransparentQueue.Kind.Mesh:
+                    _quads.Pause();
+                    _meshes.DrawBlended(entry.Index, view);
+                    break;
+                case TransparentQueue.Kind.Sprite: _sprites.Draw(entry.Index, view, _quads); break;
+                case TransparentQueue.Kind.Line: _lines.Draw(entry.Index, view, _quads); break;
+                case TransparentQueue.Kind.Label: _labels.Draw(entry.Index, view, _quads); break;
+                case TransparentQueue.Kind.Particles: _particles.Draw(entry.Index, view, _quads); break;
+            }
+        }
+        _quads.Pause();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(flat.Projection);
+        Rlgl.SetMatrixModelView(flat.ModelView);
+    }
+
+    /// <summary>What an empty window shows: the default sky.</summary>
+    public void ClearWithoutCamera(RenderSettings settings, int width, int height)
+    {
+        Raylib.ClearBackground(Color.Black);
+        _sky.Paint(settings, width, height);
+    }
+
+    private void Clear(Camera camera, RenderSettings settings, int width, int height)
+    {
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                Raylib.ClearBackground(GlSpace.ToRaylib(camera.ClearColor));
+                _sky.Paint(settings, width, height);
+                break;
+            case CameraClear.SolidColor:
+                Raylib.ClearBackground(GlSpace.ToRaylib(camera.ClearColor));
+                break;
+            default:
+                // glClear honours the colour mask, so with colour writes off it clears the depth alone.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+}

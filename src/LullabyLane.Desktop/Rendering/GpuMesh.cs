@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using LullabyLane.Engine.Rendering;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace LullabyLane.Desktop.Rendering;
+
+/// <summary>
+/// A mesh in GPU buffers: one interleaved vertex buffer (position, normal, uv, colour) and 16-bit indices.
+/// A mesh with more vertices than 16-bit indices reach is expanded to plain triangles instead.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    // Raylib binds these attribute names to fixed slots in every program it loads.
+    private const uint PositionSlot = 0, TexCoordSlot = 1, NormalSlot = 2, ColorSlot = 3;
+
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    private struct Vertex
+    {
+        public float Px, Py, Pz, Nx, Ny, Nz, U, V;
+        public Color32 Color;
+    }
+
+    private uint _vao, _vbo, _ebo;
+
+    private GpuMesh() { }
+
+    /// <summary>Vertices drawn (indexed) or triangle corners (expanded).</summary>
+    public int DrawCount { get; private set; }
+
+    public bool Indexed { get; private set; }
+
+    public static GpuMesh Upload(Mesh mesh)
+    {
+        var gpu = new GpuMesh();
+        gpu.Fill(mesh);
+        return gpu;
+    }
+
+    /// <summary>Replaces the buffers' contents with the mesh as it is now.</summary>
+    public void Reload(Mesh mesh)
+    {
+        Release();
+        Fill(mesh);
+    }
+
+    public void Draw()
+    {
+        Rlgl.EnableVertexArray(_vao);
+        if (Indexed) Rlgl.DrawVertexArrayElements(0, DrawCount, null);
+        else Rlgl.DrawVertexArray(0, DrawCount);
+        Rlgl.DisableVertexArray();
+    }
+
+    private void Fill(Mesh mesh)
+    {
+        var tris = mesh.Triangles;
+        Indexed = mesh.VertexCount <= ushort.MaxValue + 1;
+        var vertices = new Vertex[Indexed ? mesh.VertexCount : tris.Length];
+        if (Indexed)
+            for (int i = 0; i < vertices.Length; i++) vertices[i] = Read(mesh, i);
+        else
+            for (int i = 0; i < tris.Length; i++) vertices[i] = Read(mesh, tris[i]);
+
+        _vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vao);
+        fixed (Vertex* v = vertices) _vbo = Rlgl.LoadVertexBuffer(v, vertices.Length * sizeof(Vertex), false);
+        int stride = sizeof(Vertex);
+        Rlgl.SetVertexAttribute(PositionSlot, 3, Rlgl.FLOAT, false, stride, 0);
+        Rlgl.EnableVertexAttribute(PositionSlot);
+        Rlgl.SetVertexAttribute(NormalSlot, 3, Rlgl.FLOAT, false, stride, 12);
+        Rlgl.EnableVertexAttribute(NormalSlot);
+        Rlgl.SetVertexAttribute(TexCoordSlot, 2, Rlgl.FLOAT, false, stride, 24);
+        Rlgl.EnableVertexAttribute(TexCoordSlot);
+        Rlgl.SetVertexAttribute(ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true, stride, 32);
+        Rlgl.EnableVertexAttribute(ColorSlot);
+        if (Indexed)
+        {
+            var indices = new ushort[tris.Length];
+            for (int i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
+            fixed (ushort* p = indices) _ebo = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
+            DrawCount = indices.Length;
+        }
+        else DrawCount = vertices.Length;
+        Rlgl.DisableVertexArray();
+    }
+
+    private static Vertex Read(Mesh mesh, int i)
+    {
+        var p = mesh.Vertices[i];
+        var n = mesh.Normals[i];
+        var uv = mesh.Uvs[i];
+        return new Vertex
+        {
+            Px = p.X, Py = p.Y, Pz = p.Z,
+            Nx = n.X, Ny = n.Y, Nz = n.Z,
+            U = uv.X, V = uv.Y,
+            Color = mesh.Colors is { } colors ? colors[i] : Color32.White,
+        };
+    }
+
+    private void Release()
+    {
+        if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _vao = _vbo = _ebo = 0;
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Engine.UI;
+using Raylib_cs;
+using Image = LullabyLane.Engine.UI.Image;
+
+namespace LullabyLane.Desktop.Rendering;
+
+/// <summary>
+/// The screen-space interface over the world, from the interface system's draw list: images (sprites or flat panels,
+/// round-cornered with a soft one-pixel edge where asked, filled in part), and labels in the TTF font.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private readonly RenderContext _context;
+    private readonly FontLibrary _fonts;
+    private readonly ScreenText _text = new();
+    private readonly Vector2[] _fill = new Vector2[Image.MaxFillPoints];
+    private readonly ScreenShapes _shapes = new();
+    private readonly Vector2[] _outline = new Vector2[RoundedRect.MaxPoints];
+    private readonly Vector2[] _clipped = new Vector2[RoundedRect.MaxPoints + 8];
+    private readonly Vector2[] _scratch = new Vector2[RoundedRect.MaxPoints + 8];
+
+    public UiRenderer(RenderContext context, FontLibrary fonts)
+    {
+        _context = context;
+        _fonts = fonts;
+    }
+
+    /// <summary>Elements drawn in the last frame.</summary>
+    public int DrawnCount { get; private set; }
+
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        DrawnCount = 0;
+        if (world.FindSystem<UISystem>() is not { } ui) return;
+        foreach (ref readonly var item in ui.DrawList)
+        {
+            var b = item.Bounds;
+            if (b.Max.X < 0f || b.Max.Y < 0f || b.Min.X > screenWidth || b.Min.Y > screenHeight) continue;
+            if (item.Kind == UIDrawKind.Image) DrawImage(item);
+            else DrawLabel(item);
+            DrawnCount++;
+        }
+    }
+
+    private void DrawImage(in UIDrawItem item)
+    {
+        var image = item.Image!;
+        Color32 color = item.Color;
+        if (color.A == 0) return;
+        int fillCount = image.GetFillShape(_fill);
+        if (fillCount == 0) return;
+        Vector2 uvMin = Vector2.Zero, uvSize = Vector2.One;
+        uint texture = Rlgl.GetTextureIdDefault();
+        if (image.Sprite is { } sprite)
+        {
+            (uvMin, uvSize) = sprite.UvRect;
+            texture = _context.Textures.Get(sprite.Texture, _context.Frame);
+        }
+        var frame = new ScreenShapes.Frame(item.Origin, item.EdgeX, item.EdgeY, uvMin, uvSize);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(GlSpace.Quads);
+        var size = item.Size;
+        float radius = MathF.Min(item.CornerPixels, 0.5f * MathF.Min(size.X, size.Y));
+        if (radius < 0.75f) ScreenShapes.Fan(_fill.AsSpan(0, fillCount), frame, color);
+        else if (image.FillMethod == FillMethod.None || image.FillAmount >= 1f) _shapes.Panel(frame, radius, color);
+        else
+        {
+            // A part-filled round panel: the round outline cut by each triangle of the fill's fan.
+            int n = RoundedRect.Outline(size, radius, 0f, RoundedRect.SegmentsFor(radius), _outline);
+            for (int i = 1; i + 1 < fillCount; i++)
+            {
+                int m = ConvexClip.ToTriangle(_outline.AsSpan(0, n), _fill[0], _fill[i], _fill[i + 1], _clipped, _scratch);
+                ScreenShapes.Fan(_clipped.AsSpan(0, m), frame, color);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawLabel(in UIDrawItem item)
+    {
+        var text = item.Text!;
+        if (item.FontPixels < 1f) return;
+        var face = _fonts.Face(item.FontPixels, text.Bold);
+        float across = item.EdgeX.Length(), up = item.EdgeY.Length();
+        if (across <= 0f || up <= 0f) return;
+        var box = new ScreenText.Box(item.ToScreen(new Vector2(0f, 1f)), item.EdgeX / across, -item.EdgeY / up, item.Size);
+        var align = new ScreenText.Align(
+            text.HorizontalAlignment switch { HorizontalAlignment.Left => 0f, HorizontalAlignment.Right => 1f, _ => 0.5f },
+            text.VerticalAlignment switch { VerticalAlignment.Top => 0f, VerticalAlignment.Bottom => 1f, _ => 0.5f });
+        _text.Draw(face, text.Value, item.FontPixels, box, align, text.Wrap, item.Color, item.OutlinePixels, item.OutlineColor);
+    }
+}

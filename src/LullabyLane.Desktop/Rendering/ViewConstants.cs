@@ -1,0 +1,62 @@
+using System.Numerics;
+using LullabyLane.Engine.Rendering;
+
+namespace LullabyLane.Desktop.Rendering;
+
+/// <summary>What every draw of one camera shares: its matrices, where it stands, the sun, sky light, rim and fog, ready for the shaders.</summary>
+internal readonly struct ViewConstants
+{
+    public ViewConstants(Camera camera, RenderSystem system, Vector3 shake)
+    {
+        var settings = system.Settings;
+        View = camera.ViewMatrix * Matrix4x4.CreateTranslation(shake);
+        Projection = GlSpace.Projection(camera);
+        ViewProjection = View * Projection;
+        Frustum = camera.Frustum;
+        var t = camera.Transform;
+        CameraPosition = t.Position;
+        CameraForward = t.Forward;
+        CameraRight = t.Right;
+        CameraUp = t.Up;
+
+        var fog = settings.Fog;
+        FogColor = new Vector3(fog.Color.R, fog.Color.G, fog.Color.B);
+        float mode = !fog.Enabled ? 0f : fog.Mode == FogMode.Exponential ? 2f : 1f;
+        FogParams = new Vector4(fog.StartDistance, fog.EndDistance, MathF.Max(0f, fog.Density), mode);
+
+        if (system.Sun is { } sun)
+        {
+            SunDirection = -Vector3.Normalize(sun.Direction);
+            SunColor = GlSpace.ToLinear(sun.Color) * MathF.Max(0f, sun.Intensity);
+        }
+        else
+        {
+            SunDirection = Vector3.UnitY;
+            SunColor = Vector3.Zero;
+        }
+
+        var ambient = settings.Ambient;
+        AmbientSky = GlSpace.ToLinear(ambient.SkyColor);
+        AmbientEquator = ambient.UseGradient ? GlSpace.ToLinear(ambient.EquatorColor) : AmbientSky;
+        AmbientGround = ambient.UseGradient ? GlSpace.ToLinear(ambient.GroundColor) : AmbientSky;
+        var rim = settings.Rim;
+        Rim = new Vector4(GlSpace.ToLinear(rim.Color) * MathF.Max(0f, rim.Strength), MathF.Max(0.1f, rim.Power));
+    }
+
+    public Matrix4x4 View { get; }
+    public Matrix4x4 Projection { get; }
+    public Matrix4x4 ViewProjection { get; }
+    public Frustum Frustum { get; }
+    public Vector3 CameraPosition { get; }
+    public Vector3 CameraForward { get; }
+    public Vector3 CameraRight { get; }
+    public Vector3 CameraUp { get; }
+    public Vector3 FogColor { get; }
+    public Vector4 FogParams { get; }
+    public Vector3 SunDirection { get; }
+    public Vector3 SunColor { get; }
+    public Vector3 AmbientSky { get; }
+    public Vector3 AmbientEquator { get; }
+    public Vector3 AmbientGround { get; }
+    public Vector4 Rim { get; }
+}
