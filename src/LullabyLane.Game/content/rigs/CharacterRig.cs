@@ -17,15 +17,17 @@ public static class CharacterRig
     /// <summary>Toddler outfits to choose from with the variant number.</summary>
     public const int ToddlerVariants = 4;
 
-    /// <summary>The mother, with all five costumes on her <see cref="Wardrobe"/>, wearing <paramref name="costume"/>;
-    /// her <see cref="RigPose.Carry"/> holds the baby in her arms.</summary>
-    public static SceneObject Mother(World world, Costume costume = Costume.Neutral)
+    /// <summary>The mother, with all five costumes on her <see cref="Wardrobe"/> (or only <paramref name="costume"/>, a fifth of
+    /// the parts, when <paramref name="allCostumes"/> is false), wearing <paramref name="costume"/>; her
+    /// <see cref="RigPose.Carry"/> holds the baby in her arms.</summary>
+    public static SceneObject Mother(World world, Costume costume = Costume.Neutral, bool allCostumes = true)
     {
         var s = new Skeleton(world, "Mother", BodyPlan.Woman, CharacterAnimations.Mother);
         s.Skull(RigColors.Skin);
         s.Hands(RigColors.Skin);
-        foreach (var look in Enum.GetValues<Costume>()) MotherLooks.Dress(s, look);
-        s.Rig.Carry = s.Anchor("Carry", s.Torso, new Vector3(0f, s.Plan.Torso * 0.02f, s.Plan.TorsoDepth * 0.72f), new Vector3(0f, 180f, 0f));
+        foreach (var look in Enum.GetValues<Costume>())
+            if (allCostumes || look == costume) MotherLooks.Dress(s, look);
+        s.Rig.Carry = s.Anchor("Carry", s.Torso, new Vector3(0f, s.Plan.Torso * 0.02f, s.Plan.TorsoDepth * 0.72f));
         s.Wardrobe.Wear(costume);
         Finish(s);
         return s.Root;
