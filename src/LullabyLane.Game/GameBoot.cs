@@ -1,6 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.ads;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Showroom;
 using LullabyLane.Game.flow;
 
 namespace LullabyLane.Game;
@@ -12,7 +14,10 @@ public static class GameBoot
     public static void Install(World world)
     {
         GameContext.Install(world);
+        ContentCatalog.Register(world);
         GameScenes.Register(world);
+        // Not one of the game's scenes: a gallery of the art after the build list, opened with --scene.
+        world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));
     }
 
     /// <summary>

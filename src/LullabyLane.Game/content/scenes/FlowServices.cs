@@ -3,6 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.ads;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.flow;
@@ -20,9 +21,6 @@ public static class FlowServices
 {
     /// <summary>Canvas orders of the app-wide layers: the fader over every scene, ads over the fader, the overlay on top.</summary>
     public const int FaderSortOrder = 900, AdSortOrder = 1000, OverlaySortOrder = 1100;
-
-    /// <summary>Where the particle templates are found in the content, by <see cref="ParticleType"/> name.</summary>
-    public const string EffectsFolder = "Effects/";
 
     // Effects the track asks for in quick runs (a row of picks) get a second entry so the burst is not cut short.
     private static readonly HashSet<SoundType> Doubled =
@@ -76,7 +74,7 @@ public static class FlowServices
         var particles = world.CreateObject("ParticleManager").AddComponent<ParticleManager>();
         foreach (var type in Enum.GetValues<ParticleType>())
         {
-            if (world.Content.Load(EffectsFolder + type) is not SceneObject template) continue;
+            if (world.Content.Load(ContentCatalog.EffectsFolder + type) is not SceneObject template) continue;
             particles.particleData.Add(new ParticleClass { Type = type, Particle = template });
         }
     }
