@@ -22,7 +22,7 @@ public static class Backdrop
     /// <summary>Builds the set in the scene being built and returns its camera.</summary>
     public static Camera Build(World world, Sky sky, Color grass, int seed)
     {
-        Light(world, sky);
+        Lighting(world, sky);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0f, 5.2f, -8f);
@@ -51,7 +51,8 @@ public static class Backdrop
         return obj;
     }
 
-    private static void Light(World world, Sky sky)
+    /// <summary>The world's sky, fog, ambient and rim light for an open-air scene under <paramref name="sky"/>.</summary>
+    public static void Lighting(World world, Sky sky)
     {
         var settings = world.System<RenderSystem>().Settings;
         settings.SkyMaterial = new Material("Sky", ShadingKind.Unlit);
@@ -85,15 +86,17 @@ public static class Backdrop
         return ramp;
     }
 
-    private static void Ground(World world, Color grass)
+    /// <summary>The grass and the striped lane down its middle; returns the grass.</summary>
+    public static SceneObject Ground(World world, Color grass)
     {
         var ground = new Material("Grass") { MainTexture = Textures.Checks(grass, Palette.Darker(grass, 0.06f), 128, 4) };
         ground.SetTextureScale(Material.MainTextureProperty, new Vector2(12f, 30f));
-        Solid(world, "Ground", Meshes.Plane(70f, 160f), new Vector3(0f, 0f, 60f), ground);
+        var field = Solid(world, "Ground", Meshes.Plane(70f, 160f), new Vector3(0f, 0f, 60f), ground);
 
         var lane = new Material("Lane") { MainTexture = Textures.Stripes([Color.FromHex("#FFD6E6"), Color.FromHex("#FFF1F6")], 128, 128, 8) };
         lane.SetTextureScale(Material.MainTextureProperty, new Vector2(1f, 0.25f));
         Solid(world, "Lane", Meshes.Ramp(5f, 90f, 0f, 0.25f, 0.3f, 0.3f), new Vector3(0f, 0.01f, -5f), lane);
+        return field;
     }
 
     private static void Trees(World world, int seed)
