@@ -1,5 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.ads;
+using LullabyLane.Game.Content;
+using LullabyLane.Game.Content.Showroom;
 using LullabyLane.Game.flow;
 
 namespace LullabyLane.Game;
@@ -11,7 +13,9 @@ public static class GameBoot
     public static void Install(World world)
     {
         GameContext.Install(world);
+        ContentCatalog.Register(world);
         world.Scenes.Add("Empty", _ => world.CreateObject("Nothing yet"));
+        world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));
     }
 
     /// <summary>

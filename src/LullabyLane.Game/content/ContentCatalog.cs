@@ -1,0 +1,29 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Content.Props;
+using LullabyLane.Game.Content.Rigs;
+
+namespace LullabyLane.Game.Content;
+
+/// <summary>
+/// Puts the templates made by code into the world's content under resource paths ("Characters/Mother",
+/// "Props/Coin", "Effects/Poof"), so the game loads them by path like any other resource; each is built on first load.
+/// </summary>
+public static class ContentCatalog
+{
+    public const string Characters = "Characters/", PropsFolder = "Props/", EffectsFolder = "Effects/";
+
+    /// <summary>The character templates by name.</summary>
+    public static IReadOnlyList<(string Name, Func<World, SceneObject> Build)> CharacterTemplates { get; } =
+    [
+        ("Mother", w => CharacterRig.Mother(w)), ("Baby", CharacterRig.Baby), ("Groom", CharacterRig.Groom),
+        ("GoodDad", w => CharacterRig.Dad(w, good: true)), ("BadDad", w => CharacterRig.Dad(w, good: false)),
+        ("Toddler", w => CharacterRig.Toddler(w)), ("HubCharacter", CharacterRig.HubCharacter),
+    ];
+
+    public static void Register(World world)
+    {
+        foreach (var (name, build) in CharacterTemplates) world.Content.Register(Characters + name, () => build(world));
+        foreach (var (name, build) in Props.Props.All) world.Content.Register(PropsFolder + name, () => build(world));
+        foreach (var (name, build) in Effects.Effects.All) world.Content.Register(EffectsFolder + name, () => build(world));
+    }
+}
