@@ -158,7 +158,8 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
         var icon = UiKit.Element(art.Object, "Picture", new Vector2(0.5f), new Vector2(0f, size.Y * 0.12f), new Vector2(size.Y * 0.5f));
         icon.Object.AddComponent<Image>().Sprite = Icons.Get(product.Icon);
         var name = UiKit.Element(art.Object, "Name", new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.2f), new Vector2(size.X * 0.92f, size.Y * 0.13f));
-        var label = UiKit.Label(name, product.Name, size.Y * 0.09f, Color.White);
+        var label = UiKit.Label(name, product.Name, size.Y * 0.07f, Color.White);
+        label.Wrap = false;
         label.OutlineColor = Palette.Darker(product.Color, 0.45f);
         label.OutlineWidth = size.Y * 0.008f;
         var line = UiKit.Element(art.Object, "Line", new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.08f), new Vector2(size.X * 0.92f, size.Y * 0.08f));
