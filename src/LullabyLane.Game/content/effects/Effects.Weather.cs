@@ -21,7 +21,7 @@ public static partial class Effects
         p.StartLifetime = 0.55f;
         p.StartSpeed = new FloatRange(7f, 8.5f);
         p.StartSize = new FloatRange(0.3f, 0.42f);
-        p.StartColor = ColorRange.Between(Palette.Sky.WithAlpha(0.7f), Palette.Lighter(Palette.Sky, 0.5f).WithAlpha(0.8f));
+        p.StartColor = ColorRange.Between(Color.FromHex("#5FA8F0").WithAlpha(0.9f), Palette.Sky.WithAlpha(0.95f));
         p.Shape = EmitterShape.Box(new Vector3(4f, 4f, 0.1f));
         p.ColorOverLifetime = Fade(0.85f);
         p.SimulationSpace = SimulationSpace.World;
@@ -38,8 +38,9 @@ public static partial class Effects
         p.RateOverTime = 22f;
         p.StartLifetime = new FloatRange(0.6f, 0.9f);
         p.StartSpeed = new FloatRange(5f, 7.5f);
-        p.StartSize = new FloatRange(0.5f, 0.9f);
-        p.StartColor = Color.White.WithAlpha(0.65f);
+        p.StartSize = new FloatRange(0.6f, 1.1f);
+        // Gusts are pale but tinted, so they show against a pale sky as well as a blue one.
+        p.StartColor = ColorRange.Between(Palette.Lighter(Palette.Sky, 0.3f).WithAlpha(0.9f), Palette.Lighter(Palette.Lavender, 0.2f).WithAlpha(0.9f));
         p.Shape = EmitterShape.Box(new Vector3(3f, 2f, 0.1f));
         p.ColorOverLifetime = FadeInOut();
         p.SimulationSpace = SimulationSpace.World;
@@ -51,11 +52,12 @@ public static partial class Effects
     public static SceneObject SpermBlast(World world)
     {
         var (root, spray) = Emitter(world, "SpermBlast", Vector3.Zero);
-        Burst(spray, 1f, 22);
-        spray.StartLifetime = new FloatRange(0.35f, 0.6f);
+        Burst(spray, 1f, 30);
+        spray.StartLifetime = new FloatRange(0.4f, 0.7f);
         spray.StartSpeed = new FloatRange(2f, 3.6f);
-        spray.StartSize = new FloatRange(0.1f, 0.2f);
-        spray.StartColor = ColorRange.Between(Color.White, Palette.Butter);
+        spray.StartSize = new FloatRange(0.2f, 0.34f);
+        // Droplets in full sky blue and lavender: pearly white would vanish on the pale race track.
+        spray.StartColor = ColorRange.Between(Palette.Sky, Palette.Darker(Palette.Lavender, 0.12f));
         spray.Shape = EmitterShape.Sphere(0.1f);
         spray.Drag = 2.5f;
         spray.SizeOverLifetime = Curve((0f, 1f), (1f, 0.2f));
@@ -66,12 +68,13 @@ public static partial class Effects
         Burst(flash, 1f, 1);
         flash.StartLifetime = 0.28f;
         flash.StartSpeed = 0f;
-        flash.StartSize = 1f;
-        flash.StartColor = Palette.Lighter(Palette.Butter, 0.5f);
+        flash.StartSize = 1.3f;
+        flash.StartColor = Palette.Lighter(Palette.Pink, 0.3f).WithAlpha(0.8f);
         flash.Shape = EmitterShape.Point;
         flash.SizeOverLifetime = Curve((0f, 0.3f), (1f, 1.3f));
         flash.ColorOverLifetime = Fade(0f);
-        flash.Material = EffectLooks.Glow;
+        // Blended, not added: an added glow vanishes into a pale sky.
+        flash.Material = EffectLooks.SoftDot;
         return root;
     }
 
@@ -79,10 +82,12 @@ public static partial class Effects
     public static SceneObject BloodPool(World world)
     {
         var (root, puddle) = Emitter(world, "BloodPool", Vector3.Zero);
+        // A hair above the ground so the flat puddle does not flicker into it.
+        puddle.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         Burst(puddle, 2.5f, 1);
         puddle.StartLifetime = 2.2f;
         puddle.StartSpeed = 0f;
-        puddle.StartSize = 1.1f;
+        puddle.StartSize = 1.4f;
         puddle.StartRotation = new FloatRange(0f, 360f);
         puddle.StartColor = Palette.Cherry;
         puddle.Shape = EmitterShape.Point;
@@ -93,9 +98,10 @@ public static partial class Effects
 
         var drops = Child(world, root, "Drops", Up);
         Burst(drops, 2.5f, 12);
-        drops.StartLifetime = new FloatRange(0.45f, 0.75f);
-        drops.StartSpeed = new FloatRange(1.8f, 3f);
-        drops.StartSize = new FloatRange(0.08f, 0.15f);
+        // Short lives: a drop is gone by the time it falls back to the ground it was flung from.
+        drops.StartLifetime = new FloatRange(0.35f, 0.5f);
+        drops.StartSpeed = new FloatRange(1.8f, 2.6f);
+        drops.StartSize = new FloatRange(0.12f, 0.2f);
         drops.StartColor = ColorRange.Between(Palette.Cherry, Palette.Coral);
         drops.Shape = EmitterShape.Cone(45f, 0.15f);
         drops.GravityModifier = 1f;
@@ -131,6 +137,11 @@ public static partial class Effects
 
     private static AnimationCurve Curve(params (float Time, float Value)[] keys) =>
         new(keys.Select(k => new Keyframe(k.Time, k.Value)));
+
+    /// <summary>Solid bands of the colours, one of them picked at random for each particle.</summary>
+    private static Gradient Bands(IReadOnlyList<Color> colors) => new(
+        colors.Select((c, i) => new GradientColorKey(c, (i + 1f) / colors.Count)),
+        [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)], GradientMode.Fixed);
 
     /// <summary>Full colour, then the alpha falls to nothing after <paramref name="from"/> of the life.</summary>
     private static Gradient Fade(float from) => new(

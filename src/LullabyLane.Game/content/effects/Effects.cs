@@ -50,7 +50,8 @@ public static partial class Effects
         p.StartSpeed = new FloatRange(1.6f, 2.8f);
         p.StartSize = new FloatRange(0.45f, 0.8f);
         p.StartRotation = new FloatRange(0f, 360f);
-        p.StartColor = ColorRange.Between(Color.White, Palette.Cream);
+        // A breath of lavender keeps a white puff visible against pale skies.
+        p.StartColor = ColorRange.Between(Color.White, Palette.Lighter(Palette.Lavender, 0.45f));
         p.Shape = EmitterShape.Sphere(0.25f);
         p.Drag = 3.5f;
         p.SizeOverLifetime = Curve((0f, 0.5f), (1f, 1.5f));
@@ -82,10 +83,11 @@ public static partial class Effects
     public static SceneObject ConfettiBlast(World world)
     {
         var (root, p) = Emitter(world, "ConfettiBlast", Up);
-        Burst(p, 2.5f, 36);
+        Burst(p, 2.5f, 70);
         p.StartLifetime = new FloatRange(1.6f, 2.4f);
         p.StartSpeed = new FloatRange(4f, 6.5f);
-        p.StartSize = new FloatRange(0.3f, 0.5f);
+        p.StartSize = new FloatRange(0.12f, 0.2f);
+        p.StartColor = ColorRange.From(Bands(Palette.Cheerful));
         p.StartRotation = new FloatRange(0f, 360f);
         p.RotationSpeed = new FloatRange(-320f, 320f);
         p.Shape = EmitterShape.Cone(38f, 0.2f);

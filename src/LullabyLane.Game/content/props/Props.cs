@@ -3,10 +3,11 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Effects;
 using LullabyLane.Game.Content.Kit;
 
 namespace LullabyLane.Game.Content.Props;
+
+using static PropParts;
 
 /// <summary>
 /// Props built from the art kit, as templates: a stretch of track, pickups, a gate pair, a coin, a gift box, a key.
@@ -53,23 +54,17 @@ public static partial class Props
         return root;
     }
 
-    /// <summary>A murky bottle with sludge bubbling over and a skull on its label: the pickup that hurts.</summary>
+    /// <summary>A bruise-purple heart split down the middle, oozing sludge: the pickup that hurts.</summary>
     public static SceneObject BadPickup(World world)
     {
         var root = world.CreateTemplate("BadPickup");
-        var bottle = Shells.Spun("bottle", 16,
-            new Vector2(0f, 0.62f), new Vector2(0.06f, 0.62f), new Vector2(0.06f, 0.5f), new Vector2(0.1f, 0.44f), new Vector2(0.17f, 0.36f),
-            new Vector2(0.18f, 0.3f), new Vector2(0.18f, 0.04f), new Vector2(0.16f, 0f), new Vector2(0f, 0f));
-        Part(world, root, "Bottle", bottle, Palette.Bruise, Vector3.Zero, Vector3.One);
-        Part(world, root, "Cork", KitMeshes.Cylinder, Color.FromHex("#8A6448"), new Vector3(0f, 0.6f, 0f), new Vector3(0.13f, 0.08f, 0.13f));
-        (float X, float Y, float Z, float Size)[] ooze = [(0f, 0.7f, 0f, 0.12f), (0.05f, 0.66f, -0.04f, 0.08f), (-0.06f, 0.64f, 0.03f, 0.07f), (0.07f, 0.5f, -0.07f, 0.06f)];
-        foreach (var (x, y, z, size) in ooze)
-            Part(world, root, "Ooze", KitMeshes.Ball, Palette.Sludge, new Vector3(x, y, z), new Vector3(size, size * 0.9f, size));
-        Part(world, root, "Label", KitMeshes.Ball, Palette.Cream, new Vector3(0f, 0.2f, -0.165f), new Vector3(0.17f, 0.17f, 0.04f));
-        foreach (int side in new[] { -1, 1 })
-            Part(world, root, "SkullEye", KitMeshes.Ball, Palette.Ink, new Vector3(side * 0.035f, 0.215f, -0.185f), new Vector3(0.045f, 0.05f, 0.02f));
-        Part(world, root, "SkullTeeth", KitMeshes.RoundedBox(0.06f, 0.025f, 0.02f, 0.008f), Palette.Ink, new Vector3(0f, 0.155f, -0.18f), Vector3.One);
-        Glow(world, root, Palette.Sludge.WithAlpha(0.6f), new Vector3(0f, 0.35f, 0.2f), 1f);
+        Part(world, root, "Heart", KitMeshes.Get("pickup heart", () => Meshes.Heart(0.62f, 0.57f, 0.24f, 0.07f)), Palette.Bruise, new Vector3(0f, 0.2f, 0f));
+        // A zigzag crack down the front reads as a broken heart.
+        Part(world, root, "Crack", Tubes.Along("heart crack", 0.018f, new Vector3(0f, 0.74f, -0.125f), new Vector3(-0.05f, 0.62f, -0.13f),
+            new Vector3(0.04f, 0.5f, -0.13f), new Vector3(-0.04f, 0.38f, -0.13f), new Vector3(0.01f, 0.26f, -0.125f)), Palette.Ink, Vector3.Zero);
+        Part(world, root, "Drip", KitMeshes.Ball, Palette.Sludge, new Vector3(0.06f, 0.24f, -0.11f), new Vector3(0.07f, 0.12f, 0.05f));
+        Part(world, root, "Puddle", KitMeshes.Ball, Palette.Sludge, new Vector3(0f, 0.02f, -0.05f), new Vector3(0.3f, 0.04f, 0.2f));
+        Glow(world, root, Palette.Sludge.WithAlpha(0.6f), new Vector3(0f, 0.45f, 0.16f), 1.2f);
         return root;
     }
 
@@ -86,7 +81,7 @@ public static partial class Props
     public static SceneObject Coin(World world)
     {
         var root = world.CreateTemplate("Coin");
-        var face = Upright(world, root, "Face", 0.32f);
+        var face = Pivot(world, root, "Face", new Vector3(0f, 0.32f, 0f), new Vector3(90f, 0f, 0f));
         Part(world, face, "Rim", KitMeshes.Cylinder, Palette.Gold, new Vector3(0f, -0.035f, 0f), new Vector3(0.56f, 0.07f, 0.56f));
         Part(world, face, "Disc", KitMeshes.Cylinder, Palette.Butter, new Vector3(0f, -0.042f, 0f), new Vector3(0.44f, 0.084f, 0.44f));
         var star = KitMeshes.Get("coin star", () => Meshes.Star(0.26f, 0.25f, 0.03f, 0.01f));
@@ -144,40 +139,5 @@ public static partial class Props
         var sprite = badge.AddComponent<SpriteRenderer>();
         sprite.Sprite = Icons.Get(icon);
         sprite.Size = new Vector2(0.62f);
-    }
-
-    /// <summary>A soft additive halo facing the camera: things worth noticing shine.</summary>
-    private static void Glow(World world, SceneObject root, Color color, Vector3 at, float size)
-    {
-        var glow = world.CreateChild("Glow", root);
-        glow.Transform.LocalPosition = at;
-        var sprite = glow.AddComponent<SpriteRenderer>();
-        sprite.Sprite = GlowSprite.Value;
-        sprite.Size = new Vector2(size);
-        sprite.Color = color.WithAlpha(color.A * 0.55f);
-        sprite.Billboard = BillboardMode.FaceCamera;
-        sprite.SharedMaterial = EffectLooks.Glow;
-    }
-
-    private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.FromTexture(EffectLooks.Glow.MainTexture!, 64f));
-
-    /// <summary>A pivot turned so a standing cylinder inside it faces the camera like a coin, centred <paramref name="height"/> up.</summary>
-    private static SceneObject Upright(World world, SceneObject root, string name, float height)
-    {
-        var pivot = world.CreateChild(name, root);
-        pivot.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        pivot.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        return pivot;
-    }
-
-    private static SceneObject Part(World world, SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
-    {
-        var part = world.CreateChild(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = color.A < 1f ? KitMaterials.Transparent(color) : KitMaterials.Lit(color);
-        return part;
     }
 }

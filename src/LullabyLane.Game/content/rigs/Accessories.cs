@@ -59,7 +59,8 @@ internal static class Accessories
             new Vector3(-p.TorsoWidth * 0.26f, p.Torso * 0.75f, -p.TorsoDepth * 0.05f), new Vector3(1f, 1f, 1.1f), new Vector3(0f, 0f, 90f));
     }
 
-    private static Mesh WingMesh(float span, bool mirrored) => KitMeshes.Get(KitMeshes.Key(mirrored ? "wing right" : "wing left", span), () =>
+    /// <summary>One feathered wing, root at the origin, seen from behind; the right one is the left mirrored.</summary>
+    internal static Mesh WingMesh(float span, bool mirrored) => KitMeshes.Get(KitMeshes.Key(mirrored ? "wing right" : "wing left", span), () =>
     {
         var outline = Array.ConvertAll(WingOutline, v => v * span);
         var b = new MeshBuilder();

@@ -37,17 +37,26 @@ public static class Gallery
         int rowCount = (n + bestColumns - 1) / bestColumns;
         // The clear bands are not equal, so the grid sits a little off the view's middle.
         float centreY = (BottomBand - TopBand) * 0.5f * bestView;
+        float captions = CaptionHeight(items, cell);
         for (int i = 0; i < items.Count; i++)
         {
             int row = i / bestColumns, column = i % bestColumns;
             int inRow = Math.Min(bestColumns, items.Count - row * bestColumns);
             var at = new Vector3((column - (inRow - 1) * 0.5f) * cell.X, centreY + ((rowCount - 1) * 0.5f - row) * cell.Y - cell.Y * 0.5f, 0f);
-            Stand(world, page, items[i], at, cell);
+            Stand(world, page, items[i], at, cell, captions);
         }
         return bestView;
     }
 
-    private static void Stand(World world, SceneObject page, ShowroomItem item, Vector3 at, Vector2 cell)
+    /// <summary>One size of caption for the whole page, small enough that the longest stays inside its stand
+    /// (a bold glyph is about 0.6 of the line height wide).</summary>
+    private static float CaptionHeight(IReadOnlyList<ShowroomItem> items, Vector2 cell)
+    {
+        int longest = items.Count == 0 ? 1 : Math.Max(1, items.Max(i => i.Label.Length));
+        return MathF.Min(MathF.Min(cell.X * 0.17f, cell.Y * 0.1f), cell.X * 0.94f / (0.6f * longest));
+    }
+
+    private static void Stand(World world, SceneObject page, ShowroomItem item, Vector3 at, Vector2 cell, float lineHeight)
     {
         var stand = world.CreateChild("Stand " + item.Label, page);
         stand.Transform.LocalPosition = at + new Vector3(0f, cell.Y * 0.2f, 0f);
@@ -79,7 +88,7 @@ public static class Gallery
         caption.Transform.LocalPosition = new Vector3(0f, -0.2f - cell.Y * 0.07f, -radius);
         var label = caption.AddComponent<TextLabel3D>();
         label.Text = item.Label;
-        label.LineHeight = MathF.Min(cell.X * 0.17f, cell.Y * 0.1f);
+        label.LineHeight = lineHeight;
         label.Color = Palette.Ink;
         label.OutlineColor = Color.White;
         label.OutlineWidth = 0.12f;

@@ -15,7 +15,7 @@ namespace LullabyLane.Game.Content.Showroom;
 /// <summary>What each page of the showroom shows: the exhibits, their captions and the size of a stand.</summary>
 internal static class ShowroomPages
 {
-    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Poses", "Family", "Props", "Effects"];
+    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Poses", "Family", "Pickables", "Track", "Rewards", "Effects"];
 
     /// <summary>The exhibits of a 3D page and the size of one stand; the icons page has none (it is drawn on the interface).</summary>
     public static (List<ShowroomItem> Items, Vector2 Cell) Exhibits(World world, string page) => page switch
@@ -24,7 +24,9 @@ internal static class ShowroomPages
         "Mother" => (MotherItems(world), new Vector2(1.05f, 2.45f)),
         "Poses" => (PoseItems(world), new Vector2(1.15f, 2.45f)),
         "Family" => (FamilyItems(world), new Vector2(1.3f, 2.5f)),
-        "Props" => (PropItems(world), new Vector2(1.6f, 1.6f)),
+        "Pickables" => (PropItems(world, [.. Props.Props.All.Where(IsPickup), .. Pickables.All]), new Vector2(1.2f, 1.3f)),
+        "Track" => (PropItems(world, [.. Props.Props.All.Where(p => !IsPickup(p)), .. TrackProps.All]), new Vector2(1.6f, 1.6f)),
+        "Rewards" => (PropItems(world, Rewards.All), new Vector2(1.6f, 1.7f)),
         "Effects" => (EffectItems(world), new Vector2(2.2f, 2.4f)),
         _ => ([], Vector2.One),
     };
@@ -121,18 +123,31 @@ internal static class ShowroomPages
         ];
     }
 
-    private static List<ShowroomItem> PropItems(World world)
+    private static List<ShowroomItem> PropItems(World world, IEnumerable<(string Name, Func<World, SceneObject> Build)> props)
     {
         var items = new List<ShowroomItem>();
-        foreach (var (name, build) in Props.Props.All)
+        foreach (var (name, build) in props)
         {
             var shown = world.CreateObject(name);
             var prop = world.Instantiate(build(world), shown.Transform);
-            Fit(prop, 1.2f, 1.25f);
-            items.Add(new ShowroomItem(shown, Caption(name), name == "GatePair" ? ShowroomItem.Motion.Swing : ShowroomItem.Motion.Spin));
+            float depth = Fit(prop, 1.2f, 1.25f);
+            // Things that lie on the track would be seen edge on: they are tipped up towards the camera about their
+            // middle, clear of the caption, and held still.
+            bool flat = depth > 0f;
+            if (flat)
+            {
+                prop.Transform.LocalScale *= 0.85f;
+                prop.Transform.LocalPosition *= 0.85f;
+                shown.Transform.LocalEulerAngles = new Vector3(-50f, 0f, 0f);
+                shown.Transform.LocalPosition = new Vector3(0f, depth * 0.85f * 0.5f * MathF.Sin(50f * MathF.PI / 180f) + 0.05f, 0f);
+            }
+            var motion = flat ? ShowroomItem.Motion.Still : name.Contains("Gate") || name == "SpinWheel" || name == "Stall" ? ShowroomItem.Motion.Swing : ShowroomItem.Motion.Spin;
+            items.Add(new ShowroomItem(shown, Caption(name), motion));
         }
         return items;
     }
+
+    private static bool IsPickup((string Name, Func<World, SceneObject> Build) prop) => prop.Name.EndsWith("Pickup", StringComparison.Ordinal);
 
     private static List<ShowroomItem> EffectItems(World world)
     {
@@ -163,11 +178,12 @@ internal static class ShowroomPages
     }
 
     /// <summary>Scales an object (still at its parent's origin) so its meshes fit a box of <paramref name="width"/> by
-    /// <paramref name="height"/>, centred across and standing on the origin.</summary>
-    private static void Fit(SceneObject obj, float width, float height)
+    /// <paramref name="height"/>, centred across and standing on the origin. Returns its fitted depth when it is flat
+    /// (much lower than it is long), otherwise 0.</summary>
+    private static float Fit(SceneObject obj, float width, float height)
     {
         var renderers = obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        if (renderers.Count == 0) return;
+        if (renderers.Count == 0) return 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var r in renderers)
@@ -181,6 +197,7 @@ internal static class ShowroomPages
         var centre = (min + max) * 0.5f;
         obj.Transform.LocalScale = new Vector3(scale);
         obj.Transform.LocalPosition = new Vector3(-centre.X, -min.Y, -centre.Z) * scale;
+        return size.Y < 0.2f * MathF.Max(size.X, size.Z) ? size.Z * scale : 0f;
     }
 
     private static void Shrink(ParticleSystem p, float f)
