@@ -4,6 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
+using LullabyLane.Game;
 using Raylib_cs;
 
 namespace LullabyLane.Desktop;
@@ -22,6 +23,8 @@ public sealed class DesktopHost
     private readonly FrameStats _stats = new();
     private bool _paused;
     private RaylibAudioOutput? _audio;
+    private bool _focused = true;
+    private double _nextMemoryCheck;
 
     public DesktopHost(World world, LaunchOptions options)
     {
@@ -46,7 +49,7 @@ public sealed class DesktopHost
         try
         {
             renderer = new WorldRenderer(_world, shake);
-            _world.System<InputSystem>().Device = new RaylibInput();
+            _world.System<InputSystem>().Device = _options.Taps.Count > 0 ? new ScheduledTaps(_options.Taps, new RaylibInput()) : new RaylibInput();
             if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
             _audio = audio;
             ApplyFrameRate();
@@ -71,7 +74,18 @@ public sealed class DesktopHost
         {
             long start = Stopwatch.GetTimestamp();
             HandleDesktopKeys();
-            bool pausedNow = _paused || !Raylib.IsWindowFocused() && lastFrame is null;
+            bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused != _focused)
+            {
+                _focused = focused;
+                GameBoot.OnApplicationPause(!focused);
+            }
+            if (wall.Elapsed.TotalSeconds >= _nextMemoryCheck)
+            {
+                _nextMemoryCheck = wall.Elapsed.TotalSeconds + 5;
+                _world.App.LowMemory.CheckMemoryLoad();
+            }
+            bool pausedNow = _paused || !focused && lastFrame is null;
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             _world.System<UISystem>().SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

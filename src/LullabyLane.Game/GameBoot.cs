@@ -1,12 +1,33 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.ads;
+using LullabyLane.Game.Content;
+using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Showroom;
+using LullabyLane.Game.flow;
 
 namespace LullabyLane.Game;
 
-/// <summary>Puts the game into a world: its scenes in build order and its content.</summary>
+/// <summary>Puts the game into a world: its scenes in build order (the splash first) and its content.</summary>
 public static class GameBoot
 {
+    /// <summary>Makes <paramref name="world"/> the game's world (see <see cref="GameContext"/>) and registers its scenes.</summary>
     public static void Install(World world)
     {
-        world.Scenes.Add("Empty", _ => world.CreateObject("Nothing yet"));
+        GameContext.Install(world);
+        ContentCatalog.Register(world);
+        GameScenes.Register(world);
+        // Not one of the game's scenes: a gallery of the art after the build list, opened with --scene.
+        world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));
+    }
+
+    /// <summary>
+    /// The host's window lost (true) or regained (false) focus: the game's application pause and resume.
+    /// Progress is saved on the way out; a due app-open ad shows on the way back.
+    /// </summary>
+    public static void OnApplicationPause(bool paused)
+    {
+        if (!GameContext.IsInstalled) return;
+        if (paused) GameContext.World.SaveStore();
+        AdsManager.Instance?.OnApplicationPause(paused);
     }
 }

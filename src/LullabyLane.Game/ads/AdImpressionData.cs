@@ -1,0 +1,5 @@
+namespace LullabyLane.Game.ads;
+
+/// <summary>What the ad layer tells analytics about an ad it has shown.</summary>
+/// <param name="Index">Index of the ad unit within the network's list for that format.</param>
+public readonly record struct AdImpressionData(int Index, string AdUnit, AdFormat Format);

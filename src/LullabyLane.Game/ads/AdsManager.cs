@@ -1,0 +1,532 @@
+using System.Collections;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Input;
+using LullabyLane.Engine.Timing;
+using LullabyLane.Game.flow;
+using LullabyLane.Game.platform;
+
+namespace LullabyLane.Game.ads;
+
+/// <summary>
+/// The one door between the game and the two ad networks. The game asks by intent (a banner, an interstitial under
+/// a placement, a rewarded video with the reward to run); the facade picks the network, holds interstitials and
+/// app-open ads back by its timers and counters, pays a pending reward at most once, and starts the networks and
+/// the analytics services in order once the device is online. Lives for the whole run.
+/// </summary>
+public sealed class AdsManager : SingletonX<AdsManager>
+{
+    public delegate void OnAdnetworkInit();
+
+    /// <summary>Present once the game has run on this installation.</summary>
+    public const string FirstTimeHackKey = "FirstTimeHack";
+
+    public const string NoInternetToast = "Sorry, No Internet Connection!";
+
+    /// <summary>Memory size is not measured yet.</summary>
+    public const float RamNotMeasured = -1f;
+
+    /// <summary>A device of this much memory (in gigabytes) or less gets no particles, vibration, fog or decorations.</summary>
+    public const float LowEndGigabytes = 2f;
+
+    private const float InternetRetrySeconds = 15f;
+    private const int DebugSwitchFingers = 3;
+    private const float DebugSwitchHoldSeconds = 3f;
+    private const float DebugSwitchWindowSeconds = 20f;
+
+    private const string EmptyAdvertisingId = "00000000-0000-0000-0000-000000000000";
+
+    static AdsManager() => GameStatics.Register(() =>
+    {
+        RamSize = RamNotMeasured;
+        OnKestrelInitSuccess = null;
+        OnMarlinInitSuccess = null;
+    });
+
+    private volatile MainThreadDispatcher? dispatcher;
+    private NoInternetPopup? noInternet;
+    private bool isTheInstance;
+
+    // ---- scene inputs ----
+
+    /// <summary>Whether the networks may personalise ads.</summary>
+    public bool PersonalizedAds { get; set; }
+
+    /// <summary>The app is family-directed: no app-open ads, ever.</summary>
+    public bool IsForFamily { get; set; }
+
+    /// <summary>The networks serve test ads.</summary>
+    public bool TestAds { get; set; }
+
+    /// <summary>The first network: banner fallback, MREC and app-open ads.</summary>
+    public KestrelAdapter? Kestrel { get; set; }
+
+    /// <summary>The second network: preferred for banners, interstitials and rewarded videos.</summary>
+    public MarlinAdapter? Marlin { get; set; }
+
+    public RemoteAdSettings? RemoteSettings { get; set; }
+
+    /// <summary>The first network's application id.</summary>
+    public string AppID { get; set; } = "";
+
+    public string[] BannerIDs { get; set; } = [];
+    public string[] MrecIDs { get; set; } = [];
+    public string[] InterstitialIDs { get; set; } = [];
+    public string[] RewardedIDs { get; set; } = [];
+    public string[] AppOpenIDs { get; set; } = [];
+
+    public string VexBanner { get; set; } = "";
+    public string VexInterstitial { get; set; } = "";
+    public string VexRewarded { get; set; } = "";
+
+    public BannerWidth BannerSize { get; set; }
+
+    public BannerPosition BannerPos { get; set; } = BannerPosition.Bottom;
+
+    public BannerPosition MrecPos { get; set; } = BannerPosition.BottomLeft;
+
+    /// <summary>The privacy policy's address; also opened by the splash and the settings panel.</summary>
+    public string PrivacyPolicy { get; set; } = "";
+
+    public string MoreGames { get; set; } = "";
+
+    /// <summary>The app store's web address that <see cref="RateUsLink"/> points into.</summary>
+    public string StoreWebAddress { get; set; } = "https://play.google.com";
+
+    /// <summary>The second network's SDK key: a build setting handed in by the boot, never written to a log.</summary>
+    public string VexSDKKey { get; set; } = "";
+
+    /// <summary>The device has a touch screen with several fingers (needed for the hidden debug switch in release builds).</summary>
+    public bool MultiTouchSupported { get; set; }
+
+    // ---- state ----
+
+    /// <summary>What to do once the second network's banner has loaded; set by the start-up routine.</summary>
+    public Action? OnVexBannerLoaded { get; set; }
+
+    public Action? OnVexBannerFailed { get; set; }
+
+    /// <summary>The reward pending for the ad being shown, if any.</summary>
+    public Action? OnRewardComplete { get; private set; }
+
+    public static OnAdnetworkInit? OnKestrelInitSuccess { get; set; }
+
+    public static OnAdnetworkInit? OnMarlinInitSuccess { get; set; }
+
+    public int InterstitialCount { get; private set; }
+
+    /// <summary>Game seconds before which no interstitial shows (unless the game forces one).</summary>
+    public float InterstitialTimer { get; private set; }
+
+    public int RewardedCount { get; private set; }
+
+    /// <summary>An app-open ad is due at the next return to the foreground.</summary>
+    public bool ReadyForAppOpen { get; private set; }
+
+    /// <summary>Game seconds before which no app-open ad shows.</summary>
+    public float AppOpenTimer { get; private set; }
+
+    /// <summary>Seconds added to <see cref="AppOpenTimer"/> after every full-screen ad that does not make one due.</summary>
+    public int NextAppOpenDelay { get; set; } = 5;
+
+    /// <summary>The device memory in gigabytes once measured, else <see cref="RamNotMeasured"/>.</summary>
+    public static float RamSize { get; private set; } = RamNotMeasured;
+
+    // ---- read-only views ----
+
+    /// <summary>Either network has an interstitial loaded and its timer allows one.</summary>
+    public bool HasInterstitial => EitherNetwork(n => n.HasInterstitial(false)) && ReadyForNextInterstitial;
+
+    public bool ReadyForNextInterstitial => Now >= InterstitialTimer;
+
+    /// <summary>Either network has a rewarded video loaded.</summary>
+    public bool HasRewarded => EitherNetwork(n => n.HasRewarded(false));
+
+    /// <summary>A rewarded request would show something: a rewarded video, or an interstitial standing in for one.</summary>
+    public bool HasAnyRewarded => HasRewarded || EitherNetwork(n => n.HasInterstitial(false));
+
+    /// <summary>How an interstitial's impression is reported: paying a reward or plain.</summary>
+    public AdFormat InterstitialType => OnRewardComplete is not null ? AdFormat.RewardedInt : AdFormat.Interstitial;
+
+    /// <summary>This application's page in the app store.</summary>
+    public string RateUsLink => StoreWebAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(AppInfo.Identifier);
+
+    /// <summary>The second network's place for <see cref="BannerPos"/>.</summary>
+    public MarlinBannerPosition VexBannerPos => BannerPos switch
+    {
+        BannerPosition.Top => MarlinBannerPosition.TopCenter,
+        BannerPosition.Bottom => MarlinBannerPosition.BottomCenter,
+        BannerPosition.TopLeft => MarlinBannerPosition.TopLeft,
+        BannerPosition.TopRight => MarlinBannerPosition.TopRight,
+        BannerPosition.BottomLeft => MarlinBannerPosition.BottomLeft,
+        BannerPosition.BottomRight => MarlinBannerPosition.BottomRight,
+        BannerPosition.Center => MarlinBannerPosition.Centered,
+        _ => MarlinBannerPosition.BottomCenter,
+    };
+
+    /// <summary>True exactly once per installation: the first read marks the store (and saves it).</summary>
+    public bool isFirstTime
+    {
+        get
+        {
+            var store = World.Store;
+            if (store.HasKey(FirstTimeHackKey)) return false;
+            store.SetInt(FirstTimeHackKey, 1);
+            store.Save();
+            return true;
+        }
+    }
+
+    private KestrelAdapter? First => Kestrel.OrNull();
+
+    private MarlinAdapter? Second => Marlin.OrNull();
+
+    private RemoteAdSettings Settings => RemoteSettings.OrNull() ?? (RemoteSettings = AddComponent<RemoteAdSettings>());
+
+    private AdPlatform Platform => GameContext.Ads;
+
+    private AnalyticsReporter Analytics => GameContext.Analytics;
+
+    private float Now => World.Time.Time;
+
+    // ---- memory ----
+
+    /// <summary>The device memory in gigabytes, rounded up to a tenth (2048 MB is 2.0, 2150 MB is 2.1); the low-end switch.</summary>
+    public static float Ram()
+    {
+        if (RamSize != RamNotMeasured) return RamSize;
+        RamSize = RamTenths(GameContext.World.App.SystemInfo.MemoryMegabytes) / 10f;
+        return RamSize;
+    }
+
+    /// <summary>The one low-end test: <see cref="Ram"/> is <see cref="LowEndGigabytes"/> or less.</summary>
+    public static bool IsLowEndDevice() => Ram() <= LowEndGigabytes;
+
+    /// <summary>The memory class sent to analytics: whole gigabytes rounded up, 0..8.</summary>
+    public static int RamClass() => Math.Clamp(((int)MathF.Round(Ram() * 10f) + 9) / 10, 0, 8);
+
+    // M / 102.4 is exactly 10 M / 1024, so whole numbers give the same tenths a decimal calculation would.
+    private static int RamTenths(int megabytes) => megabytes <= 0 ? 0 : (int)((megabytes * 10L + 1023) / 1024);
+
+    // ---- moments ----
+
+    protected override void OnCreated()
+    {
+        if (!ClaimInstance()) return;
+        isTheInstance = true;
+        World.KeepAcrossLoads(Object);
+        Platform.LogEnabled = Platform.IsDebugBuild;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!isTheInstance) return;
+        // The first-run mark is taken on every first launch, whether or not the switch is watched.
+        if (isFirstTime && MultiTouchSupported || Platform.IsDebugBuild) StartRoutine(DebugSwitchRoutine());
+    }
+
+    // ---- start-up ----
+
+    /// <summary>Starts the ad layer: keeps the screen awake, readies the dispatcher, settings and first analytics service, then the networks once online.</summary>
+    public void Initialize_AdNetworks()
+    {
+        World.App.AppInfo.SleepTimeout = AppInfo.NeverSleep;
+        dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
+        Settings.Initialize();
+        Analytics.InitializeFirstService();
+        StartRoutine(AdsRoutine());
+    }
+
+    private IEnumerator AdsRoutine()
+    {
+        // The first answer may still be on its way at launch, so the popup waits for a second check.
+        for (int checks = 0; !Platform.IsInternetAvailable; checks++)
+        {
+            if (checks == 1 && !Platform.IsOfflineForced) (noInternet ??= new NoInternetPopup(this, Platform)).Check();
+            yield return Wait.RealSeconds(InternetRetrySeconds);
+        }
+        noInternet?.Close();
+        yield return Wait.EndOfFrame;
+
+        Settings.Fetch();
+        yield return Wait.RealSeconds(1f);
+        First?.Initialize();
+        yield return Wait.RealSeconds(1f);
+        Analytics.InitializeSecondService();
+        yield return Wait.RealSeconds(1f);
+
+        float ram = Ram();
+        if (ram > LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
+
+        OnVexBannerLoaded = () =>
+        {
+            if (First is not { IsBannerShowing: true } first) return;
+            first.HideBanner();
+            Second?.ShowBanner();
+        };
+        OnVexBannerFailed = () =>
+        {
+            if (Second is not { IsBannerShowing: true } second) return;
+            First?.ShowBanner();
+            second.HideBanner();
+        };
+
+        AnalyticsEvents.MemoryClass(RamClass());
+    }
+
+    private IEnumerator DebugSwitchRoutine()
+    {
+        var input = World.System<InputSystem>();
+        float held = 0f;
+        for (float watched = 0f; watched < DebugSwitchWindowSeconds; watched += World.Time.UnscaledDeltaTime)
+        {
+            if (input.TouchCount >= DebugSwitchFingers) held += World.Time.UnscaledDeltaTime;
+            if (held >= DebugSwitchHoldSeconds)
+            {
+                Platform.SetDebugMode(true);
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    // ---- banners ----
+
+    /// <summary>Shows a banner from the second network when its banner is ready, otherwise from the first.</summary>
+    public void ShowBanner()
+    {
+        var second = Second;
+        if (second is { IsBannerCreated: true, IsBannerLoaded: true })
+        {
+            second.ShowBanner();
+            return;
+        }
+        if (second is { IsBannerCreated: false, isInitialized: true }) second.CreateBanner();
+        First?.ShowBanner();
+    }
+
+    public void HideBanner()
+    {
+        Second?.HideBanner();
+        First?.HideBanner();
+    }
+
+    public void DestroyBanner()
+    {
+        Second?.HideBanner();
+        First?.DestroyBanner();
+    }
+
+    /// <summary>Moves banners: both networks' banners are destroyed and the next <see cref="ShowBanner"/> makes them at the new place.</summary>
+    public void RepositionBanner(BannerPosition position, BannerWidth width)
+    {
+        if (position == BannerPos && width == BannerSize) return;
+        BannerPos = position;
+        BannerSize = width;
+        Second?.DestroyBanner();
+        First?.DestroyBanner();
+    }
+
+    public void ShowMREC() => First?.ShowMREC();
+
+    public void HideMREC() => First?.HideMREC();
+
+    public void DestroyMREC() => First?.DestroyMREC();
+
+    public void RepositionMREC(BannerPosition position)
+    {
+        if (position == MrecPos) return;
+        MrecPos = position;
+        First?.DestroyMREC();
+    }
+
+    /// <summary>Hides every banner and the MREC, remembering which were showing.</summary>
+    public void HideAllBanners()
+    {
+        var first = First;
+        var second = Second;
+        if (second is not null)
+        {
+            second.WasBannerShowing = second.IsBannerShowing;
+            second.HideBanner();
+        }
+        if (first is not null)
+        {
+            first.WasBannerShowing = first.IsBannerShowing;
+            first.WasMrecShowing = first.IsMrecShowing;
+            first.HideBanner();
+            first.HideMREC();
+        }
+    }
+
+    /// <summary>Shows again what <see cref="HideAllBanners"/> found showing.</summary>
+    public void ResumeAllBanners()
+    {
+        var first = First;
+        var second = Second;
+        if (second is { WasBannerShowing: true }) second.ShowBanner();
+        if (first is { WasBannerShowing: true }) first.ShowBanner();
+        if (first is { WasMrecShowing: true }) first.ShowMREC();
+    }
+
+    // ---- interstitials ----
+
+    /// <summary>An interstitial under <paramref name="placementName"/> if the timer allows; pays nothing.</summary>
+    public void ShowInterstitial(string placementName)
+    {
+        Analytics.PlacementName = placementName;
+        OnRewardComplete = null;
+        ShowInterstitial();
+    }
+
+    /// <summary>An interstitial now, whatever the timer; <paramref name="onReward"/> (if any) runs when it closes.</summary>
+    public void ShowInterstitial(Action? onReward, string placementName)
+    {
+        Analytics.PlacementName = placementName;
+        OnRewardComplete = onReward;
+        InterstitialTimer = 0f;
+        // A reward must not wait for an ad that never came: a later, unrelated ad would pay it.
+        if (!TryShowInterstitial()) OnRewardComplete = null;
+    }
+
+    public void ShowInterstitial() => TryShowInterstitial();
+
+    public void ResetInterstitialTime() => InterstitialTimer = 0f;
+
+    public void ExtendInterstitialTime() => InterstitialTimer = Now + Settings.NextInterstitialDelay;
+
+    private bool TryShowInterstitial()
+    {
+        if (!HasInterstitial) return false;
+        ExtendInterstitialTime();
+        InterstitialCount++;
+        if (InterstitialCount > Settings.AppOpenAfterXInterstitials)
+        {
+            InterstitialCount = 0;
+            MakeAppOpenDue();
+        }
+        else ExtendAppOpenTime();
+
+        var second = Second;
+        var first = First;
+        if (second is not null && second.HasInterstitial(true)) second.ShowInterstitial();
+        else if (first is not null && first.HasInterstitial(true)) first.ShowInterstitial();
+        return true;
+    }
+
+    // ---- rewarded ----
+
+    /// <summary>A rewarded video under <paramref name="placementName"/>; <paramref name="UserReward"/> runs only when a network pays.</summary>
+    public void ShowRewarded(Action UserReward, string placementName)
+    {
+        if (!Platform.IsInternetAvailable)
+        {
+            Platform.ShowToast(NoInternetToast, ToastLength.Long);
+            return;
+        }
+        OnRewardComplete = UserReward;
+        Analytics.PlacementName = placementName;
+
+        var second = Second;
+        var first = First;
+        if (second is not null && second.HasRewarded(true)) ShowRewardedOn(second);
+        else if (first is not null && first.HasRewarded(true)) ShowRewardedOn(first);
+        else ShowInterstitial(UserReward, placementName);
+    }
+
+    /// <summary>Runs the pending reward, once.</summary>
+    public void InvokeReward()
+    {
+        var reward = OnRewardComplete;
+        OnRewardComplete = null;
+        reward?.Invoke();
+    }
+
+    /// <summary>The ad ended without paying: its reward is gone, so no later ad can pay it.</summary>
+    internal void DropPendingReward() => OnRewardComplete = null;
+
+    private void ShowRewardedOn(AdNetworkBase network)
+    {
+        ExtendInterstitialTime();
+        RewardedCount++;
+        if (RewardedCount > Settings.AppOpenAfterXRewarded)
+        {
+            RewardedCount = 0;
+            MakeAppOpenDue();
+        }
+        else ExtendAppOpenTime();
+        network.ShowRewardedVideo();
+    }
+
+    // ---- app-open ----
+
+    /// <summary>The window lost focus (true) or got it back (false); a due app-open ad shows on the way back.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused || !ReadyForAppOpen) return;
+        ReadyForAppOpen = false;
+        OnAppStateChanged(AppState.Foreground);
+    }
+
+    /// <summary>The app came to the foreground or went to the background; safe to call from any thread.</summary>
+    public void OnAppStateChanged(AppState state)
+    {
+        if (state != AppState.Foreground) return;
+        var queue = dispatcher;
+        if (queue is null)
+        {
+            Platform.Info("app-open skipped: the ad layer has not started");
+            return;
+        }
+        queue.Enqueue(ShowAppOpen);
+    }
+
+    public void ShowAppOpen()
+    {
+        if (IsForFamily || Now < AppOpenTimer) return;
+        ExtendAppOpenTime();
+        First?.ShowAppOpen();
+    }
+
+    public void ExtendAppOpenTime() => AppOpenTimer = Now + NextAppOpenDelay;
+
+    public void SetAppOpenAutoShow(bool value)
+    {
+        if (First is { } first) first.AutoShowAppOpen = value;
+    }
+
+    private void MakeAppOpenDue()
+    {
+        ReadyForAppOpen = true;
+        AppOpenTimer = 0f;
+    }
+
+    // ---- the rest ----
+
+    /// <summary>Opens the privacy policy; the way back from the browser shows no app-open ad.</summary>
+    public void VisitWebsite()
+    {
+        ExtendAppOpenTime();
+        World.App.Urls.Open(PrivacyPolicy);
+    }
+
+    /// <summary>The device's advertising id, or null (with the error logged) when it cannot be read.</summary>
+    public static string? GetAdvertisingID()
+    {
+        try
+        {
+            return DesktopAdvertisingId.Read();
+        }
+        catch (Exception e)
+        {
+            GameContext.World.Log.Error("Error retrieving Advertising ID: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>An id that is neither empty nor all zeros (the id of a device that opted out).</summary>
+    public static bool VerifyAdvertID(string? id) => !string.IsNullOrEmpty(id) && id != EmptyAdvertisingId;
+
+    private bool EitherNetwork(Func<AdNetworkBase, bool> has) =>
+        Second is { } second && has(second) || First is { } first && has(first);
+}

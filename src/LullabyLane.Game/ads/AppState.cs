@@ -1,0 +1,8 @@
+namespace LullabyLane.Game.ads;
+
+/// <summary>Whether the application is in front of the player or behind something else.</summary>
+public enum AppState
+{
+    Foreground,
+    Background,
+}

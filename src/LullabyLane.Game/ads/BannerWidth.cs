@@ -1,0 +1,8 @@
+namespace LullabyLane.Game.ads;
+
+/// <summary>How wide a banner is drawn.</summary>
+public enum BannerWidth
+{
+    Full = 0,
+    Half = 1,
+}

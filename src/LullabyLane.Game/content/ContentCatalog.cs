@@ -1,0 +1,34 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Content.Props;
+using LullabyLane.Game.Content.Rigs;
+
+namespace LullabyLane.Game.Content;
+
+/// <summary>
+/// Puts the templates made by code into the world's content under resource paths ("Characters/Mother",
+/// "Props/Coin", "Pickables/Carrot", "Effects/Poof"), so the game loads them by path like any other resource; each is built on first load.
+/// </summary>
+public static class ContentCatalog
+{
+    public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/";
+
+    /// <summary>The prop templates of every set (track pieces, track events, rewards and ending pieces) by name.</summary>
+    public static IEnumerable<(string Name, Func<World, SceneObject> Build)> PropTemplates =>
+        Props.Props.All.Concat(TrackProps.All).Concat(Rewards.All);
+
+    /// <summary>The character templates by name.</summary>
+    public static IReadOnlyList<(string Name, Func<World, SceneObject> Build)> CharacterTemplates { get; } =
+    [
+        ("Mother", w => CharacterRig.Mother(w)), ("Baby", CharacterRig.Baby), ("Groom", CharacterRig.Groom),
+        ("GoodDad", w => CharacterRig.Dad(w, good: true)), ("BadDad", w => CharacterRig.Dad(w, good: false)),
+        ("Toddler", w => CharacterRig.Toddler(w)), ("HubCharacter", CharacterRig.HubCharacter),
+    ];
+
+    public static void Register(World world)
+    {
+        foreach (var (name, build) in CharacterTemplates) world.Content.Register(Characters + name, () => build(world));
+        foreach (var (name, build) in PropTemplates) world.Content.Register(PropsFolder + name, () => build(world));
+        foreach (var (name, build) in Pickables.All) world.Content.Register(PickablesFolder + name, () => build(world));
+        foreach (var (name, build) in Effects.Effects.All) world.Content.Register(EffectsFolder + name, () => build(world));
+    }
+}

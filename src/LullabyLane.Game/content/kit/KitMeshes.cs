@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Content.Art;
+
+namespace LullabyLane.Game.Content.Kit;
+
+/// <summary>
+/// The meshes characters and props are assembled from, made once and shared: centred balls, hanging limbs,
+/// lathed shells and the art kit's solids at the sizes asked for.
+/// </summary>
+public static class KitMeshes
+{
+    private static readonly ConcurrentDictionary<string, Mesh> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>A smooth sphere of diameter 1 centred on the origin; scale it into any ellipsoid.</summary>
+    public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 20, 14), 0.5f, "Ball"));
+
+    /// <summary>A faceted sphere of diameter 1 centred on the origin, for lumpy, scruffy shapes.</summary>
+    public static Mesh Lump => Get("lump", static () => Centred(Meshes.Icosphere(1f, 1), 0.5f, "Lump"));
+
+    /// <summary>A cone of radius 0.5 and height 1 standing on the origin.</summary>
+    public static Mesh Cone => Get("cone", static () => Meshes.Cone(0.5f, 1f, 12));
+
+    /// <summary>A smooth cylinder of radius 0.5 and height 1 standing on the origin.</summary>
+    public static Mesh Cylinder => Get("cylinder", static () => Meshes.Cylinder(0.5f, 1f, 20));
+
+    /// <summary>
+    /// A limb segment hanging from its joint: a capsule of <paramref name="radius"/> from half a radius above the
+    /// origin down to <paramref name="length"/> plus half a radius below it, so neighbouring segments overlap at the joint.
+    /// </summary>
+    public static Mesh Limb(float radius, float length) => Get(Key("limb", radius, length), () =>
+    {
+        var capsule = Meshes.Capsule(radius, length + radius, 14, 4);
+        return Moved(capsule, new Vector3(0f, -length - radius * 0.5f, 0f), "Limb");
+    });
+
+    /// <summary>An upright capsule of <paramref name="radius"/> standing on the origin, <paramref name="height"/> tall.</summary>
+    public static Mesh Capsule(float radius, float height) => Get(Key("capsule", radius, height), () => Meshes.Capsule(radius, height, 16, 5));
+
+    /// <summary>The art kit's rounded box standing on the origin.</summary>
+    public static Mesh RoundedBox(float width, float height, float depth, float radius) =>
+        Get(Key("rbox", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 2));
+
+    /// <summary>A ring lying flat, standing on the origin.</summary>
+    public static Mesh Torus(float major, float minor) => Get(Key("torus", major, minor), () => Meshes.Torus(major, minor, 24, 10));
+
+    /// <summary>A mesh made once under a name of the caller's choosing (keep names unique per shape and size).</summary>
+    public static Mesh Get(string key, Func<Mesh> build) => Cache.GetOrAdd(key, _ => build());
+
+    /// <summary>A cache key for a shape and its sizes, exact to a tenth of a millimetre.</summary>
+    public static string Key(string shape, params ReadOnlySpan<float> sizes)
+    {
+        var key = new System.Text.StringBuilder(shape);
+        foreach (var s in sizes) key.Append(' ').Append(MathF.Round(s * 10000f));
+        return key.ToString();
+    }
+
+    private static Mesh Centred(Mesh mesh, float lift, string name) => Moved(mesh, new Vector3(0f, -lift, 0f), name);
+
+    private static Mesh Moved(Mesh mesh, Vector3 offset, string name)
+    {
+        var b = new MeshBuilder();
+        b.Append(mesh, Matrix4x4.CreateTranslation(offset));
+        return b.ToMesh(name);
+    }
+}

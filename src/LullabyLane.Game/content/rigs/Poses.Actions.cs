@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace LullabyLane.Game.Content.Rigs;
+
+public static partial class Poses
+{
+    private static void Dance(float a, PoseBuffer p)
+    {
+        float s = MathF.Sin(a), beat = 0.5f + 0.5f * MathF.Cos(2f * a);
+        float squat = 10f + 22f * beat;
+        p.Pair(RigJoint.HipL, new Vector3(-squat * 0.6f, 8f, 8f), new Vector3(-squat * 0.6f, 8f, 8f));
+        p.Pair(RigJoint.KneeL, new Vector3(squat, 0f, 0f), new Vector3(squat, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(-15f, 0f, 140f + 25f * s), new Vector3(-15f, 0f, 140f - 25f * s));
+        p.Pair(RigJoint.ElbowL, new Vector3(-25f - 25f * Positive(s), 0f, 0f), new Vector3(-25f - 25f * Positive(-s), 0f, 0f));
+        p[RigJoint.Body] = new Vector3(0f, 12f * s, 11f * s);
+        p[RigJoint.Torso] = new Vector3(4f * beat, -8f * s, -9f * s);
+        p[RigJoint.Head] = new Vector3(-4f + 6f * beat, 10f * s, 10f * s);
+        p.Shift = new Vector2(0.04f * s, 0f);
+        p.Lift = 0.04f * (1f - beat);
+    }
+
+    /// <summary>Arms spread like wings, legs trailing, bobbing on the air; any wings beat hard.</summary>
+    private static void Fly(float a, PoseBuffer p)
+    {
+        float s = MathF.Sin(a), flap = MathF.Sin(2f * a);
+        p[RigJoint.Body] = new Vector3(22f, 0f, 5f * s);
+        p[RigJoint.Torso] = new Vector3(4f, 0f, -3f * s);
+        p[RigJoint.Head] = new Vector3(-28f, 0f, 0f);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-8f, 0f, 82f + 10f * flap), new Vector3(-8f, 0f, 82f + 10f * flap));
+        p.Pair(RigJoint.ElbowL, new Vector3(-12f, 0f, 0f), new Vector3(-12f, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(12f + 6f * s, 0f, 3f), new Vector3(16f - 6f * s, 0f, 3f));
+        p.Pair(RigJoint.KneeL, new Vector3(28f + 10f * s, 0f, 0f), new Vector3(34f - 10f * s, 0f, 0f));
+        p.Pair(RigJoint.WingL, new Vector3(0f, 10f + 38f * flap, 10f * flap), new Vector3(0f, 10f + 38f * flap, 10f * flap));
+        p.Lift = 0.4f + 0.06f * s;
+    }
+
+    /// <summary>Sitting on the floor, legs out in front, hands in the lap, gently rocking.</summary>
+    private static void Sit(float a, PoseBuffer p)
+    {
+        float s = MathF.Sin(a), breath = MathF.Sin(2f * a);
+        p.Pair(RigJoint.HipL, new Vector3(-86f, 8f, 12f), new Vector3(-86f, 8f, 12f));
+        p.Pair(RigJoint.KneeL, new Vector3(22f + 4f * s, 0f, 0f), new Vector3(22f - 4f * s, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(-28f, 0f, 10f), new Vector3(-28f, 0f, 10f));
+        p.Pair(RigJoint.ElbowL, new Vector3(-30f, 0f, 0f), new Vector3(-30f, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(-4f + 2f * breath, 0f, 3f * s);
+        p[RigJoint.Head] = new Vector3(2f - breath, 10f * s, 6f * s);
+    }
+
+    /// <summary>Hands over the face, head bowed, the shoulders shaking with sobs.</summary>
+    private static void Cry(float a, PoseBuffer p)
+    {
+        float sob = MathF.Abs(MathF.Sin(a)), shake = MathF.Sin(4f * a);
+        p[RigJoint.Torso] = new Vector3(12f + 5f * sob, 0f, 2.5f * shake);
+        p[RigJoint.Head] = new Vector3(16f + 4f * sob, 0f, -3f * shake);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-108f - 6f * sob, 0f, -4f), new Vector3(-108f - 6f * sob, 0f, -4f));
+        p.Pair(RigJoint.ElbowL, new Vector3(-118f, 0f, 0f), new Vector3(-118f, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(-4f, 0f, 1f), new Vector3(-4f, 0f, 1f));
+        p.Pair(RigJoint.KneeL, new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 0f));
+        p.EyesClosed = 1f;
+    }
+
+    /// <summary>Arms cradling something held against the chest, rocking it side to side.</summary>
+    private static void Hold(float a, PoseBuffer p)
+    {
+        float s = MathF.Sin(a);
+        p[RigJoint.Body] = new Vector3(0f, 0f, 3f * s);
+        p[RigJoint.Torso] = new Vector3(-3f, 7f * s, -2f * s);
+        p[RigJoint.Head] = new Vector3(16f, -4f * s, 5f * s);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-42f, 0f, -6f), new Vector3(-48f, 0f, -6f));
+        p.Pair(RigJoint.ElbowL, new Vector3(-78f, -30f, 0f), new Vector3(-70f, -30f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(0f, 4f, 4f), new Vector3(0f, 4f, 4f));
+        p.Pair(RigJoint.KneeL, new Vector3(4f + 3f * s, 0f, 0f), new Vector3(4f - 3f * s, 0f, 0f));
+    }
+
+    private static void Punch(float a, PoseBuffer p)
+    {
+        float jab = Positive(MathF.Sin(a));
+        p.Pair(RigJoint.ShoulderL, new Vector3(-70f, 0f, 12f), new Vector3(-40f - 50f * jab, 0f, 10f));
+        p.Pair(RigJoint.ElbowL, new Vector3(-110f, 0f, 0f), new Vector3(-110f + 105f * jab, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(-18f, 0f, 6f), new Vector3(16f, 0f, 6f));
+        p.Pair(RigJoint.KneeL, new Vector3(18f, 0f, 0f), new Vector3(18f, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(8f, -22f * jab, 0f);
+        p[RigJoint.Head] = new Vector3(-4f, 14f * jab, 0f);
+        p.Shift = new Vector2(0f, 0.05f * jab);
+    }
+
+    /// <summary>A trip: pitched forward, arms flung out and a leg thrown ahead to catch the fall, then upright again.</summary>
+    private static void Stumble(float t, PoseBuffer p)
+    {
+        float trip = Bump(t, 0.3f);
+        float flail = MathF.Sin(t * 26f) * trip;
+        p[RigJoint.Torso] = new Vector3(38f * trip, 0f, 6f * flail);
+        p[RigJoint.Head] = new Vector3(-24f * trip, 0f, 0f);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-70f * trip + 35f * flail, 0f, 60f * trip), new Vector3(-70f * trip - 35f * flail, 0f, 60f * trip));
+        p.Pair(RigJoint.ElbowL, new Vector3(-20f * trip, 0f, 0f), new Vector3(-20f * trip, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(-45f * trip, 0f, 3f), new Vector3(28f * trip, 0f, 3f));
+        p.Pair(RigJoint.KneeL, new Vector3(25f * trip, 0f, 0f), new Vector3(50f * trip, 0f, 0f));
+        p.Shift = new Vector2(0f, 0.12f * trip);
+    }
+
+    /// <summary>A fall flat on the face: tipping over in the first half, then lying with a kick of the feet.</summary>
+    private static void Fall(float t, PoseBuffer p)
+    {
+        float down = EaseIn(Math.Clamp(t / 0.45f, 0f, 1f));
+        float kick = t > 0.45f ? MathF.Sin((t - 0.45f) / 0.55f * MathF.PI * 2f) * (1f - t) : 0f;
+        p[RigJoint.Body] = new Vector3(84f * down, 0f, 0f);
+        p[RigJoint.Head] = new Vector3(-45f * down, 0f, 0f);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-150f * down, 0f, 35f * down), new Vector3(-150f * down, 0f, 35f * down));
+        p.Pair(RigJoint.ElbowL, new Vector3(-10f, 0f, 0f), new Vector3(-10f, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(6f * down, 0f, 6f * down), new Vector3(6f * down, 0f, 6f * down));
+        p.Pair(RigJoint.KneeL, new Vector3(30f * down + 35f * kick, 0f, 0f), new Vector3(30f * down - 35f * kick, 0f, 0f));
+        p.Shift = new Vector2(0f, 0.35f * down);
+        p.EyesClosed = down;
+    }
+
+    /// <summary>Leaning in with closed eyes, arms reaching out for a hug, one foot popping up behind.</summary>
+    private static void Kiss(float t, PoseBuffer p)
+    {
+        float k = SmoothStep(Math.Clamp(t / 0.4f, 0f, 1f));
+        p[RigJoint.Torso] = new Vector3(12f * k, 0f, 0f);
+        p[RigJoint.Head] = new Vector3(6f * k, 0f, -10f * k);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-62f * k, 0f, 18f + 8f * k), new Vector3(-62f * k, 0f, 18f + 8f * k));
+        p.Pair(RigJoint.ElbowL, new Vector3(-40f * k, 0f, 0f), new Vector3(-40f * k, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(-4f * k, 0f, 2f), new Vector3(12f * k, 0f, 2f));
+        p.Pair(RigJoint.KneeL, new Vector3(4f, 0f, 0f), new Vector3(80f * k, 0f, 0f));
+        p.EyesClosed = k;
+    }
+
+    /// <summary>Wind up, a high kick forward, hold it, come back down.</summary>
+    private static void Kick(float t, PoseBuffer p)
+    {
+        float windUp = Bump(Math.Clamp(t / 0.35f, 0f, 1f), 0.7f) * (t < 0.35f ? 1f : 0f);
+        float strike = t < 0.3f ? 0f : t < 0.45f ? SmoothStep((t - 0.3f) / 0.15f) : t < 0.7f ? 1f : 1f - SmoothStep((t - 0.7f) / 0.3f);
+        p.Pair(RigJoint.HipL, new Vector3(-4f, 0f, 4f), new Vector3(30f * windUp - 100f * strike, 0f, 4f));
+        p.Pair(RigJoint.KneeL, new Vector3(12f * strike, 0f, 0f), new Vector3(70f * windUp + 10f * (1f - strike) * strike, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(-20f * strike, 0f, 15f + 50f * strike), new Vector3(20f * strike, 0f, 15f + 50f * strike));
+        p.Pair(RigJoint.ElbowL, new Vector3(-20f, 0f, 0f), new Vector3(-20f, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(8f * windUp - 18f * strike, 0f, 0f);
+        p[RigJoint.Head] = new Vector3(10f * strike, 0f, 0f);
+    }
+
+    /// <summary>Crouch, spring up with arms high and knees tucked, land softly.</summary>
+    private static void Jump(float t, PoseBuffer p)
+    {
+        float crouch = t < 0.2f ? SmoothStep(t / 0.2f) : t < 0.3f ? 1f - (t - 0.2f) / 0.1f : t > 0.85f ? Bump((t - 0.85f) / 0.15f, 0.3f) : 0f;
+        float air = t is > 0.25f and < 0.85f ? MathF.Sin((t - 0.25f) / 0.6f * MathF.PI) : 0f;
+        p.Pair(RigJoint.HipL, new Vector3(-35f * crouch - 40f * air, 0f, 4f), new Vector3(-35f * crouch - 40f * air, 0f, 4f));
+        p.Pair(RigJoint.KneeL, new Vector3(60f * crouch + 70f * air, 0f, 0f), new Vector3(60f * crouch + 70f * air, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(25f * crouch, 0f, 10f + 140f * air), new Vector3(25f * crouch, 0f, 10f + 140f * air));
+        p.Pair(RigJoint.ElbowL, new Vector3(-20f, 0f, 0f), new Vector3(-20f, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(20f * crouch - 6f * air, 0f, 0f);
+        p[RigJoint.Head] = new Vector3(-10f * air, 0f, 0f);
+        p.Lift = 0.45f * air;
+    }
+
+    /// <summary>Doubled over from a blow, knees knocked together, hands clutched low, shaking.</summary>
+    private static void Hit(float t, PoseBuffer p)
+    {
+        float h = SmoothStep(Math.Clamp(t / 0.2f, 0f, 1f));
+        float shake = MathF.Sin(t * 60f) * (1f - t) * h;
+        p[RigJoint.Torso] = new Vector3(48f * h, 0f, 3f * shake);
+        p[RigJoint.Head] = new Vector3(-8f * h, 0f, -6f * shake);
+        p.Pair(RigJoint.HipL, new Vector3(-28f * h, 0f, -9f * h), new Vector3(-28f * h, 0f, -9f * h));
+        p.Pair(RigJoint.KneeL, new Vector3(38f * h, 0f, 0f), new Vector3(38f * h, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(-40f * h, 0f, -14f * h), new Vector3(-40f * h, 0f, -14f * h));
+        p.Pair(RigJoint.ElbowL, new Vector3(-30f * h, 0f, 0f), new Vector3(-30f * h, 0f, 0f));
+        p.Lift = 0.05f * MathF.Abs(shake);
+        p.EyesClosed = h;
+    }
+
+    /// <summary>Rises from 0 to 1 at <paramref name="peak"/> and falls back to 0 at 1.</summary>
+    private static float Bump(float t, float peak)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t < peak ? SmoothStep(t / peak) : 1f - SmoothStep((t - peak) / (1f - peak));
+    }
+
+    private static float SmoothStep(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    private static float EaseIn(float t) => t * t;
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using LullabyLane.Engine.Storage;
+
+namespace LullabyLane.Game.flow;
+
+/// <summary>
+/// The game's progress and settings as typed views over the saved store of the installed world
+/// (<see cref="GameContext"/>). Nothing is cached here: every read goes to the store, and writes wait for the
+/// store's own save.
+/// </summary>
+public static class GameData
+{
+    public const string PPKey = "PP";
+    public const string LevelNoKey = "LevelNo";
+    public const string VisibleLevelIdKey = "VisibleLevelId";
+    public const string SubLevelNoKeyPrefix = "SubLvlNo";
+    public const string VisibleSubLevelNoKeyPrefix = "VisibleSubLvlNo";
+    public const string CoinsKey = "Coins";
+    public const string ScoreKey = "Score";
+    public const string VibrationKey = "Vibration";
+    public const string SoundVolumeKey = "SoundVolume";
+    public const string MotherTypeKey = "MotherType";
+    public const string MotherClothTypeKey = "MotherClothType";
+
+    private static readonly (float Scale, string Suffix)[] Scales = [(1e9f, "B"), (1e6f, "M"), (1e3f, "K")];
+
+    static GameData() => GameStatics.Register(() => Temp_Coins = 0);
+
+    /// <summary>Coin value collected from cash pickups since launch; never saved.</summary>
+    public static int Temp_Coins;
+
+    private static KeyValueStore Store => GameContext.World.Store;
+
+    /// <summary>1 once the privacy notice has been accepted.</summary>
+    public static int PP
+    {
+        get => Store.GetInt(PPKey, 0);
+        set => Store.SetInt(PPKey, value);
+    }
+
+    /// <summary>Zero-based level scene to play next; its build index is one more.</summary>
+    public static int LevelNo
+    {
+        get => Store.GetInt(LevelNoKey, 0);
+        set => Store.SetInt(LevelNoKey, value);
+    }
+
+    /// <summary>The one-based level number the player sees.</summary>
+    public static int VisibleLevelId
+    {
+        get => Store.GetInt(VisibleLevelIdKey, 1);
+        set => Store.SetInt(VisibleLevelIdKey, value);
+    }
+
+    /// <summary>Zero-based sub-level of the current <see cref="LevelNo"/>'s scene; each scene keeps its own.</summary>
+    public static int SubLevelNo
+    {
+        get => Store.GetInt(SubLevelNoKey, 0);
+        set => Store.SetInt(SubLevelNoKey, value);
+    }
+
+    /// <summary>One-based number of the coming visit to the current <see cref="LevelNo"/>'s scene.</summary>
+    public static int VisibleSubLevelNo
+    {
+        get => Store.GetInt(VisibleSubLevelNoKey, 1);
+        set => Store.SetInt(VisibleSubLevelNoKey, value);
+    }
+
+    /// <summary>The coin balance; a negative amount is stored as 0.</summary>
+    public static int Coins
+    {
+        get => Store.GetInt(CoinsKey, 0);
+        set => Store.SetInt(CoinsKey, Math.Max(0, value));
+    }
+
+    public static int Score
+    {
+        get => Store.GetInt(ScoreKey, 0);
+        set => Store.SetInt(ScoreKey, value);
+    }
+
+    /// <summary>1 = haptic pulses on, 0 = off.</summary>
+    public static int Vibration
+    {
+        get => Store.GetInt(VibrationKey, 1);
+        set => Store.SetInt(VibrationKey, value);
+    }
+
+    /// <summary>1 = sound on, 0 = off; used as the volume.</summary>
+    public static int SoundVolume
+    {
+        get => Store.GetInt(SoundVolumeKey, 1);
+        set => Store.SetInt(SoundVolumeKey, value);
+    }
+
+    /// <summary>The costume category last put on the mother.</summary>
+    public static int MotherType
+    {
+        get => Store.GetInt(MotherTypeKey, 0);
+        set => Store.SetInt(MotherTypeKey, value);
+    }
+
+    /// <summary>The look within that costume restored next time.</summary>
+    public static int MotherClothType
+    {
+        get => Store.GetInt(MotherClothTypeKey, 0);
+        set => Store.SetInt(MotherClothTypeKey, value);
+    }
+
+    // Built from LevelNo at each access, so changing the level switches to that scene's pair of counters.
+    private static string SubLevelNoKey => SubLevelNoKeyPrefix + LevelNo.ToString(CultureInfo.InvariantCulture);
+
+    private static string VisibleSubLevelNoKey => VisibleSubLevelNoKeyPrefix + LevelNo.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The short form of a number for coin counters (1.5K, 2.3M, 3B), in the device's number format.</summary>
+    /// <remarks>
+    /// The game is built with invariant globalization, so the device's format is the invariant one (a '.' before
+    /// the decimal) on every machine; that keeps counters identical for every player and in screenshots.
+    /// </remarks>
+    public static string Sortrn(float value) => Sortrn(value, CultureInfo.CurrentCulture);
+
+    internal static string Sortrn(float value, IFormatProvider format)
+    {
+        for (int i = 0; i < Scales.Length; i++)
+        {
+            var (scale, suffix) = Scales[i];
+            if (value < scale) continue;
+            float quotient = value / scale;
+            // 999,960 would round to "1000K"; the next suffix up says the same thing the way a counter should.
+            if (i > 0 && MathF.Round(quotient, 1, MidpointRounding.AwayFromZero) >= 1000f)
+                (quotient, suffix) = (value / Scales[i - 1].Scale, Scales[i - 1].Suffix);
+            return string.Format(format, "{0:0.#}", quotient) + suffix;
+        }
+        return value.ToString(format);
+    }
+}

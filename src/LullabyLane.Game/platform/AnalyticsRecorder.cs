@@ -1,0 +1,22 @@
+namespace LullabyLane.Game.platform;
+
+/// <summary>Keeps the most recent events in memory, for tests and the debug overlay.</summary>
+public sealed class AnalyticsRecorder : IAnalyticsService
+{
+    public const int Capacity = 200;
+
+    private readonly Queue<AnalyticsEvent> events = new(Capacity);
+
+    public string Name => "recorder";
+
+    /// <summary>The kept events, oldest first.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events => [.. events];
+
+    public void Send(AnalyticsEvent e)
+    {
+        if (events.Count == Capacity) events.Dequeue();
+        events.Enqueue(e);
+    }
+
+    public void Clear() => events.Clear();
+}

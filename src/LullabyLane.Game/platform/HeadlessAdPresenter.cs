@@ -1,0 +1,64 @@
+namespace LullabyLane.Game.platform;
+
+/// <summary>
+/// A presenter without a screen: it keeps what it was asked to show and acts on command, for tests and runs
+/// without a window. In auto mode every card closes by itself when its countdown has run out, like a patient player.
+/// </summary>
+public sealed class HeadlessAdPresenter(bool auto = false) : IAdPresenter
+{
+    private readonly List<FullScreenAd> fullScreenAds = [];
+    private readonly List<BannerView> banners = [];
+    private readonly List<string> toasts = [];
+
+    public bool Auto { get; set; } = auto;
+
+    /// <summary>Every card shown, in order.</summary>
+    public IReadOnlyList<FullScreenAd> FullScreenAds => fullScreenAds;
+
+    /// <summary>The card on the screen now, if any.</summary>
+    public FullScreenAd? Current => fullScreenAds.Count > 0 && !fullScreenAds[^1].IsOver ? fullScreenAds[^1] : null;
+
+    /// <summary>The banners on the screen now, in the order they appeared.</summary>
+    public IReadOnlyList<BannerView> VisibleBanners => banners;
+
+    public IReadOnlyList<string> Toasts => toasts;
+
+    public NoInternetPopup? NoInternetPopup { get; private set; }
+
+    public PrivacyPolicyPopup? PrivacyPolicyPopup { get; private set; }
+
+    public void ShowFullScreenAd(FullScreenAd ad)
+    {
+        ad.CloseWhenDone = Auto;
+        fullScreenAds.Add(ad);
+    }
+
+    public void ShowBanner(BannerView banner)
+    {
+        if (!banners.Contains(banner)) banners.Add(banner);
+    }
+
+    public void HideBanner(BannerView banner) => banners.Remove(banner);
+
+    public void ShowToast(string text, ToastLength length) => toasts.Add(text);
+
+    public void ShowNoInternetPopup(NoInternetPopup popup) => NoInternetPopup = popup;
+
+    public void ShowPrivacyPolicyPopup(PrivacyPolicyPopup popup) => PrivacyPolicyPopup = popup;
+
+    /// <summary>Watches the current card to its end, then closes it.</summary>
+    public void Complete()
+    {
+        var ad = RequireCurrent();
+        ad.FinishWatching();
+        ad.Close();
+    }
+
+    /// <summary>Closes the current card now (a rewarded video closed early pays nothing).</summary>
+    public void Close() => RequireCurrent().Close();
+
+    /// <summary>Makes the current card's network break off the show.</summary>
+    public void Fail(string reason) => RequireCurrent().Fail(reason);
+
+    private FullScreenAd RequireCurrent() => Current ?? throw new InvalidOperationException("no ad card is showing");
+}

@@ -1,0 +1,10 @@
+namespace LullabyLane.Game.platform;
+
+/// <summary>A place analytics events go to; the reporter decides when it starts receiving them.</summary>
+public interface IAnalyticsService
+{
+    /// <summary>A short name for log lines.</summary>
+    string Name { get; }
+
+    void Send(AnalyticsEvent e);
+}

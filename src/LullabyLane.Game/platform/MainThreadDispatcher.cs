@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+using LullabyLane.Engine.Core;
+
+namespace LullabyLane.Game.platform;
+
+/// <summary>Runs work handed in from any thread on the main thread, at the next frame update.</summary>
+public sealed class MainThreadDispatcher : Component
+{
+    private readonly ConcurrentQueue<Action> queue = new();
+
+    /// <summary>Queues <paramref name="work"/>; safe to call from any thread.</summary>
+    public void Enqueue(Action work) => queue.Enqueue(work);
+
+    protected override void OnFrame()
+    {
+        // Only what was queued before this frame: work that queues more work waits for the next frame.
+        for (int count = queue.Count; count > 0 && queue.TryDequeue(out var work); count--)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e)
+            {
+                World.Log.Error($"Queued main-thread work failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using LullabyLane.Game.ads;
+
+namespace LullabyLane.Game.platform;
+
+/// <summary>Asks the player to accept the privacy policy, with a link that opens it.</summary>
+public sealed class PrivacyPolicyPopup
+{
+    public const string Message = "Lullaby Lane keeps your progress on this device and sends nothing about you anywhere. Read the privacy policy to know more.";
+
+    private readonly Action accepted;
+
+    internal PrivacyPolicyPopup(Action accepted) => this.accepted = accepted;
+
+    public bool IsShowing { get; internal set; } = true;
+
+    /// <summary>Opens the policy in the browser (no app-open ad greets the player on return).</summary>
+    public void OpenPolicy() => AdsManager.Instance?.VisitWebsite();
+
+    public void Accept()
+    {
+        if (!IsShowing) return;
+        IsShowing = false;
+        accepted();
+    }
+}

@@ -1,0 +1,9 @@
+namespace LullabyLane.Game.platform;
+
+/// <summary>The status of a progression event.</summary>
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

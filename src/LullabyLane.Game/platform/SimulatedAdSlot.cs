@@ -1,0 +1,61 @@
+using LullabyLane.Game.ads;
+
+namespace LullabyLane.Game.platform;
+
+/// <summary>
+/// One ad of one format on a simulated network: empty, loading until a moment of real time, loaded, or showing.
+/// The ad units form a waterfall: an unfilled request moves on to the next unit, and may be asked again a little later.
+/// </summary>
+internal sealed class SimulatedAdSlot(AdFormat format, IReadOnlyList<string> adUnits)
+{
+    /// <summary>Real seconds an unfilled slot waits before it may be asked again.</summary>
+    public const double RetrySeconds = 15;
+
+    private enum State { Empty, Loading, Loaded, Showing }
+
+    private State state;
+    private double loadedAt;
+    private double retryAt;
+
+    public AdFormat Format { get; } = format;
+
+    public int UnitIndex { get; private set; }
+
+    public string AdUnit => adUnits.Count > 0 ? adUnits[UnitIndex] : "";
+
+    public bool IsEmpty => state == State.Empty;
+
+    public bool IsLoaded => state == State.Loaded;
+
+    /// <summary>Empty, and past the wait that follows an unfilled request.</summary>
+    public bool MayRetry(double now) => state == State.Empty && now >= retryAt;
+
+    /// <summary>Starts a load that finishes <paramref name="delay"/> real seconds after <paramref name="now"/>; only from empty.</summary>
+    public void Request(double now, double delay)
+    {
+        if (state != State.Empty) return;
+        state = State.Loading;
+        loadedAt = now + delay;
+    }
+
+    /// <summary>A load whose time has come; the network then decides <see cref="Filled"/> or <see cref="NotFilled"/>.</summary>
+    public bool IsDue(double now) => state == State.Loading && now >= loadedAt;
+
+    public void Filled() => state = State.Loaded;
+
+    public void NotFilled(double now)
+    {
+        state = State.Empty;
+        retryAt = now + RetrySeconds;
+        if (adUnits.Count > 0) UnitIndex = (UnitIndex + 1) % adUnits.Count;
+    }
+
+    public void BeginShow() => state = State.Showing;
+
+    /// <summary>Forgets the ad (after a show, or when destroyed); the next request may come at once.</summary>
+    public void Clear()
+    {
+        state = State.Empty;
+        retryAt = 0;
+    }
+}

@@ -1,0 +1,66 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Game.flow;
+using LullabyLane.Game.platform;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace LullabyLane.Game.Tests;
+
+/// <summary>
+/// A fresh headless game per test: every game static reset, its own temporary data folder (removed afterwards),
+/// the game installed in the world with a manual ad presenter, and component failures stopping the test.
+/// The analytics services start at once, as they do after the privacy notice, unless a test asks otherwise.
+/// </summary>
+public abstract class GameFixture : IDisposable
+{
+    protected readonly MemoryLog Log = new();
+    protected readonly HeadlessAdPresenter Presenter = new();
+
+    protected GameFixture(bool startAnalytics = true, float frameTime = 1f / 60f)
+    {
+        GameStatics.Reset();
+        DataFolder = Path.Combine(Path.GetTempPath(), "lullaby-lane-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Host = new HeadlessHost(Log, frameTime, dataFolder: DataFolder);
+        World.ContinueAfterComponentErrors = false;
+        GameContext.Install(World);
+        GameContext.Ads.Presenter = Presenter;
+        if (startAnalytics)
+        {
+            Analytics.InitializeFirstService();
+            Analytics.InitializeSecondService();
+        }
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected World World => Host.World;
+
+    protected string DataFolder { get; }
+
+    protected AnalyticsReporter Analytics => GameContext.Analytics;
+
+    protected IReadOnlyList<AnalyticsEvent> Recorded => Analytics.Recorder.Events;
+
+    /// <summary>A second world over the same data folder, as the game after a restart.</summary>
+    protected World Restart() => RestartHost().World;
+
+    /// <summary>As <see cref="Restart"/>, with the host that steps the new world.</summary>
+    protected HeadlessHost RestartHost()
+    {
+        World.SaveStore();
+        GameStatics.Reset();
+        var host = new HeadlessHost(new MemoryLog(), dataFolder: DataFolder);
+        GameContext.Install(host.World);
+        return host;
+    }
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,55 @@
+using LullabyLane.Game.platform;
+
+namespace LullabyLane.Game.Tests.platform;
+
+public sealed class RemoteAdSettingsTests : GameFixture
+{
+    private RemoteAdSettings Fetch(string? fileText)
+    {
+        if (fileText is not null) File.WriteAllText(Path.Combine(DataFolder, RemoteAdSettings.FileName), fileText);
+        var settings = World.CreateObject("Ads").AddComponent<RemoteAdSettings>();
+        settings.Initialize();
+        settings.Fetch();
+        return settings;
+    }
+
+    private static (bool, int, int, int) Values(RemoteAdSettings s) =>
+        (s.ShowMediationOn2GB, s.AppOpenAfterXInterstitials, s.AppOpenAfterXRewarded, s.NextInterstitialDelay);
+
+    [Theory]
+    [InlineData(null, 0, "no ")]
+    [InlineData("{ \"NextInterstitialDelay\": 4", 1, "cannot be read")]
+    [InlineData("", 1, "cannot be read")]
+    [InlineData("[1, 2, 3]", 1, "instead of an object")]
+    [InlineData("{ \"NextInterstitialDelay\": \"4\" }", 1, "\"NextInterstitialDelay\"")]
+    [InlineData("{ \"ShowMediationOn2GB\": 1 }", 1, "must be true or false")]
+    [InlineData("{ \"AppOpenAfterXInterstitials\": -2 }", 1, "0 or more")]
+    [InlineData("{ \"AppOpenAfterXRewarded\": 2.5 }", 1, "whole number")]
+    [InlineData("{ \"AppOpenAfterXRewarded\": 99999999999 }", 1, "whole number")]
+    [InlineData("{ \"NextInterstitalDelay\": 4 }", 1, "not an ad setting")]
+    public void A_missing_or_bad_file_leaves_the_defaults_and_says_why(string? fileText, int errors, string logged)
+    {
+        var settings = Fetch(fileText);
+
+        Assert.Equal((false, 3, 3, 10), Values(settings));
+        Assert.Equal(errors, Log.Errors.Count);
+        Assert.Contains(Log.Lines, line => line.Contains("Ad settings") && line.Contains(logged));
+    }
+
+    [Fact]
+    public void Good_settings_apply_beside_a_bad_one_and_are_remembered_for_the_next_launch()
+    {
+        var settings = Fetch("""
+            { "ShowMediationOn2GB": true, "AppOpenAfterXInterstitials": 5, "AppOpenAfterXRewarded": "lots", "NextInterstitialDelay": 20 }
+            """);
+        Assert.Equal((true, 5, 3, 20), Values(settings));
+        Assert.Contains("AppOpenAfterXRewarded", Assert.Single(Log.Errors));
+
+        var world = Restart();
+        File.Delete(Path.Combine(DataFolder, RemoteAdSettings.FileName));
+        var remembered = world.CreateObject("Ads").AddComponent<RemoteAdSettings>();
+        remembered.Initialize();
+        remembered.Fetch();
+        Assert.Equal((true, 5, 3, 20), Values(remembered));
+    }
+}
