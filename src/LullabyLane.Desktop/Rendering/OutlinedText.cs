@@ -33,8 +33,10 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
     {
         Color32 fill = item.Color;
         float scale = pixels / face.BaseSize;
-        // Rounded to a quarter of a face pixel, so a width that wobbles in the last bits does not remake the picture.
-        float outline = MathF.Round(item.OutlinePixels / scale * 4f) / 4f;
+        // Half a screen pixel more than asked: the picture is shrunk to the screen, which thins a one-pixel rim until
+        // small letters look hollow. Rounded to a quarter of a face pixel, so a width that wobbles in the last bits
+        // does not remake the picture.
+        float outline = MathF.Round((item.OutlinePixels + 0.5f) / scale * 4f) / 4f;
         float wrap = text.Wrap ? MathF.Floor(box.Size.X / scale) : float.PositiveInfinity;
         _wanted = new Look(face, text.Value, fill with { A = 255 }, text.OutlineColor, outline, align.Horizontal, wrap);
         var entry = Lookup(text, _wanted.GetHashCode(), frame)!;
