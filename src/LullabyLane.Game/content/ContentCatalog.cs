@@ -24,11 +24,15 @@ public static class ContentCatalog
         ("Toddler", w => CharacterRig.Toddler(w)), ("HubCharacter", CharacterRig.HubCharacter),
     ];
 
+    /// <summary>Every template by its resource path.</summary>
+    public static IEnumerable<(string Path, Func<World, SceneObject> Build)> Templates =>
+        CharacterTemplates.Select(t => (Characters + t.Name, t.Build))
+            .Concat(PropTemplates.Select(t => (PropsFolder + t.Name, t.Build)))
+            .Concat(Pickables.All.Select(t => (PickablesFolder + t.Name, t.Build)))
+            .Concat(Effects.Effects.All.Select(t => (EffectsFolder + t.Name, t.Build)));
+
     public static void Register(World world)
     {
-        foreach (var (name, build) in CharacterTemplates) world.Content.Register(Characters + name, () => build(world));
-        foreach (var (name, build) in PropTemplates) world.Content.Register(PropsFolder + name, () => build(world));
-        foreach (var (name, build) in Pickables.All) world.Content.Register(PickablesFolder + name, () => build(world));
-        foreach (var (name, build) in Effects.Effects.All) world.Content.Register(EffectsFolder + name, () => build(world));
+        foreach (var (path, build) in Templates) world.Content.Register(path, () => build(world));
     }
 }

@@ -7,18 +7,7 @@ namespace LullabyLane.Game.Tests.Content;
 
 public class TemplateTests : GameFixture
 {
-    public static TheoryData<string> Paths
-    {
-        get
-        {
-            var paths = new TheoryData<string>();
-            foreach (var (name, _) in ContentCatalog.CharacterTemplates) paths.Add(ContentCatalog.Characters + name);
-            foreach (var (name, _) in ContentCatalog.PropTemplates) paths.Add(ContentCatalog.PropsFolder + name);
-            foreach (var (name, _) in Game.Content.Props.Pickables.All) paths.Add(ContentCatalog.PickablesFolder + name);
-            foreach (var (name, _) in Game.Content.Effects.Effects.All) paths.Add(ContentCatalog.EffectsFolder + name);
-            return paths;
-        }
-    }
+    public static TheoryData<string> Paths => new(ContentCatalog.Templates.Select(t => t.Path));
 
     [Theory]
     [MemberData(nameof(Paths))]
