@@ -76,6 +76,11 @@ internal static class ShowroomPages
                 holder.Transform.LocalPosition = new Vector3(0f, 0.42f, 0f);
             }
             if (name == "Quad") holder.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+            if (name == "Torus")
+            {
+                holder.Transform.LocalEulerAngles = new Vector3(-65f, 0f, 0f);
+                holder.Transform.LocalPosition = new Vector3(0f, 0.47f, 0f);
+            }
             items.Add(new ShowroomItem(shown, ShowroomPages.Caption(name), name is "Quad" or "Plane" ? ShowroomItem.Motion.Swing : ShowroomItem.Motion.Spin));
         }
         return items;
