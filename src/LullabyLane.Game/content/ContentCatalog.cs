@@ -12,9 +12,9 @@ public static class ContentCatalog
 {
     public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/";
 
-    /// <summary>The prop templates of every set (track pieces, track events, rewards and ending pieces) by name.</summary>
+    /// <summary>The prop templates of every set (track pieces, track events, set pieces, rewards and ending pieces) by name.</summary>
     public static IEnumerable<(string Name, Func<World, SceneObject> Build)> PropTemplates =>
-        Props.Props.All.Concat(TrackProps.All).Concat(Rewards.All);
+        Props.Props.All.Concat(TrackProps.All).Concat(Scenery.All).Concat(Rewards.All);
 
     /// <summary>The character templates by name.</summary>
     public static IReadOnlyList<(string Name, Func<World, SceneObject> Build)> CharacterTemplates { get; } =

@@ -15,7 +15,7 @@ namespace LullabyLane.Game.Content.Showroom;
 /// <summary>What each page of the showroom shows: the exhibits, their captions and the size of a stand.</summary>
 internal static class ShowroomPages
 {
-    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Poses", "Family", "Pickables", "Track", "Rewards", "Effects"];
+    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Poses", "Family", "Pickables", "Track", "Scenery", "Rewards", "Effects"];
 
     /// <summary>The exhibits of a 3D page and the size of one stand; the icons page has none (it is drawn on the interface).</summary>
     public static (List<ShowroomItem> Items, Vector2 Cell) Exhibits(World world, string page) => page switch
@@ -26,6 +26,7 @@ internal static class ShowroomPages
         "Family" => (FamilyItems(world), new Vector2(1.3f, 2.5f)),
         "Pickables" => (PropItems(world, [.. Props.Props.All.Where(IsPickup), .. Pickables.All]), new Vector2(1.2f, 1.3f)),
         "Track" => (PropItems(world, [.. Props.Props.All.Where(p => !IsPickup(p)), .. TrackProps.All]), new Vector2(1.6f, 1.6f)),
+        "Scenery" => (PropItems(world, Scenery.All), new Vector2(1.8f, 1.8f)),
         "Rewards" => (PropItems(world, Rewards.All), new Vector2(1.6f, 1.7f)),
         "Effects" => (EffectItems(world), new Vector2(2.2f, 2.4f)),
         _ => ([], Vector2.One),
