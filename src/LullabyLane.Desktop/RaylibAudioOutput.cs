@@ -24,7 +24,11 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     /// <summary>Opens the sound card; null (and one log line) when there is none, so the game runs silent.</summary>
     public static RaylibAudioOutput? TryOpen(ILog log)
     {
+        AlsaQuiet.Apply();
+        // A missing device is an expected state here, reported below in the game's own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Info("No audio device: the game runs silent");
