@@ -15,14 +15,16 @@ namespace LullabyLane.Game.Content.Showroom;
 /// <summary>What each page of the showroom shows: the exhibits, their captions and the size of a stand.</summary>
 internal static class ShowroomPages
 {
-    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Poses", "Family", "Pickables", "Track", "Scenery", "Rewards", "Effects"];
+    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Moves", "Actions", "Family", "Pickables", "Track", "Scenery", "Rewards", "Effects"];
 
     /// <summary>The exhibits of a 3D page and the size of one stand; the icons page has none (it is drawn on the interface).</summary>
     public static (List<ShowroomItem> Items, Vector2 Cell) Exhibits(World world, string page) => page switch
     {
         "Meshes" => (MeshItems(world), new Vector2(1.3f, 1.55f)),
         "Mother" => (MotherItems(world), new Vector2(1.05f, 2.45f)),
-        "Poses" => (PoseItems(world), new Vector2(1.15f, 2.45f)),
+        // The poses are split over two pages: a character is some forty parts, and every part is a draw.
+        "Moves" => (PoseItems(world, m => m <= RigMotion.Fly), new Vector2(1.15f, 2.45f)),
+        "Actions" => (PoseItems(world, m => m > RigMotion.Fly), new Vector2(1.15f, 2.45f)),
         "Family" => (FamilyItems(world), new Vector2(1.3f, 2.5f)),
         "Pickables" => (PropItems(world, [.. Props.Props.All.Where(IsPickup), .. Pickables.All]), new Vector2(1.2f, 1.3f)),
         "Track" => (PropItems(world, [.. Props.Props.All.Where(p => !IsPickup(p)), .. TrackProps.All]), new Vector2(1.6f, 1.6f)),
@@ -101,10 +103,10 @@ internal static class ShowroomPages
         return items;
     }
 
-    private static List<ShowroomItem> PoseItems(World world)
+    private static List<ShowroomItem> PoseItems(World world, Func<RigMotion, bool> shown)
     {
         var template = CharacterRig.Mother(world, Costume.Good, allCostumes: false);
-        return Enum.GetValues<RigMotion>()
+        return Enum.GetValues<RigMotion>().Where(shown)
             .Select(m => new ShowroomItem(Character(world, template, m.ToString()), Caption(m.ToString()), ShowroomItem.Motion.Swing))
             .ToList();
     }
