@@ -14,6 +14,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
+        ["scenes"] = SceneSwitchBench.Run,
     };
 
     public static int Main(string[] args)

@@ -17,6 +17,8 @@ public sealed class CommandLine
     private readonly Option<string?> Window = new("--window") { Description = "Window size WxH in pixels (default 540x960)." };
     private readonly Option<int?> DeviceMemory = new("--device-memory-mb") { Description = "Pretend the device has this much memory (2048 takes every low-end path)." };
     private readonly Option<bool> Offline = new("--offline") { Description = "Behave as if there were no internet connection." };
+    private readonly Option<bool> Online = new("--online") { Description = "Behave as if connected, without measuring (the simulated ad networks need no real connection)." };
+    private readonly Option<string[]> Tap = new("--tap") { Description = "Tap the window at a frame: X,Y@FRAME in window pixels (repeatable).", AllowMultipleArgumentsPerToken = false };
     private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print frame time statistics when the run ends." };
     private readonly Option<bool> Autoplay = new("--autoplay") { Description = "A bot steers the run through the same touch input a player uses." };
 
@@ -48,6 +50,12 @@ public sealed class CommandLine
             ScreenshotRequest.TryParse(text, out var shot, out _);
             shots.Add(shot!);
         }
+        var taps = new List<TapRequest>();
+        foreach (var text in result.GetValue(Tap) ?? Array.Empty<string>())
+        {
+            TapRequest.TryParse(text, out var tap, out _);
+            taps.Add(tap!);
+        }
         var (w, h) = ParseWindow(result.GetValue(Window)) ?? (540, 960);
         return new LaunchOptions
         {
@@ -62,6 +70,8 @@ public sealed class CommandLine
             WindowHeight = h,
             DeviceMemoryMb = result.GetValue(DeviceMemory),
             Offline = result.GetValue(Offline),
+            Online = result.GetValue(Online),
+            Taps = taps,
             FrameStats = result.GetValue(FrameStats),
             Autoplay = result.GetValue(Autoplay),
         };
@@ -83,7 +93,16 @@ public sealed class CommandLine
             foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                 if (!ScreenshotRequest.TryParse(text, out _, out var error)) r.AddError(error);
         });
-        foreach (var o in new Option[] { Headless, Frames, Seconds, Screenshot, Seed, DataDir, Scene, Window, DeviceMemory, Offline, FrameStats, Autoplay })
+        Tap.Validators.Add(r =>
+        {
+            foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                if (!TapRequest.TryParse(text, out _, out var error)) r.AddError(error);
+        });
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(Offline) && r.GetValue(Online)) r.AddError("--offline and --online cannot both be given");
+        });
+        foreach (var o in new Option[] { Headless, Frames, Seconds, Screenshot, Seed, DataDir, Scene, Window, DeviceMemory, Offline, Online, Tap, FrameStats, Autoplay })
             root.Options.Add(o);
         return root;
     }

@@ -14,6 +14,8 @@ public sealed record LaunchOptions
     public int WindowHeight { get; init; } = 960;
     public int? DeviceMemoryMb { get; init; }
     public bool Offline { get; init; }
+    public bool Online { get; init; }
+    public IReadOnlyList<TapRequest> Taps { get; init; } = Array.Empty<TapRequest>();
     public bool FrameStats { get; init; }
     public bool Autoplay { get; init; }
 

@@ -2,6 +2,8 @@ using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
+using LullabyLane.Game.flow;
+using LullabyLane.Game.platform;
 
 namespace LullabyLane.Desktop;
 
@@ -27,9 +29,12 @@ public static class Program
         string content = World.DefaultContentFolder;
         using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);
         if (options.DeviceMemoryMb is { } mb) app.SystemInfo.SimulatedMemoryMegabytes = mb;
+        if (options.Online) app.Internet.Override = true;
         long seed = options.Seed ?? Environment.TickCount64;
         var world = new World(app, content, seed);
         GameBoot.Install(world);
+        // A window shows the ads as cards a player closes; a headless run keeps the cards that close themselves.
+        if (!options.Headless) GameContext.Ads.Presenter = new ScreenAdPresenter(world);
         RenderTestScene.Register(world);
 
         int start = ResolveScene(world, options.Scene);

@@ -1,12 +1,13 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.ads;
 using LullabyLane.Game.Content;
+using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Showroom;
 using LullabyLane.Game.flow;
 
 namespace LullabyLane.Game;
 
-/// <summary>Puts the game into a world: its scenes in build order and its content.</summary>
+/// <summary>Puts the game into a world: its scenes in build order (the splash first) and its content.</summary>
 public static class GameBoot
 {
     /// <summary>Makes <paramref name="world"/> the game's world (see <see cref="GameContext"/>) and registers its scenes.</summary>
@@ -14,7 +15,8 @@ public static class GameBoot
     {
         GameContext.Install(world);
         ContentCatalog.Register(world);
-        world.Scenes.Add("Empty", _ => world.CreateObject("Nothing yet"));
+        GameScenes.Register(world);
+        // Not one of the game's scenes: a gallery of the art after the build list, opened with --scene.
         world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));
     }
 

@@ -20,6 +20,10 @@ public class CommandLineTests
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--screenshot", "shot.png@-3")]
     [InlineData("--device-memory-mb", "12")]
+    [InlineData("--tap", "270@60")]
+    [InlineData("--tap", "270,840")]
+    [InlineData("--tap", "-1,840@60")]
+    [InlineData("--offline", "--online")]
     public void Bad_flags_and_values_print_usage_and_fail(params string[] args)
     {
         var (options, code, _, err) = Parse(args);
@@ -34,14 +38,15 @@ public class CommandLineTests
         var (options, code, output, _) = Parse("--help");
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--frame-stats", "--autoplay" })
+        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--online", "--tap", "--frame-stats", "--autoplay" })
             Assert.Contains(flag, output);
     }
 
     [Fact]
     public void Good_flags_are_read_and_screenshots_extend_the_run()
     {
-        var (options, code, _, _) = Parse("--window", "720x1280", "--screenshot", "a@b/s.png@5", "--screenshot", "t.png@40", "--seed", "7", "--offline", "--scene", "Showroom");
+        var (options, code, _, _) = Parse("--window", "720x1280", "--screenshot", "a@b/s.png@5", "--screenshot", "t.png@40", "--seed", "7", "--offline", "--scene", "Showroom",
+            "--tap", "270,840.5@60", "--tap", "10,20@0");
         Assert.Equal(0, code);
         Assert.NotNull(options);
         Assert.Equal((720, 1280), (options!.WindowWidth, options.WindowHeight));
@@ -50,6 +55,7 @@ public class CommandLineTests
         Assert.Equal(7, options.Seed);
         Assert.True(options.Offline);
         Assert.Equal("Showroom", options.Scene);
+        Assert.Equal(new[] { new TapRequest(270f, 840.5f, 60), new TapRequest(10f, 20f, 0) }, options.Taps);
         Assert.Null(Parse().Options!.LastFrame);
     }
 }

@@ -44,13 +44,16 @@ public abstract class GameFixture : IDisposable
     protected IReadOnlyList<AnalyticsEvent> Recorded => Analytics.Recorder.Events;
 
     /// <summary>A second world over the same data folder, as the game after a restart.</summary>
-    protected World Restart()
+    protected World Restart() => RestartHost().World;
+
+    /// <summary>As <see cref="Restart"/>, with the host that steps the new world.</summary>
+    protected HeadlessHost RestartHost()
     {
         World.SaveStore();
         GameStatics.Reset();
         var host = new HeadlessHost(new MemoryLog(), dataFolder: DataFolder);
         GameContext.Install(host.World);
-        return host.World;
+        return host;
     }
 
     public void Dispose()

@@ -6,6 +6,7 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Scenes;
 using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Desktop.Rendering;
@@ -31,19 +32,7 @@ public static class RenderTestScene
 
     public static void Build(World world)
     {
-        var settings = world.System<RenderSystem>().Settings;
-        var haze = Color.FromHex("#FFE3EC");
-        settings.SkyMaterial = new Material("Sky", ShadingKind.Unlit);
-        settings.SkyMaterial.SetTexture(Material.RampTextureProperty, SkyRamp(haze, Color.FromHex("#F2DDF3"), Color.FromHex("#9CC6F5")));
-        settings.Fog.Enabled = true;
-        settings.Fog.Color = haze;
-        settings.Fog.StartDistance = 22f;
-        settings.Fog.EndDistance = 70f;
-        settings.Ambient.UseGradient = true;
-        settings.Ambient.SkyColor = Color.FromHex("#C9C4EE");
-        settings.Ambient.EquatorColor = Color.FromHex("#D8B9CF");
-        settings.Ambient.GroundColor = Color.FromHex("#9C8FA8");
-        settings.Rim.Strength = 0.3f;
+        Backdrop.Lighting(world, Backdrop.Morning);
 
         var camera = world.CreateObject("Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -69,32 +58,8 @@ public static class RenderTestScene
         world.CreateObject("Marker report").AddComponent<MarkerReport>();
     }
 
-    /// <summary>A 128x2 ramp: the haze up to where this camera's horizon sits, then through a blush into blue.</summary>
-    private static Texture SkyRamp(Color haze, Color blush, Color top)
-    {
-        var ramp = new Texture(128, 2, "Sky ramp") { Wrap = TextureWrap.Clamp };
-        for (int x = 0; x < 128; x++)
-        {
-            float t = x / 127f;
-            var c = t < 0.78f ? haze : t < 0.86f ? Color.Lerp(haze, blush, (t - 0.78f) / 0.08f) : Color.Lerp(blush, top, (t - 0.86f) / 0.14f);
-            ramp.SetPixel(x, 0, c);
-            ramp.SetPixel(x, 1, c);
-        }
-        ramp.Apply();
-        return ramp;
-    }
-
-    private static void Ground(World world)
-    {
-        var grass = new Material("Grass") { MainTexture = Textures.Checks(Color.FromHex("#BFE8C8"), Color.FromHex("#AEDDB9"), 128, 4) };
-        grass.SetTextureScale(Material.MainTextureProperty, new Vector2(12f, 30f));
-        var ground = Solid(world, "Ground", Meshes.Plane(60f, 150f), new Vector3(0f, 0f, 60f), grass);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(60f, 0.02f, 150f);
-
-        var lane = new Material("Lane") { MainTexture = Textures.Stripes([Color.FromHex("#FFD6E6"), Color.FromHex("#FFF1F6")], 128, 128, 8) };
-        lane.SetTextureScale(Material.MainTextureProperty, new Vector2(1f, 0.25f));
-        Solid(world, "Lane", Meshes.Ramp(5f, 90f, 0f, 0.25f, 0.3f, 0.3f), new Vector3(0f, 0.01f, -5f), lane);
-    }
+    private static void Ground(World world) =>
+        Backdrop.Ground(world, Color.FromHex("#BFE8C8")).AddComponent<BoxCollider>().Size = new Vector3(70f, 0.02f, 160f);
 
     private static void Props(World world)
     {
@@ -291,16 +256,8 @@ public static class RenderTestScene
         return rect;
     }
 
-    private static SceneObject Solid(World world, string name, Mesh mesh, Vector3 position, Material material, bool shadow = false)
-    {
-        var obj = world.CreateObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        renderer.CastsShadow = shadow;
-        return obj;
-    }
+    private static SceneObject Solid(World world, string name, Mesh mesh, Vector3 position, Material material, bool shadow = false) =>
+        Backdrop.Solid(world, name, mesh, position, material, shadow);
 
     /// <summary>Turns its object about the world's up axis, so the view is alive while it is looked at.</summary>
     private sealed class Spin : Component

@@ -1,0 +1,36 @@
+using LullabyLane.Engine.Input;
+
+namespace LullabyLane.Desktop;
+
+/// <summary>
+/// Plays the --tap flags through the game's input: on a tap's frame the finger goes down at its point, the next frame
+/// it comes up, exactly as a player's tap. Between taps the window's own mouse and keys (if any) come through.
+/// </summary>
+public sealed class ScheduledTaps(IReadOnlyList<TapRequest> taps, IInputDevice? inner) : IInputDevice
+{
+    private int frame;
+    private TapRequest? down;
+
+    public void Read(DeviceSnapshot into)
+    {
+        inner?.Read(into);
+        if (down is { } held)
+        {
+            // The finger lifts where it went down, so the tap is a click on what it pressed.
+            into.PointerPosition = held.Position;
+            into.PointerDown = false;
+            into.TouchCount = 0;
+            down = null;
+        }
+        foreach (var tap in taps)
+        {
+            if (tap.Frame != frame) continue;
+            into.PointerPosition = tap.Position;
+            into.PointerDown = true;
+            into.TouchCount = 1;
+            down = tap;
+            break;
+        }
+        frame++;
+    }
+}

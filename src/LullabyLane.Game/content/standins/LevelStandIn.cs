@@ -1,0 +1,36 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.ads;
+using LullabyLane.Game.flow;
+
+namespace LullabyLane.Game.Content.StandIns;
+
+/// <summary>
+/// Holds a level scene's place until the run exists: it asks for the banner when the level opens, and its finish
+/// button completes the visit exactly as the level controller's completion does (coins, the win sound, the
+/// completion events, the counters in their order, then the hub).
+/// </summary>
+public sealed class LevelStandIn : Component
+{
+    /// <summary>Coins the visit pays on completion.</summary>
+    public int TempTotalCash { get; set; } = 100;
+
+    /// <summary>The visit has been completed; a second press does nothing.</summary>
+    public bool IsComplete { get; private set; }
+
+    public void LvlComplete()
+    {
+        if (IsComplete) return;
+        IsComplete = true;
+        GameData.Coins += TempTotalCash;
+        SoundManager.Instance?.PlayOnShot(SoundType.Win, 1f);
+        // Sent before the counters move, so they name the level just played.
+        AnalyticsEvents.LevelComplete();
+        GameData.SubLevelNo += 1;
+        GameData.VisibleSubLevelNo += 1;
+        GameData.LevelNo += 1;
+        GameData.VisibleLevelId += 1;
+        SceneHandler.SwitchScene(true);
+    }
+
+    protected override void OnFirstFrame() => AdsManager.Instance?.ShowBanner();
+}

@@ -1,0 +1,14 @@
+namespace LullabyLane.Game.flow;
+
+/// <summary>Every particle effect the game spawns by kind.</summary>
+public enum ParticleType
+{
+    HeartStream = 0,
+    Poof = 1,
+    HeartBrook = 2,
+    ConfettiBlast = 3,
+    Rain = 4,
+    Wind = 5,
+    SpermBlast = 6,
+    BloodPool = 7,
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Timing;
+using LullabyLane.Engine.UI;
+
+namespace LullabyLane.Game.flow;
+
+/// <summary>
+/// The app's one full-screen black overlay: it fades to black before a scene is left, back in once the next scene
+/// is active, and blacks out briefly inside a scene. A copy a later scene brings along removes itself.
+/// </summary>
+public sealed class SceneFader : AppWideService<SceneFader>
+{
+    /// <summary>Seconds the screen stays black during <see cref="InSceneFade"/>.</summary>
+    public const float InSceneBlackSeconds = 2f;
+
+    /// <summary>The full-screen image whose alpha the fades drive.</summary>
+    public Image? fadeImage { get; set; }
+
+    /// <summary>Seconds of one fade.</summary>
+    public float fadeTime { get; set; } = 1f;
+
+    private bool isTheFader;
+
+    /// <summary>The overlay's opacity now, 0 clear to 1 black.</summary>
+    public float Alpha => fadeImage.OrNull()?.Alpha ?? 0f;
+
+    /// <summary>Fades to black, then runs <paramref name="callback"/>.</summary>
+    public IEnumerator FadeOut(Action? callback)
+    {
+        float t = 0f;
+        while (true)
+        {
+            t += World.Time.DeltaTime / fadeTime;
+            SetAlpha(t);
+            yield return Wait.Frame;
+            if (t >= 1f) break;
+        }
+        callback?.Invoke();
+    }
+
+    /// <summary>Fades from black back to the scene, then runs <paramref name="callback"/>.</summary>
+    public IEnumerator FadeIn(Action? callback)
+    {
+        float t = 1f;
+        while (true)
+        {
+            t -= World.Time.DeltaTime / fadeTime;
+            SetAlpha(t);
+            yield return Wait.Frame;
+            if (t <= 0f) break;
+        }
+        callback?.Invoke();
+    }
+
+    public void FadeBeforeAction(Action? callback) => StartRoutine(FadeOut(callback));
+
+    /// <summary>Blacks the screen out, runs <paramref name="callback"/> as soon as it is black, and clears it again two seconds later.</summary>
+    public void InSceneFade(Action? callback) => StartRoutine(FadeOut(() =>
+    {
+        StartRoutine(Delay(InSceneBlackSeconds, () => StartRoutine(FadeIn(null))));
+        callback?.Invoke();
+    }));
+
+    /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="action"/>.</summary>
+    public IEnumerator Delay(float t, Action? action) => Delays.After(t, action);
+
+    protected override void OnFirstFrame()
+    {
+        if (!ClaimOrLeave()) return;
+        isTheFader = true;
+        World.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (isTheFader) World.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        base.OnDestroyed();
+    }
+
+    private void OnActiveSceneChanged(Scene previous, Scene next) => StartRoutine(FadeIn(null));
+
+    private void SetAlpha(float t)
+    {
+        if (fadeImage.OrNull() is { } image) image.Color = Color.Black.WithAlpha(MathUtil.Clamp01(t));
+    }
+}

@@ -1,0 +1,47 @@
+using LullabyLane.Engine.Core;
+
+namespace LullabyLane.Game.flow;
+
+/// <summary>Decides which scene comes next and loads it, behind the fader's fade-out when there is a fader.</summary>
+public static class SceneHandler
+{
+    /// <summary>The hub scene every completed level goes to.</summary>
+    public const string IdleSceneName = "Idle Part";
+
+    /// <summary>Levels up to this one play the level scenes in order; later ones draw a level scene at random.</summary>
+    public const int LastLevelInOrder = 5;
+
+    /// <summary>Level scenes in the build list, at build indices 1 and up.</summary>
+    public const int LevelSceneCount = 6;
+
+    private static World World => GameContext.World;
+
+    /// <summary>With <paramref name="OpenIdle"/> the hub; otherwise the next level scene (build index <see cref="GameData.LevelNo"/> + 1).</summary>
+    public static void SwitchScene(bool OpenIdle)
+    {
+        if (OpenIdle)
+        {
+            Load(() => World.Scenes.LoadAsync(IdleSceneName));
+            return;
+        }
+        // From the sixth level on any level scene may come next, the same one possibly twice in a row.
+        if (GameData.VisibleLevelId > LastLevelInOrder) GameData.LevelNo = World.Random.Range(0, LevelSceneCount);
+        int target = GameData.LevelNo + 1;
+        Load(() => World.Scenes.LoadAsync(target));
+    }
+
+    /// <summary>Loads the current scene again (a restart).</summary>
+    public static void ReloadScene()
+    {
+        var active = World.Scenes.ActiveScene;
+        int target = active.BuildIndex >= 0 ? active.BuildIndex : 0;
+        Load(() => World.Scenes.LoadAsync(target));
+    }
+
+    private static void Load(Action load)
+    {
+        var fader = SceneFader.Instance.OrNull();
+        if (fader is null) load();
+        else fader.FadeBeforeAction(load);
+    }
+}

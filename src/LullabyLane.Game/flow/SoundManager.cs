@@ -1,0 +1,72 @@
+using System.Collections;
+using LullabyLane.Engine.Audio;
+using LullabyLane.Engine.Core;
+
+namespace LullabyLane.Game.flow;
+
+/// <summary>
+/// Plays the game's one-shot effects, the looping background music and the looping baby cry, at the player's
+/// sound setting. One lives for the whole run; a copy a later scene brings along removes itself.
+/// </summary>
+public sealed class SoundManager : AppWideService<SoundManager>
+{
+    /// <summary>An entry that has just played stays silent this long, so a burst of one effect is capped.</summary>
+    public const float OneShotLockSeconds = 0.1f;
+
+    /// <summary>The background loop's share of full volume when the app starts.</summary>
+    public const float StartBgVolume = 0.25f;
+
+    /// <summary>The sound table; several entries may share a type, and the first free one plays.</summary>
+    public List<SoundClass> soundData { get; set; } = [];
+
+    public AudioSource? OneShotSound { get; set; }
+
+    public AudioSource? BgSound { get; set; }
+
+    public AudioSource? CrySound { get; set; }
+
+    /// <summary>Plays the first free entry of <paramref name="type"/> once, at the sound setting times <paramref name="vol"/>.</summary>
+    public void PlayOnShot(SoundType type, float vol)
+    {
+        var entry = soundData.Find(s => s.Type == type && s.canSound && s.clip is not null);
+        if (entry is null) return;
+        OneShotSound.OrNull()?.PlayOneShot(entry.clip, GameData.SoundVolume * vol);
+        entry.canSound = false;
+        StartRoutine(Delay(() => entry.canSound = true, OneShotLockSeconds));
+    }
+
+    /// <summary>(Re)starts the background loop with the first clip of <paramref name="type"/>.</summary>
+    public void PlayBG(SoundType type, float vol) => PlayLoop(BgSound, type, vol);
+
+    public void StopBG() => StopLoop(BgSound);
+
+    /// <summary>(Re)starts the baby's crying loop with the first clip of <paramref name="type"/>.</summary>
+    public void PlayBabyCry(SoundType type, float vol) => PlayLoop(CrySound, type, vol);
+
+    public void StopBabyCry() => StopLoop(CrySound);
+
+    /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
+    public IEnumerator Delay(Action? Callback, float t) => Delays.After(t, Callback);
+
+    protected override void OnCreated()
+    {
+        if (ClaimOrLeave()) PlayBG(SoundType.BG, StartBgVolume);
+    }
+
+    private void PlayLoop(AudioSource? source, SoundType type, float vol)
+    {
+        var entry = soundData.Find(s => s.Type == type);
+        if (entry is null || source.OrNull() is not { } live) return;
+        if (live.Clip != entry.clip) live.Clip = entry.clip;
+        live.Volume = GameData.SoundVolume * vol;
+        live.Loop = true;
+        // The manager is created before its sources are enabled; such a source starts as soon as it is.
+        if (!live.IsActiveAndEnabled) live.PlayOnEnable = true;
+        live.Play();
+    }
+
+    private static void StopLoop(AudioSource? source)
+    {
+        if (source.OrNull() is { IsPlaying: true } live) live.Stop();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Input;
+using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.UI;
+using LullabyLane.Game.flow;
+using Image = LullabyLane.Engine.UI.Image;
+
+namespace LullabyLane.Game.platform;
+
+/// <summary>
+/// A debug panel over the game, toggled with F2, that lists the most recent analytics events as the recorder got
+/// them, newest first, so a tester sees each event the moment the game sends it. It sits on a canvas of its own.
+/// </summary>
+public sealed class AnalyticsOverlay : Component
+{
+    public const Key ToggleKey = Key.F2;
+
+    /// <summary>Events listed at once.</summary>
+    public const int Lines = 14;
+
+    private SceneObject? panel;
+    private Text? list;
+    private int shownCount = -1;
+    private AnalyticsEvent? shownLast;
+
+    public bool IsShowing => panel.IsAlive() && panel!.ActiveSelf;
+
+    /// <summary>What the panel lists now: one line per event, newest first.</summary>
+    public string Listing => list?.Value ?? "";
+
+    protected override void OnCreated()
+    {
+        World.KeepAcrossLoads(Object);
+        var p = World.CreateChild("Events panel", Object);
+        var pr = p.AddComponent<UIRect>();
+        pr.AnchorMin = new Vector2(0f, 0.35f);
+        pr.AnchorMax = new Vector2(1f, 0.92f);
+        pr.SizeDelta = new Vector2(-40f, 0f);
+        var back = p.AddComponent<Image>();
+        back.Color = new Color(0.1f, 0.07f, 0.16f, 0.82f);
+        back.CornerRadius = 28f;
+        back.RaycastTarget = false;
+        var textObj = World.CreateChild("Events", p);
+        var tr = textObj.AddComponent<UIRect>();
+        tr.Stretch();
+        tr.SizeDelta = new Vector2(-48f, -48f);
+        list = textObj.AddComponent<Text>();
+        list.FontSize = 30f;
+        list.Bold = false;
+        list.Color = Color.White;
+        list.HorizontalAlignment = HorizontalAlignment.Left;
+        list.VerticalAlignment = VerticalAlignment.Top;
+        panel = p;
+        p.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.System<InputSystem>().KeyPressed(ToggleKey)) Toggle();
+        if (IsShowing) Refresh();
+    }
+
+    public void Toggle()
+    {
+        if (!panel.IsAlive()) return;
+        panel!.SetActive(!panel.ActiveSelf);
+        shownCount = -1;
+        if (IsShowing) Refresh();
+    }
+
+    private void Refresh()
+    {
+        var analytics = GameContext.Analytics;
+        var events = analytics.Recorder.Events;
+        var last = events.Count > 0 ? events[^1] : null;
+        if (events.Count == shownCount && ReferenceEquals(last, shownLast)) return;
+        shownCount = events.Count;
+        shownLast = last;
+        var text = new StringBuilder("Analytics (F2)\n");
+        if (!analytics.IsStarted(analytics.Recorder)) text.Append("recorder starts with the ad networks; events wait\n");
+        for (int i = events.Count - 1; i >= 0 && i >= events.Count - Lines; i--) text.Append(Describe(events[i])).Append('\n');
+        list!.Value = text.ToString();
+    }
+
+    /// <summary>One event on one line: when, what, and the placement it carried.</summary>
+    public static string Describe(AnalyticsEvent e)
+    {
+        string what = e.Kind switch
+        {
+            AnalyticsEventKind.Custom => $"{e.Type}: {string.Join(", ", e.Strings)}",
+            AnalyticsEventKind.Progression => $"{e.Status}: {e.Name}",
+            AnalyticsEventKind.Design => $"design: {e.Name}",
+            _ => $"ad {string.Join(" ", e.Strings)}",
+        };
+        string at = e.RunSeconds.ToString("0.0", CultureInfo.InvariantCulture);
+        return e.Placement.Length > 0 ? $"{at}s  {what}  [{e.Placement}]" : $"{at}s  {what}";
+    }
+}
