@@ -52,10 +52,10 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var shake = _shake?.Offset() ?? default;
         MeshesDrawn = 0;
-        if (system.Cameras.Count == 0) _cameras.ClearWithoutCamera(system.Settings, width, height);
+        if (system.Cameras.Count == 0) _cameras.ClearWithoutCamera(system.Settings);
         foreach (var camera in system.Cameras)
         {
-            _cameras.Draw(world, camera, shake, width, height);
+            _cameras.Draw(world, camera, shake);
             MeshesDrawn += _cameras.MeshesDrawn;
         }
         BeginOverlay();

@@ -13,6 +13,8 @@ public static class GameProcess
 
     public static bool CanOpenWindow => HasDisplay || FindOnPath("xvfb-run") is not null;
 
+    public const string NoWindowMessage = "window test skipped: no X display and no xvfb-run on this machine (.ci/run installs Xvfb)";
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     public static Result Run(string dataDir, params string[] args)

@@ -5,7 +5,15 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!GameProcess.CanOpenWindow)
-            Skip = "window test skipped: no X display and no xvfb-run on this machine (.ci/run installs Xvfb)";
+        if (!GameProcess.CanOpenWindow) Skip = GameProcess.NoWindowMessage;
+    }
+}
+
+/// <summary>A table of window tests, skipped like <see cref="WindowFactAttribute"/> where no window can open.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!GameProcess.CanOpenWindow) Skip = GameProcess.NoWindowMessage;
     }
 }

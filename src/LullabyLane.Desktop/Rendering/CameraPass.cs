@@ -40,10 +40,10 @@ internal sealed class CameraPass
     /// <summary>Meshes drawn by this camera's last pass, after culling.</summary>
     public int MeshesDrawn => _meshes.DrawnCount;
 
-    public void Draw(World world, Camera camera, Vector3 shake, int width, int height)
+    public void Draw(World world, Camera camera, Vector3 shake)
     {
         var system = world.System<RenderSystem>();
-        Clear(camera, system.Settings, width, height);
+        Clear(camera);
         var view = new ViewConstants(camera, system, shake);
 
         _transparent.Clear();
@@ -62,6 +62,7 @@ internal sealed class CameraPass
         Rlgl.EnableBackfaceCulling();
 
         _meshes.DrawOpaque(view);
+        if (camera.Clear == CameraClear.Sky) PaintSky(system.Settings, view);
         _quads.BeginView(view);
         if (_quality.BlobShadows) _shadows.Draw(world, system, view, _quads);
         for (int i = 0; i < _transparent.Count; i++)
@@ -87,21 +88,38 @@ internal sealed class CameraPass
         Rlgl.SetMatrixModelView(flat.ModelView);
     }
 
-    /// <summary>What an empty window shows: the default sky.</summary>
-    public void ClearWithoutCamera(RenderSettings settings, int width, int height)
+    /// <summary>What a window without cameras shows: the sky alone.</summary>
+    public void ClearWithoutCamera(RenderSettings settings)
     {
         Raylib.ClearBackground(Color.Black);
-        _sky.Paint(settings, width, height);
+        Rlgl.DrawRenderBatchActive();
+        var flat = (Projection: Rlgl.GetMatrixProjection(), ModelView: Rlgl.GetMatrixModelview());
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        _sky.Paint(settings);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(flat.Projection);
+        Rlgl.SetMatrixModelView(flat.ModelView);
     }
 
-    private void Clear(Camera camera, RenderSettings settings, int width, int height)
+    /// <summary>The sky after the opaque world, behind it in depth, in clip space.</summary>
+    private void PaintSky(RenderSettings settings, in ViewConstants view)
+    {
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        _sky.Paint(settings);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view.View));
+    }
+
+    private static void Clear(Camera camera)
     {
         switch (camera.Clear)
         {
             case CameraClear.Sky:
-                Raylib.ClearBackground(GlSpace.ToRaylib(camera.ClearColor));
-                _sky.Paint(settings, width, height);
-                break;
             case CameraClear.SolidColor:
                 Raylib.ClearBackground(GlSpace.ToRaylib(camera.ClearColor));
                 break;

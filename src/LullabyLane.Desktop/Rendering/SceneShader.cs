@@ -14,6 +14,7 @@ internal sealed class SceneShader : IDisposable
         Color = Program.Location("colDiffuse");
         TexTransform = Program.Location("texTransform");
         CameraPosition = Program.Location("camPos");
+        CameraForward = Program.Location("camForward");
         FogColor = Program.Location("fogColor");
         FogParams = Program.Location("fogParams");
         SunDirection = Program.Location("sunDir");
@@ -32,6 +33,7 @@ internal sealed class SceneShader : IDisposable
     public int Color { get; }
     public int TexTransform { get; }
     public int CameraPosition { get; }
+    public int CameraForward { get; }
     public int FogColor { get; }
     public int FogParams { get; }
     public int SunDirection { get; }
@@ -45,6 +47,7 @@ internal sealed class SceneShader : IDisposable
     public void SetView(in ViewConstants view, bool additive)
     {
         ShaderProgram.Set(CameraPosition, view.CameraPosition);
+        ShaderProgram.Set(CameraForward, view.CameraForward);
         // Additive light fades out in fog rather than turning into fog-coloured light.
         ShaderProgram.Set(FogColor, additive ? Vector3.Zero : view.FogColor);
         ShaderProgram.Set(FogParams, view.FogParams);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LullabyLane.Engine.Hosting;
+using Raylib_cs;
 
 namespace LullabyLane.Desktop.Rendering;
 
@@ -7,9 +9,13 @@ internal sealed class Shaders : IDisposable
 {
     public Shaders(ILog log)
     {
-        Lit = new SceneShader("lit", ShaderSources.MeshVertex, ShaderSources.LitFragment, log);
-        Unlit = new SceneShader("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment, log);
-        Quads = new SceneShader("quad", ShaderSources.QuadVertex, ShaderSources.QuadFragment, log);
+        Lit = new SceneShader("lit", ShaderSources.LitVertex, ShaderSources.LitFragment, log);
+        Unlit = new SceneShader("unlit", ShaderSources.UnlitVertex, ShaderSources.UnlitFragment, log);
+        Quads = new SceneShader("quad", ShaderSources.QuadVertex, ShaderSources.UnlitFragment, log);
+        // The batch never sets the colour uniform, and a uniform never set reads as zero.
+        Rlgl.EnableShader(Quads.Id);
+        ShaderProgram.Set(Quads.Color, Vector4.One);
+        Rlgl.DisableShader();
     }
 
     public SceneShader Lit { get; }

@@ -20,15 +20,18 @@ internal sealed class SkyPainter
 
     public SkyPainter(RenderContext context) => _context = context;
 
-    /// <summary>Draws in the window's 2D space; depth is neither tested nor written.</summary>
-    public void Paint(RenderSettings settings, int width, int height)
+    /// <summary>
+    /// Draws the sky at the far end of the depth range, so pixels the world already covers are turned away before any
+    /// sky is shaded. Raylib's matrices must be identity (positions here are in clip space); depth is not written.
+    /// </summary>
+    public void Paint(RenderSettings settings)
     {
         var sky = settings.SkyMaterial;
         var ramp = sky?.GetTexture(Material.RampTextureId);
         if (sky is null || ramp is null)
         {
-            Band(0, height * 0.5f, width, height, DefaultMiddle, DefaultBottom);
-            Band(0, 0, width, height * 0.5f, DefaultTop, DefaultMiddle);
+            Band(-1f, 0f, DefaultMiddle, DefaultBottom);
+            Band(0f, 1f, DefaultTop, DefaultMiddle);
             return;
         }
         Color32 tint = sky.Color;
@@ -40,10 +43,10 @@ internal sealed class SkyPainter
         Rlgl.SetTexture(id);
         Rlgl.Begin(GlSpace.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, 255);
-        Corner(alongV, top, 0, 0);
-        Corner(alongV, bottom, 0, height);
-        Corner(alongV, bottom, width, height);
-        Corner(alongV, top, width, 0);
+        Corner(alongV, top, -1f, 1f);
+        Corner(alongV, bottom, -1f, -1f);
+        Corner(alongV, bottom, 1f, -1f);
+        Corner(alongV, top, 1f, 1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -52,21 +55,22 @@ internal sealed class SkyPainter
     {
         if (alongV) Rlgl.TexCoord2f(0.5f, t);
         else Rlgl.TexCoord2f(t, 0.5f);
-        Rlgl.Vertex2f(x, y);
+        Rlgl.Vertex3f(x, y, 1f);
     }
 
-    private static void Band(float x, float y, float width, float height, Color32 top, Color32 bottom)
+    /// <summary>A strip across the screen from clip-space height <paramref name="low"/> to <paramref name="high"/>.</summary>
+    private static void Band(float low, float high, Color32 top, Color32 bottom)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(GlSpace.Quads);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
         Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(x, y);
-        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, 255);
-        Rlgl.Vertex2f(x, y + height);
-        Rlgl.Vertex2f(x + width, y + height);
         Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex2f(x + width, y);
+        Rlgl.Vertex3f(-1f, high, 1f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, 255);
+        Rlgl.Vertex3f(-1f, low, 1f);
+        Rlgl.Vertex3f(1f, low, 1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(1f, high, 1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -21,8 +21,7 @@ internal readonly struct ViewConstants
 
         var fog = settings.Fog;
         FogColor = new Vector3(fog.Color.R, fog.Color.G, fog.Color.B);
-        float mode = !fog.Enabled ? 0f : fog.Mode == FogMode.Exponential ? 2f : 1f;
-        FogParams = new Vector4(fog.StartDistance, fog.EndDistance, MathF.Max(0f, fog.Density), mode);
+        FogParams = FogFor(fog);
 
         if (system.Sun is { } sun)
         {
@@ -41,6 +40,19 @@ internal readonly struct ViewConstants
         AmbientGround = ambient.UseGradient ? GlSpace.ToLinear(ambient.GroundColor) : AmbientSky;
         var rim = settings.Rim;
         Rim = new Vector4(GlSpace.ToLinear(rim.Color) * MathF.Max(0f, rim.Strength), MathF.Max(0.1f, rim.Power));
+    }
+
+    /// <summary>
+    /// The fog as the shaders take it: linear fog as depth x scale + offset clamped to 0..1 (a step when the end does
+    /// not lie past the start), exponential as a density in powers of two. Fog switched off is a linear fog of nothing.
+    /// </summary>
+    public static Vector4 FogFor(Fog fog)
+    {
+        if (!fog.Enabled) return Vector4.Zero;
+        if (fog.Mode == FogMode.Exponential) return new Vector4(0f, 0f, MathF.Max(0f, fog.Density) / MathF.Log(2f), 2f);
+        float span = fog.EndDistance - fog.StartDistance;
+        float scale = span > 1e-4f ? 1f / span : 1e6f;
+        return new Vector4(scale, -fog.StartDistance * scale, 0f, 1f);
     }
 
     public Matrix4x4 View { get; }

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using LullabyLane.Desktop;
+using LullabyLane.Desktop.Rendering;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Input;
+using LullabyLane.Engine.UI;
+using Raylib_cs;
+
+namespace LullabyLane.RenderBench;
+
+/// <summary>
+/// The renderer against plain raylib in one window, taking turns: the render test view run and drawn in full
+/// (meshes, sky, shadows, particles, HUD) versus a bare loop drawing the same meshes. No vsync, no frame cap.
+/// dotnet run -c Release --project bench/LullabyLane.RenderBench -- [--rounds N] [--frames N] [--quality 0..2]
+/// (run under xvfb-run where there is no display; quality 2 opens the window with 4x multisampling).
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        int rounds = Read(args, "--rounds", 5), frames = Read(args, "--frames", 300), quality = Read(args, "--quality", 1);
+        int width = Read(args, "--width", 540), height = Read(args, "--height", 960);
+        var data = Directory.CreateTempSubdirectory("ll-renderbench-").FullName;
+        try
+        {
+            using var app = AppServices.CreateHeadless(new MemoryLog(), data, World.DefaultContentFolder);
+            app.AppInfo.QualityLevel = quality;
+            var world = new World(app, World.DefaultContentFolder, seed: 1);
+            RenderTestScene.Register(world);
+            world.Scenes.LoadAsync(RenderTestScene.Name);
+
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (QualityLevels.WantsMultisampling(quality)) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, "Lullaby Lane render bench");
+            Raylib.SetTargetFPS(0);
+            app.AppInfo.ScreenWidth = width;
+            app.AppInfo.ScreenHeight = height;
+            world.System<InputSystem>();
+            world.System<UISystem>().SetScreenSize(width, height);
+            for (int i = 0; i < 3; i++) world.RunFrame(1f / 60f);
+
+            using var renderer = new WorldRenderer(world);
+            using var bare = new BareLoop(world);
+            var phases = new Phases();
+            void Ours()
+            {
+                long a = Stopwatch.GetTimestamp();
+                world.RunFrame(1f / 60f);
+                long b = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                renderer.Draw(world);
+                long c = Stopwatch.GetTimestamp();
+                Raylib.EndDrawing();
+                phases.Add(a, b, c, Stopwatch.GetTimestamp());
+            }
+            Time(60, Ours);
+            Time(60, bare.DrawFrame);
+            phases = new Phases();
+            Console.WriteLine($"quality {quality}, {width}x{height}, {bare.MeshCount} meshes ({bare.TriangleCount} triangles) in view; renderer drew {renderer.MeshesDrawn} meshes and {renderer.InterfaceDrawn} interface elements");
+
+            var oursAll = new List<double>();
+            var bareAll = new List<double>();
+            for (int r = 0; r < rounds; r++)
+            {
+                var o = Time(frames, Ours);
+                var b = Time(frames, bare.DrawFrame);
+                oursAll.AddRange(o);
+                bareAll.AddRange(b);
+                Console.WriteLine($"round {r + 1}: renderer {Summary(o)} | bare {Summary(b)} | ratio {o.Average() / b.Average():F2}");
+            }
+            Console.WriteLine($"all: renderer {Summary(oursAll)} ({1000.0 / oursAll.Average():F0} fps) | bare {Summary(bareAll)} ({1000.0 / bareAll.Average():F0} fps) | ratio of means {oursAll.Average() / bareAll.Average():F2}");
+            Console.WriteLine($"renderer frame by phase: {phases}");
+            Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB");
+            Raylib.CloseWindow();
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Where the renderer's frames go: the world's own frame, issuing the draws, and presenting (where software GL does its pixel work).</summary>
+    private sealed class Phases
+    {
+        private double _run, _draw, _present;
+        private int _frames;
+
+        public void Add(long start, long ran, long drawn, long presented)
+        {
+            _run += Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
+            _draw += Stopwatch.GetElapsedTime(ran, drawn).TotalMilliseconds;
+            _present += Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds;
+            _frames++;
+        }
+
+        public override string ToString() =>
+            $"world {_run / _frames:F2} ms, draw calls {_draw / _frames:F2} ms, present {_present / _frames:F2} ms";
+    }
+
+    private static List<double> Time(int frames, Action frame)
+    {
+        var ms = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return ms;
+    }
+
+    private static string Summary(List<double> ms)
+    {
+        var sorted = ms.OrderBy(x => x).ToArray();
+        double p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
+        return $"mean {ms.Average():F2} ms, p95 {p95:F2} ms";
+    }
+
+    private static int Read(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) ? v : fallback;
+    }
+}

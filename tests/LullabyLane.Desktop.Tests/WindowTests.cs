@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using LullabyLane.Desktop.Rendering;
+
+namespace LullabyLane.Desktop.Tests;
+
+/// <summary>
+/// The game in a real window (under xvfb-run where there is no display): scenes draw without GL complaints, the
+/// screenshot flag writes a picture with something in it, and a marker the camera projects lands where it is drawn.
+/// Every run is fixed by frame count and seed, never by the clock.
+/// </summary>
+public sealed partial class WindowTests : IDisposable
+{
+    private const int Width = 540, Height = 960, ShotFrame = 30;
+
+    private readonly string _data = Directory.CreateTempSubdirectory("ll-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    private (GameProcess.Result Run, string Shot) Photograph(string scene)
+    {
+        var shot = Path.Combine(_data, "shots", scene + ".png");
+        var run = GameProcess.Run(_data, "--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
+            "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}");
+        return (run, shot);
+    }
+
+    [WindowTheory]
+    [InlineData("RenderTest")]
+    [InlineData("Showroom")]
+    [InlineData("Splash")]
+    public void A_scene_draws_without_GL_complaints_and_its_screenshot_shows_a_picture(string scene)
+    {
+        var (run, shot) = Photograph(scene);
+        string log = run.Output + run.Errors;
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{log}");
+        Assert.Empty(GlComplaints().Matches(log).Select(m => m.Value));
+        Assert.Empty(GameErrors().Matches(log).Select(m => m.Value));
+
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{log}");
+        var png = File.ReadAllBytes(shot);
+        var image = PngReader.Decode(png);
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        // A blank window, a clear colour or one flat panel has a handful of colours; a lit, fogged scene has hundreds.
+        Assert.True(PngReader.DistinctColours(png, stopAt: 200) >= 200, "the screenshot is (nearly) a single colour");
+    }
+
+    [WindowFact]
+    public void A_marker_lands_on_the_pixel_its_camera_projects_it_to()
+    {
+        var (run, shot) = Photograph(RenderTestScene.Name);
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        var image = PngReader.Decode(File.ReadAllBytes(shot));
+        var projected = MarkerLine().Matches(run.Output).ToDictionary(
+            m => m.Groups[1].Value,
+            m => (X: double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), Y: double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture)));
+
+        foreach (var (name, _, colour) in RenderTestScene.Markers)
+        {
+            Assert.True(projected.TryGetValue(name, out var expected), $"the log names no pixel for the {name} marker:\n{run.Output}");
+            var (r, g, b) = ((byte)(colour.R * 255), (byte)(colour.G * 255), (byte)(colour.B * 255));
+            var (found, count) = BlobCentre(image, r, g, b);
+            Assert.True(count > 100, $"the {name} marker is not on screen ({count} pixels of its colour)");
+            double off = Math.Sqrt(Math.Pow(found.X - expected.X, 2) + Math.Pow(found.Y - expected.Y, 2));
+            Assert.True(off <= 3.0, $"the {name} marker is drawn at {found.X:F1},{found.Y:F1} but projected to {expected.X:F1},{expected.Y:F1}");
+        }
+    }
+
+    /// <summary>The centre of the pixels close to a pure colour; the markers' colours appear nowhere else in the view.</summary>
+    private static ((double X, double Y) Centre, int Count) BlobCentre(PngReader image, byte r, byte g, byte b)
+    {
+        double sx = 0, sy = 0;
+        int n = 0;
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+            {
+                var p = image.Pixel(x, y);
+                if (Math.Abs(p.R - r) + Math.Abs(p.G - g) + Math.Abs(p.B - b) > 60) continue;
+                // Pixel centres sit half a pixel in from their corner.
+                sx += x + 0.5;
+                sy += y + 0.5;
+                n++;
+            }
+        return n == 0 ? ((double.NaN, double.NaN), 0) : ((sx / n, sy / n), n);
+    }
+
+    /// <summary>raylib's own complaints about shaders and GL state (it prints them as "WARNING: SHADER: ..." and the like).</summary>
+    [GeneratedRegex(@"^(WARNING|ERROR): (SHADER|GL|GLAD|RLGL|FBO|VAO|VBO|TEXTURE|IMAGE|FONT|MODEL|MESH).*$", RegexOptions.Multiline)]
+    private static partial Regex GlComplaints();
+
+    [GeneratedRegex(@"^\S+ \S+ error: .*$", RegexOptions.Multiline)]
+    private static partial Regex GameErrors();
+
+    [GeneratedRegex(@"RenderTest marker (\w+) at pixel (-?[\d.]+) (-?[\d.]+)")]
+    private static partial Regex MarkerLine();
+}
