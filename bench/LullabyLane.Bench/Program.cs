@@ -13,6 +13,7 @@ public static class Program
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["ui"] = UIBench.Run,
+        ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
     };
 

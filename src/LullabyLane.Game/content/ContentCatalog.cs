@@ -12,9 +12,9 @@ public static class ContentCatalog
 {
     public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/";
 
-    /// <summary>The prop templates of every set (track pieces, track events, rewards and ending pieces) by name.</summary>
+    /// <summary>The prop templates of every set (track pieces, track events, set pieces, rewards and ending pieces) by name.</summary>
     public static IEnumerable<(string Name, Func<World, SceneObject> Build)> PropTemplates =>
-        Props.Props.All.Concat(TrackProps.All).Concat(Rewards.All);
+        Props.Props.All.Concat(TrackProps.All).Concat(Scenery.All).Concat(Rewards.All);
 
     /// <summary>The character templates by name.</summary>
     public static IReadOnlyList<(string Name, Func<World, SceneObject> Build)> CharacterTemplates { get; } =
@@ -24,11 +24,15 @@ public static class ContentCatalog
         ("Toddler", w => CharacterRig.Toddler(w)), ("HubCharacter", CharacterRig.HubCharacter),
     ];
 
+    /// <summary>Every template by its resource path.</summary>
+    public static IEnumerable<(string Path, Func<World, SceneObject> Build)> Templates =>
+        CharacterTemplates.Select(t => (Characters + t.Name, t.Build))
+            .Concat(PropTemplates.Select(t => (PropsFolder + t.Name, t.Build)))
+            .Concat(Pickables.All.Select(t => (PickablesFolder + t.Name, t.Build)))
+            .Concat(Effects.Effects.All.Select(t => (EffectsFolder + t.Name, t.Build)));
+
     public static void Register(World world)
     {
-        foreach (var (name, build) in CharacterTemplates) world.Content.Register(Characters + name, () => build(world));
-        foreach (var (name, build) in PropTemplates) world.Content.Register(PropsFolder + name, () => build(world));
-        foreach (var (name, build) in Pickables.All) world.Content.Register(PickablesFolder + name, () => build(world));
-        foreach (var (name, build) in Effects.Effects.All) world.Content.Register(EffectsFolder + name, () => build(world));
+        foreach (var (path, build) in Templates) world.Content.Register(path, () => build(world));
     }
 }

@@ -133,11 +133,8 @@ public static partial class Props
         panel.Transform.LocalPosition = new Vector3(0f, 0.95f, 0f);
         var field = panel.AddComponent<MeshRenderer>();
         field.Mesh = KitMeshes.Get("gate panel", () => Meshes.Quad(1.45f, 1.7f));
-        field.SharedMaterial = KitMaterials.Transparent(Palette.Lighter(color, 0.3f).WithAlpha(0.38f));
-        var badge = world.CreateChild("Icon", gate);
-        badge.Transform.LocalPosition = new Vector3(0f, 2f, -0.16f);
-        var sprite = badge.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Icons.Get(icon);
-        sprite.Size = new Vector2(0.62f);
+        field.SharedMaterial = KitMaterials.Transparent(Palette.Lighter(color, 0.3f).WithAlpha(0.45f));
+        // The thumb fills the middle of the arch, big enough to read from down the track.
+        Badge(world, gate, icon, new Vector3(0f, 0.95f, -0.03f), 0.95f);
     }
 }

@@ -15,17 +15,20 @@ namespace LullabyLane.Game.Content.Showroom;
 /// <summary>What each page of the showroom shows: the exhibits, their captions and the size of a stand.</summary>
 internal static class ShowroomPages
 {
-    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Poses", "Family", "Pickables", "Track", "Rewards", "Effects"];
+    public static readonly string[] Names = ["Meshes", "Icons", "Mother", "Moves", "Actions", "Family", "Pickables", "Track", "Scenery", "Rewards", "Effects"];
 
     /// <summary>The exhibits of a 3D page and the size of one stand; the icons page has none (it is drawn on the interface).</summary>
     public static (List<ShowroomItem> Items, Vector2 Cell) Exhibits(World world, string page) => page switch
     {
         "Meshes" => (MeshItems(world), new Vector2(1.3f, 1.55f)),
         "Mother" => (MotherItems(world), new Vector2(1.05f, 2.45f)),
-        "Poses" => (PoseItems(world), new Vector2(1.15f, 2.45f)),
+        // The poses are split over two pages: a character is some forty parts, and every part is a draw.
+        "Moves" => (PoseItems(world, m => m <= RigMotion.Fly), new Vector2(1.15f, 2.45f)),
+        "Actions" => (PoseItems(world, m => m > RigMotion.Fly), new Vector2(1.15f, 2.45f)),
         "Family" => (FamilyItems(world), new Vector2(1.3f, 2.5f)),
         "Pickables" => (PropItems(world, [.. Props.Props.All.Where(IsPickup), .. Pickables.All]), new Vector2(1.2f, 1.3f)),
         "Track" => (PropItems(world, [.. Props.Props.All.Where(p => !IsPickup(p)), .. TrackProps.All]), new Vector2(1.6f, 1.6f)),
+        "Scenery" => (PropItems(world, Scenery.All), new Vector2(1.8f, 1.8f)),
         "Rewards" => (PropItems(world, Rewards.All), new Vector2(1.6f, 1.7f)),
         "Effects" => (EffectItems(world), new Vector2(2.2f, 2.4f)),
         _ => ([], Vector2.One),
@@ -76,6 +79,11 @@ internal static class ShowroomPages
                 holder.Transform.LocalPosition = new Vector3(0f, 0.42f, 0f);
             }
             if (name == "Quad") holder.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+            if (name == "Torus")
+            {
+                holder.Transform.LocalEulerAngles = new Vector3(-65f, 0f, 0f);
+                holder.Transform.LocalPosition = new Vector3(0f, 0.47f, 0f);
+            }
             items.Add(new ShowroomItem(shown, ShowroomPages.Caption(name), name is "Quad" or "Plane" ? ShowroomItem.Motion.Swing : ShowroomItem.Motion.Spin));
         }
         return items;
@@ -95,10 +103,10 @@ internal static class ShowroomPages
         return items;
     }
 
-    private static List<ShowroomItem> PoseItems(World world)
+    private static List<ShowroomItem> PoseItems(World world, Func<RigMotion, bool> shown)
     {
         var template = CharacterRig.Mother(world, Costume.Good, allCostumes: false);
-        return Enum.GetValues<RigMotion>()
+        return Enum.GetValues<RigMotion>().Where(shown)
             .Select(m => new ShowroomItem(Character(world, template, m.ToString()), Caption(m.ToString()), ShowroomItem.Motion.Swing))
             .ToList();
     }
