@@ -4,6 +4,7 @@ using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using Raylib_cs;
 
@@ -12,7 +13,7 @@ namespace LullabyLane.RenderBench;
 /// <summary>
 /// The renderer against plain raylib in one window, taking turns: the render test view run and drawn in full
 /// (meshes, sky, shadows, particles, HUD) versus a bare loop drawing the same meshes. No vsync, no frame cap.
-/// dotnet run -c Release --project bench/LullabyLane.RenderBench -- [--rounds N] [--frames N] [--quality 0..2]
+/// dotnet run -c Release --project bench/LullabyLane.RenderBench -- [--rounds N] [--frames N] [--quality 0..2] [--width W --height H]
 /// (run under xvfb-run where there is no display; quality 2 opens the window with 4x multisampling).
 /// </summary>
 public static class Program
@@ -59,18 +60,20 @@ public static class Program
             phases = new Phases();
             Console.WriteLine($"quality {quality}, {width}x{height}, {bare.MeshCount} meshes ({bare.TriangleCount} triangles) in view; renderer drew {renderer.MeshesDrawn} meshes and {renderer.InterfaceDrawn} interface elements");
 
-            var oursAll = new List<double>();
-            var bareAll = new List<double>();
             for (int r = 0; r < rounds; r++)
             {
-                var o = Time(frames, Ours);
-                var b = Time(frames, bare.DrawFrame);
-                oursAll.AddRange(o);
-                bareAll.AddRange(b);
-                Console.WriteLine($"round {r + 1}: renderer {Summary(o)} | bare {Summary(b)} | ratio {o.Average() / b.Average():F2}");
+                var (o, b) = Compare(frames, Ours, bare.DrawFrame);
+                Console.WriteLine($"round {r + 1}: renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
             }
-            Console.WriteLine($"all: renderer {Summary(oursAll)} ({1000.0 / oursAll.Average():F0} fps) | bare {Summary(bareAll)} ({1000.0 / bareAll.Average():F0} fps) | ratio of means {oursAll.Average() / bareAll.Average():F2}");
             Console.WriteLine($"renderer frame by phase: {phases}");
+            Console.WriteLine("what each layer costs, taken away one after another (each step against the bare loop again):");
+            foreach (var (layer, strip) in Layers(world))
+            {
+                strip();
+                for (int i = 0; i < 3; i++) Ours();
+                var (o, b) = Compare(frames, Ours, bare.DrawFrame);
+                Console.WriteLine($"  without {layer,-30} renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+            }
             Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB");
             Raylib.CloseWindow();
             return 0;
@@ -79,6 +82,24 @@ public static class Program
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The view's layers in the order the breakdown takes them away; after the last only the meshes are left, as in the bare loop.</summary>
+    private static (string Layer, Action Strip)[] Layers(World world)
+    {
+        void Hide(params string[] names)
+        {
+            foreach (var name in names) world.Find(name)?.SetActive(false);
+        }
+        var system = world.System<RenderSystem>();
+        return
+        [
+            ("the HUD", () => Hide("HUD")),
+            ("the particles", () => Hide("Sparkles", "Confetti")),
+            ("blob shadows", () => { foreach (var r in system.MeshRenderers) r.CastsShadow = false; }),
+            ("labels, sprite and ribbon", () => Hide("Gate label", "Bonus label", "Star sprite", "Rainbow")),
+            ("the sky (left: meshes alone)", () => { foreach (var c in system.Cameras) c.Clear = CameraClear.SolidColor; }),
+        ];
     }
 
     /// <summary>Where the renderer's frames go: the world's own frame, issuing the draws, and presenting (where software GL does its pixel work).</summary>
@@ -99,6 +120,31 @@ public static class Program
             $"world {_run / _frames:F2} ms, draw calls {_draw / _frames:F2} ms, present {_present / _frames:F2} ms";
     }
 
+    /// <summary>
+    /// Both loops in turns of a few frames, so a busy moment on a shared machine falls on both alike; the ratio is of
+    /// medians, which a stray slow frame does not move.
+    /// </summary>
+    private static (List<double> A, List<double> B) Compare(int frames, Action a, Action b)
+    {
+        const int Turn = 10;
+        var timesA = new List<double>(frames);
+        var timesB = new List<double>(frames);
+        for (int done = 0; done < frames; done += Turn)
+        {
+            timesA.AddRange(Time(Turn, a));
+            timesB.AddRange(Time(Turn, b));
+        }
+        return (timesA, timesB);
+    }
+
+    private static double Median(List<double> ms)
+    {
+        var sorted = ms.OrderBy(x => x).ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    private static double Ratio(List<double> a, List<double> b) => Median(a) / Median(b);
+
     private static List<double> Time(int frames, Action frame)
     {
         var ms = new List<double>(frames);
@@ -115,7 +161,7 @@ public static class Program
     {
         var sorted = ms.OrderBy(x => x).ToArray();
         double p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
-        return $"mean {ms.Average():F2} ms, p95 {p95:F2} ms";
+        return $"median {Median(ms):F2} ms ({1000.0 / Median(ms):F0} fps), mean {ms.Average():F2}, p95 {p95:F2}";
     }
 
     private static int Read(string[] args, string name, int fallback)

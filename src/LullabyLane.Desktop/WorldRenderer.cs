@@ -19,6 +19,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
     private readonly RenderContext _context;
     private readonly FontLibrary _fonts;
     private readonly LabelCache _labels;
+    private readonly OutlinedText _outlined = new();
     private readonly QualityLevels _quality = new();
     private readonly CameraPass _cameras;
     private readonly UiRenderer _ui;
@@ -32,7 +33,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         _fonts = new FontLibrary(world.Log);
         _labels = new LabelCache(_fonts);
         _cameras = new CameraPass(_context, _quality, _labels);
-        _ui = new UiRenderer(_context, _fonts);
+        _ui = new UiRenderer(_context, _fonts, _outlined);
         _curtain = new PausedCurtain(_fonts);
         _shake = shake;
         world.Scenes.ActiveSceneChanged += (_, _) => _sweepAfterFrame = _context.Frame + 1;
@@ -89,12 +90,14 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         _context.Meshes.FreeUnusedSince(frame);
         _context.Textures.FreeUnusedSince(frame);
         _labels.FreeUnusedSince(frame);
+        _outlined.FreeUnusedSince(frame);
     }
 
     public void Dispose()
     {
         Rlgl.DrawRenderBatchActive();
         _labels.Dispose();
+        _outlined.Dispose();
         _fonts.Dispose();
         _context.Dispose();
     }

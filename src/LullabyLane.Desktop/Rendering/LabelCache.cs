@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>Each 3D label's text rasterised into a texture, kept until the label's version moves.</summary>
-internal sealed unsafe class LabelCache : GpuCache<TextLabel3D, LabelCache.LabelTexture>
+internal sealed class LabelCache : GpuCache<TextLabel3D, LabelCache.LabelTexture>
 {
     public sealed class LabelTexture
     {
@@ -26,15 +26,7 @@ internal sealed unsafe class LabelCache : GpuCache<TextLabel3D, LabelCache.Label
         var face = _fonts.Largest();
         float align = label.Alignment switch { LabelAlignment.Left => 0f, LabelAlignment.Right => 1f, _ => 0.5f };
         var picture = _rasterizer.Draw(face, label.Text, align, label.Color, label.OutlineWidth * face.BaseSize, label.OutlineColor);
-        uint id;
-        fixed (Color32* p = picture.Pixels) id = Rlgl.LoadTexture(p, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        int levels = 1;
-        Rlgl.GenTextureMipmaps(id, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_MIP_LINEAR);
-        return new LabelTexture { Id = id, Picture = picture, FontPixels = face.BaseSize };
+        return new LabelTexture { Id = PictureTexture.Upload(picture), Picture = picture, FontPixels = face.BaseSize };
     }
 
     protected override LabelTexture? Refresh(TextLabel3D label, LabelTexture entry)

@@ -17,12 +17,12 @@ internal sealed class LabelRasterizer
 
     /// <summary>
     /// Lays the text out at the face's own size, <paramref name="align"/> 0 left, 0.5 centre, 1 right, with an outline
-    /// <paramref name="outlinePixels"/> wide (0 for none).
+    /// <paramref name="outlinePixels"/> wide (0 for none), lines broken to keep within <paramref name="maxWidth"/>.
     /// </summary>
-    public Picture Draw(FontFace face, string text, float align, Color32 color, float outlinePixels, Color32 outlineColor)
+    public Picture Draw(FontFace face, string text, float align, Color32 color, float outlinePixels, Color32 outlineColor, float maxWidth = float.PositiveInfinity)
     {
         int size = face.BaseSize;
-        _layout.Run(face, text, size, float.PositiveInfinity);
+        _layout.Run(face, text, size, maxWidth);
         var lines = _layout.Lines;
         int margin = (int)MathF.Ceiling(outlinePixels) + 2;
         int width = Math.Clamp((int)MathF.Ceiling(_layout.Width) + 2 * margin, 1, MaxSide);

@@ -71,7 +71,7 @@ public static class RenderTestScene
         var coneMesh = Meshes.Cone(0.7f, 1.8f, 10);
         var boxMesh = Meshes.RoundedBox(1.2f, 1.2f, 1.2f, 0.2f, 2);
         int n = 0;
-        for (float z = 0f; z < 78f; z += 3.2f, n++)
+        for (float z = 0f; z < 78f; z += 2.4f, n++)
             foreach (float side in new[] { -1f, 1f })
             {
                 float x = side * (4.2f + (n * 37 % 5) * 0.5f);
@@ -101,11 +101,11 @@ public static class RenderTestScene
         var bad = new Material("Bad") { Color = Palette.Sludge };
         Mesh[] meshes = [Meshes.Heart(0.9f), Meshes.Star(0.9f), Meshes.Cylinder(0.35f, 0.12f, 20), Meshes.Icosphere(0.8f, 1)];
         Material[] materials = [heart, star, coin, bad];
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 60; i++)
         {
             float lane = (i % 3 - 1) * 1.5f;
             int kind = (i * 7) % 4;
-            var pickup = Solid(world, "Pickup", meshes[kind], new Vector3(lane, 0.6f, 6f + i * 1.8f), materials[kind], shadow: true);
+            var pickup = Solid(world, "Pickup", meshes[kind], new Vector3(lane, 0.6f, 6f + i * 1.2f), materials[kind], shadow: true);
             if (kind == 2) pickup.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
             pickup.AddComponent<Spin>().DegreesPerSecond = 60f + 10f * (i % 5);
         }

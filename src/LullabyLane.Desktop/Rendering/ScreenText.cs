@@ -6,7 +6,7 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// Draws laid-out text on the window from a font's atlas through raylib's batch, inside a box that may be turned or
-/// mirrored: a rim of the outline colour first (the glyphs stamped round a ring), then the letters.
+/// mirrored. Outlined labels are pictures instead (<see cref="OutlinedText"/>).
 /// </summary>
 internal sealed class ScreenText
 {
@@ -24,31 +24,18 @@ internal sealed class ScreenText
     private readonly TextLayout _layout = new();
 
     /// <summary>Lays out and draws; <paramref name="wrap"/> keeps lines within the box's width.</summary>
-    public void Draw(FontFace face, string text, float pixels, Box box, Align align, bool wrap, Color32 color, float outlinePixels, Color32 outlineColor)
+    public void Draw(FontFace face, string text, float pixels, Box box, Align align, bool wrap, Color32 color)
     {
-        if (text.Length == 0 || pixels <= 0f || color.A == 0 && (outlinePixels <= 0f || outlineColor.A == 0)) return;
+        if (text.Length == 0 || pixels <= 0f || color.A == 0) return;
         _layout.Run(face, text, pixels, wrap ? box.Size.X : float.PositiveInfinity);
         Rlgl.SetTexture(face.AtlasId);
         Rlgl.Begin(GlSpace.Quads);
-        if (outlinePixels > 0f && outlineColor.A > 0)
-        {
-            int steps = outlinePixels <= 1.5f ? 8 : 16;
-            for (int ring = outlinePixels > 3f ? 2 : 1; ring >= 1; ring--)
-            {
-                float radius = outlinePixels * ring / (outlinePixels > 3f ? 2f : 1f);
-                for (int k = 0; k < steps; k++)
-                {
-                    float a = MathF.Tau * k / steps;
-                    Glyphs(face, text, pixels, box, align, new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, outlineColor);
-                }
-            }
-        }
-        Glyphs(face, text, pixels, box, align, Vector2.Zero, color);
+        Glyphs(face, text, pixels, box, align, color);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Glyphs(FontFace face, string text, float pixels, Box box, Align align, Vector2 nudge, Color32 color)
+    private void Glyphs(FontFace face, string text, float pixels, Box box, Align align, Color32 color)
     {
         float scale = pixels / face.BaseSize;
         float pad = face.Padding;
@@ -59,8 +46,8 @@ internal sealed class ScreenText
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float x = (box.Size.X - line.Width) * align.Horizontal + nudge.X;
-            float top = blockTop + l * pixels + nudge.Y;
+            float x = (box.Size.X - line.Width) * align.Horizontal;
+            float top = blockTop + l * pixels;
             if (upright)
             {
                 // Whole pixels keep upright text crisp.

@@ -9,23 +9,26 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// The screen-space interface over the world, from the interface system's draw list: images (sprites or flat panels,
-/// round-cornered with a soft one-pixel edge where asked, filled in part), and labels in the TTF font.
+/// round-cornered with a soft one-pixel edge where asked, filled in part), and labels in the TTF font (outlined ones
+/// from pictures made once).
 /// </summary>
 internal sealed class UiRenderer
 {
     private readonly RenderContext _context;
     private readonly FontLibrary _fonts;
     private readonly ScreenText _text = new();
+    private readonly OutlinedText _outlined;
     private readonly Vector2[] _fill = new Vector2[Image.MaxFillPoints];
     private readonly ScreenShapes _shapes = new();
     private readonly Vector2[] _outline = new Vector2[RoundedRect.MaxPoints];
     private readonly Vector2[] _clipped = new Vector2[RoundedRect.MaxPoints + 8];
     private readonly Vector2[] _scratch = new Vector2[RoundedRect.MaxPoints + 8];
 
-    public UiRenderer(RenderContext context, FontLibrary fonts)
+    public UiRenderer(RenderContext context, FontLibrary fonts, OutlinedText outlined)
     {
         _context = context;
         _fonts = fonts;
+        _outlined = outlined;
     }
 
     /// <summary>Elements drawn in the last frame.</summary>
@@ -91,6 +94,7 @@ internal sealed class UiRenderer
         var align = new ScreenText.Align(
             text.HorizontalAlignment switch { HorizontalAlignment.Left => 0f, HorizontalAlignment.Right => 1f, _ => 0.5f },
             text.VerticalAlignment switch { VerticalAlignment.Top => 0f, VerticalAlignment.Bottom => 1f, _ => 0.5f });
-        _text.Draw(face, text.Value, item.FontPixels, box, align, text.Wrap, item.Color, item.OutlinePixels, item.OutlineColor);
+        if (item.OutlinePixels > 0f && item.OutlineColor.A > 0f) _outlined.Draw(text, face, item.FontPixels, box, align, item, _context.Frame);
+        else _text.Draw(face, text.Value, item.FontPixels, box, align, text.Wrap, item.Color);
     }
 }
