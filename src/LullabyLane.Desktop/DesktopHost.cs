@@ -37,11 +37,15 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         // Multisampling belongs to the window, so only the quality level at start can ask for it.
-        if (QualityLevels.WantsMultisampling(_world.App.AppInfo.QualityLevel)) flags |= ConfigFlags.Msaa4xHint;
+        bool multisampling = QualityLevels.WantsMultisampling(_world.App.AppInfo.QualityLevel) && GraphicsCard.KnownHardware(_world.Store);
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
+        var card = GraphicsCard.CurrentRenderer();
+        GraphicsCard.Remember(_world.Store, card);
+        _world.Log.Info($"Drawing with {(card.Length > 0 ? card : "an unnamed renderer")}{(multisampling ? ", edges smoothed 4x" : "")}");
         var audio = RaylibAudioOutput.TryOpen(_world.Log);
         var shake = new CameraShakePulse();
         _world.App.Pulse = shake;

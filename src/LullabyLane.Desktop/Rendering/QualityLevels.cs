@@ -4,7 +4,7 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// What each graphics quality level switches: 0 draws no blob shadows and half the particles; 1 adds the shadows and
-/// every particle; 2 also smooths edges with 4x multisampling. Shadows and particles follow a change at once;
+/// every particle; 2 also smooths edges with 4x multisampling where a graphics card draws (see <see cref="GraphicsCard"/>). Shadows and particles follow a change at once;
 /// multisampling is a property of the window, so it is asked for when the window opens (at level 2) and a change
 /// of level takes it on or off only at the next start.
 /// </summary>
