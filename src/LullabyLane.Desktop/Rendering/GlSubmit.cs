@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using LullabyLane.Engine.Hosting;
 
 namespace LullabyLane.Desktop.Rendering;
@@ -28,11 +27,7 @@ internal static unsafe class GlSubmit
     {
         if (_looked) return;
         _looked = true;
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var flush))
-            _flush = (delegate* unmanaged<void>)flush;
-        else log.Info($"glFlush not found in {library}: each frame goes to the GL in one piece");
+        if (GlLibrary.TryGet("glFlush", out var flush)) _flush = (delegate* unmanaged<void>)flush;
+        else log.Info($"glFlush not found in {GlLibrary.Name}: each frame goes to the GL in one piece");
     }
 }
