@@ -41,41 +41,50 @@ public static class Program
             world.System<UISystem>().SetScreenSize(width, height);
             for (int i = 0; i < 3; i++) world.RunFrame(1f / 60f);
 
-            using var renderer = new WorldRenderer(world);
-            using var bare = new BareLoop(world);
-            var phases = new Phases();
-            void Ours()
+            // Both hold GL objects, so they go before the window (and its GL context) does.
+            var renderer = new WorldRenderer(world);
+            var bare = new BareLoop(world);
+            try
             {
-                long a = Stopwatch.GetTimestamp();
-                world.RunFrame(1f / 60f);
-                long b = Stopwatch.GetTimestamp();
-                Raylib.BeginDrawing();
-                renderer.Draw(world);
-                long c = Stopwatch.GetTimestamp();
-                Raylib.EndDrawing();
-                phases.Add(a, b, c, Stopwatch.GetTimestamp());
-            }
-            Time(60, Ours);
-            Time(60, bare.DrawFrame);
-            phases = new Phases();
-            Console.WriteLine($"quality {quality}, {width}x{height}, {bare.MeshCount} meshes ({bare.TriangleCount} triangles) in view; renderer drew {renderer.MeshesDrawn} meshes and {renderer.InterfaceDrawn} interface elements");
+                var phases = new Phases();
+                void Ours()
+                {
+                    long a = Stopwatch.GetTimestamp();
+                    world.RunFrame(1f / 60f);
+                    long b = Stopwatch.GetTimestamp();
+                    Raylib.BeginDrawing();
+                    renderer.Draw(world);
+                    long c = Stopwatch.GetTimestamp();
+                    Raylib.EndDrawing();
+                    phases.Add(a, b, c, Stopwatch.GetTimestamp());
+                }
+                Time(60, Ours);
+                Time(60, bare.DrawFrame);
+                phases = new Phases();
+                Console.WriteLine($"quality {quality}, {width}x{height}, {bare.MeshCount} meshes ({bare.TriangleCount} triangles) in view; renderer drew {renderer.MeshesDrawn} meshes and {renderer.InterfaceDrawn} interface elements");
 
-            for (int r = 0; r < rounds; r++)
-            {
-                var (o, b) = Compare(frames, Ours, bare.DrawFrame);
-                Console.WriteLine($"round {r + 1}: renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+                for (int r = 0; r < rounds; r++)
+                {
+                    var (o, b) = Compare(frames, Ours, bare.DrawFrame);
+                    Console.WriteLine($"round {r + 1}: renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+                }
+                Console.WriteLine($"renderer frame by phase: {phases}");
+                Console.WriteLine("what each layer costs, taken away one after another (each step against the bare loop again):");
+                foreach (var (layer, strip) in Layers(world))
+                {
+                    strip();
+                    for (int i = 0; i < 3; i++) Ours();
+                    var (o, b) = Compare(frames, Ours, bare.DrawFrame);
+                    Console.WriteLine($"  without {layer,-30} renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+                }
+                Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB");
             }
-            Console.WriteLine($"renderer frame by phase: {phases}");
-            Console.WriteLine("what each layer costs, taken away one after another (each step against the bare loop again):");
-            foreach (var (layer, strip) in Layers(world))
+            finally
             {
-                strip();
-                for (int i = 0; i < 3; i++) Ours();
-                var (o, b) = Compare(frames, Ours, bare.DrawFrame);
-                Console.WriteLine($"  without {layer,-30} renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+                bare.Dispose();
+                renderer.Dispose();
+                Raylib.CloseWindow();
             }
-            Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB");
-            Raylib.CloseWindow();
             return 0;
         }
         finally

@@ -22,9 +22,10 @@ public static class GameProcess
         var game = Path.Combine(AppContext.BaseDirectory, "LullabyLane.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         bool needsWindow = !args.Contains("--headless");
-        if (needsWindow && !HasDisplay)
+        // Without a display or xvfb-run the game runs bare: runs that never open a window (refused flags, --help) still work.
+        if (needsWindow && !HasDisplay && FindOnPath("xvfb-run") is { } xvfb)
         {
-            start.FileName = FindOnPath("xvfb-run")!;
+            start.FileName = xvfb;
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         else start.FileName = "dotnet";

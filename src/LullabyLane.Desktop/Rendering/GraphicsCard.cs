@@ -24,10 +24,7 @@ internal static unsafe class GraphicsCard
     /// <summary>The GL renderer's name of the current context, or "" when the GL library cannot be asked.</summary>
     public static string CurrentRenderer()
     {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var gl) || !NativeLibrary.TryGetExport(gl, "glGetString", out var export)) return "";
+        if (!GlLibrary.TryGet("glGetString", out var export)) return "";
         var name = ((delegate* unmanaged<int, byte*>)export)(GlRenderer);
         return name == null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "";
     }

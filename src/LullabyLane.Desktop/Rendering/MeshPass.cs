@@ -7,7 +7,8 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// Draws mesh renderers with the world's programs: the opaque ones front to back (so hidden pixels are rejected before
-/// they are shaded), the blended ones when the transparent pass reaches them. Boxes outside the view are skipped.
+/// they are shaded), handed to the GL in slices (see <see cref="GlSubmit"/>), the blended ones when the transparent
+/// pass reaches them. Boxes outside the view are skipped.
 /// </summary>
 internal sealed class MeshPass
 {
@@ -68,8 +69,14 @@ internal sealed class MeshPass
     {
         Blend.Begin(ShadingKind.Lit);
         SceneShader? bound = null;
-        foreach (var draw in _opaque) DrawOne(draw, view, ref bound, additive: false);
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            DrawOne(_opaque[i], view, ref bound, additive: false);
+            if ((i + 1) % GlSubmit.OpaqueSlice == 0) GlSubmit.Flush();
+        }
         Finish();
+        // What lies over the opaque world (sky, shadows, the blended pass, the interface) is issued while it rasterises.
+        GlSubmit.Flush();
     }
 
     /// <summary>Draws one blended mesh collected earlier, by its index in the transparent queue.</summary>

@@ -11,6 +11,7 @@ internal sealed class RenderContext : IDisposable
         Meshes = new MeshCache(log);
         Textures = new TextureCache();
         Shaders = new Shaders(log);
+        GlSubmit.Find(log);
     }
 
     public ILog Log { get; }

@@ -39,6 +39,9 @@ internal sealed class ScreenShapes
 
     private readonly Vector2[] _inner = new Vector2[RoundedRect.MaxPoints];
     private readonly Vector2[] _outer = new Vector2[RoundedRect.MaxPoints];
+    private readonly Vector2[] _rim = new Vector2[4];
+    private readonly Vector2[] _clipped = new Vector2[RoundedRect.MaxPoints + 8];
+    private readonly Vector2[] _scratch = new Vector2[RoundedRect.MaxPoints + 8];
 
     public static void Fan(ReadOnlySpan<Vector2> points, in Frame frame, Color32 color)
     {
@@ -65,5 +68,46 @@ internal sealed class ScreenShapes
             frame.Vertex(_outer[j], clear);
             frame.Vertex(_inner[j], color);
         }
+    }
+
+    /// <summary>
+    /// A round-cornered panel shown in part (a fill given as a fan in the frame's unit coordinates): each triangle of
+    /// the fan cuts the solid inside and each piece of the soft rim. Where a cut crosses the rim its fade is worked
+    /// out again from the distance to the edge, so the round end of a part-filled bar is as smooth as a whole panel.
+    /// </summary>
+    public void PartPanel(in Frame frame, float radius, Color32 color, ReadOnlySpan<Vector2> fan)
+    {
+        var size = frame.Size;
+        int segments = RoundedRect.SegmentsFor(radius);
+        int n = RoundedRect.Outline(size, radius, -0.5f, segments, _inner);
+        RoundedRect.Outline(size, radius, 0.5f, segments, _outer);
+        for (int t = 1; t + 1 < fan.Length; t++)
+        {
+            int m = ConvexClip.ToTriangle(_inner.AsSpan(0, n), fan[0], fan[t], fan[t + 1], _clipped, _scratch);
+            Fan(_clipped.AsSpan(0, m), frame, color);
+            for (int i = 0; i < n; i++)
+            {
+                int j = (i + 1) % n;
+                _rim[0] = _inner[i];
+                _rim[1] = _outer[i];
+                _rim[2] = _outer[j];
+                _rim[3] = _inner[j];
+                int k = ConvexClip.ToTriangle(_rim, fan[0], fan[t], fan[t + 1], _clipped, _scratch);
+                for (int v = 1; v + 1 < k; v++)
+                    frame.Triangle(_clipped[0], Faded(_clipped[0], size, radius, color), _clipped[v], Faded(_clipped[v], size, radius, color),
+                        _clipped[v + 1], Faded(_clipped[v + 1], size, radius, color));
+            }
+        }
+    }
+
+    /// <summary>The colour at a unit point of the rim: solid half a pixel inside the round edge, clear half a pixel out.</summary>
+    private static Color32 Faded(Vector2 unit, Vector2 size, float radius, Color32 color)
+    {
+        float r = Math.Clamp(radius, 0f, 0.5f * MathF.Min(size.X, size.Y));
+        var half = size * 0.5f;
+        // Distance from a rounded box's edge, negative inside.
+        var q = Vector2.Abs(unit * size - half) - (half - new Vector2(r));
+        float d = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+        return new Color32(color.R, color.G, color.B, (byte)MathF.Round(color.A * Math.Clamp(0.5f - d, 0f, 1f)));
     }
 }

@@ -20,9 +20,6 @@ internal sealed class UiRenderer
     private readonly OutlinedText _outlined;
     private readonly Vector2[] _fill = new Vector2[Image.MaxFillPoints];
     private readonly ScreenShapes _shapes = new();
-    private readonly Vector2[] _outline = new Vector2[RoundedRect.MaxPoints];
-    private readonly Vector2[] _clipped = new Vector2[RoundedRect.MaxPoints + 8];
-    private readonly Vector2[] _scratch = new Vector2[RoundedRect.MaxPoints + 8];
 
     public UiRenderer(RenderContext context, FontLibrary fonts, OutlinedText outlined)
     {
@@ -69,16 +66,7 @@ internal sealed class UiRenderer
         float radius = MathF.Min(item.CornerPixels, 0.5f * MathF.Min(size.X, size.Y));
         if (radius < 0.75f) ScreenShapes.Fan(_fill.AsSpan(0, fillCount), frame, color);
         else if (image.FillMethod == FillMethod.None || image.FillAmount >= 1f) _shapes.Panel(frame, radius, color);
-        else
-        {
-            // A part-filled round panel: the round outline cut by each triangle of the fill's fan.
-            int n = RoundedRect.Outline(size, radius, 0f, RoundedRect.SegmentsFor(radius), _outline);
-            for (int i = 1; i + 1 < fillCount; i++)
-            {
-                int m = ConvexClip.ToTriangle(_outline.AsSpan(0, n), _fill[0], _fill[i], _fill[i + 1], _clipped, _scratch);
-                ScreenShapes.Fan(_clipped.AsSpan(0, m), frame, color);
-            }
-        }
+        else _shapes.PartPanel(frame, radius, color, _fill.AsSpan(0, fillCount));
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
