@@ -34,7 +34,9 @@ public sealed class CommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) errors.WriteLine($"lullaby-lane: {e.Message}");
-            errors.WriteLine("Try '--help' for the list of flags.");
+            errors.WriteLine();
+            // The usage follows the complaint, on the error stream, so a script's log shows what would have been right.
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors, Error = errors });
             exitCode = 2;
             return null;
         }

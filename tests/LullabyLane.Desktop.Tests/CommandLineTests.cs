@@ -29,7 +29,8 @@ public class CommandLineTests
         var (options, code, _, err) = Parse(args);
         Assert.Null(options);
         Assert.NotEqual(0, code);
-        Assert.Contains("--help", err);
+        Assert.Contains("lullaby-lane: ", err);
+        Assert.Contains("--device-memory-mb", err);
     }
 
     [Fact]

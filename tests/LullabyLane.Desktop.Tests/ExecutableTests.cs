@@ -9,7 +9,7 @@ public sealed class ExecutableTests : IDisposable
 
     [Theory]
     [InlineData(0, "--screenshot", "--help")]
-    [InlineData(2, "Try '--help'", "--bogus")]
+    [InlineData(2, "--screenshot", "--bogus")]
     [InlineData(2, "--frames must be 1 or more", "--frames", "0")]
     [InlineData(2, "--window wants WxH", "--window", "wide")]
     [InlineData(1, "no scene 'Nowhere'; known scenes:", "--headless", "--scene", "Nowhere")]
