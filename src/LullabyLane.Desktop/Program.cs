@@ -42,9 +42,15 @@ public static class Program
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
         if (options.Autoplay) app.Log.Info("--autoplay: the bot has nothing to steer until the run exists; the game runs as usual");
-        int code = options.Headless ? HeadlessRun.Run(world, options) : new DesktopHost(world, options).Run();
-        world.SaveStore();
-        return code;
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(world, options) : new DesktopHost(world, options).Run();
+        }
+        finally
+        {
+            // Also on the way out of an error, so what the player had reached is still there next time.
+            world.SaveStore();
+        }
     }
 
     private static int ResolveScene(World world, string? wanted)

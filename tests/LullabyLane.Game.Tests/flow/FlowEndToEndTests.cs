@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
+using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.flow;
@@ -58,6 +59,8 @@ public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
         Assert.Equal((2, 1, 100), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
         // The sub-level counters moved on under the keys of the level just played, before LevelNo did.
         Assert.Equal((1, 2), (World.Store.GetInt(GameData.SubLevelNoKeyPrefix + "0", -1), World.Store.GetInt(GameData.VisibleSubLevelNoKeyPrefix + "0", -1)));
+        // Already on disk when the hub opens: a process killed there keeps the finished level.
+        Assert.Equal(1, new KeyValueStore(DataFolder, new MemoryLog()).GetInt(GameData.LevelNoKey));
 
         Tap(Host, "Main button");
         var card = GameContext.Ads.CurrentFullScreenAd;
