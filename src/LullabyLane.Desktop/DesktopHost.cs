@@ -24,7 +24,7 @@ public sealed class DesktopHost
     private bool _paused;
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
-    private double _nextMemoryCheck;
+    private double _nextHousekeeping;
 
     public DesktopHost(World world, LaunchOptions options)
     {
@@ -84,10 +84,12 @@ public sealed class DesktopHost
                 _focused = focused;
                 GameBoot.OnApplicationPause(!focused);
             }
-            if (wall.Elapsed.TotalSeconds >= _nextMemoryCheck)
+            if (wall.Elapsed.TotalSeconds >= _nextHousekeeping)
             {
-                _nextMemoryCheck = wall.Elapsed.TotalSeconds + 5;
+                _nextHousekeeping = wall.Elapsed.TotalSeconds + 5;
                 _world.App.LowMemory.CheckMemoryLoad();
+                // Coins from a watched video or a purchase are written within seconds; an unchanged store costs nothing.
+                _world.SaveStore();
             }
             bool pausedNow = _paused || !focused && lastFrame is null;
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
