@@ -49,10 +49,10 @@ internal sealed class MeshPass
             var bounds = renderer.WorldBounds;
             if (!view.Frustum.Intersects(bounds)) continue;
             float depth = Vector3.Dot(bounds.Center - view.CameraPosition, view.CameraForward);
-            var materials = renderer.Materials;
-            for (int slot = 0; slot < materials.Length; slot++)
+            // Read the slots in place: the public list is a copy, and a copy per renderer per frame is steady garbage.
+            for (int slot = 0; slot < renderer.MaterialCount; slot++)
             {
-                if (materials[slot] is not { } material) continue;
+                if (renderer.MaterialAt(slot) is not { } material) continue;
                 var draw = new Draw { Renderer = renderer, Gpu = gpu, Slot = slot, Queue = material.RenderQueue, Lit = Blend.IsLit(material.Shading), Depth = depth };
                 if (material.IsTransparent)
                 {
