@@ -19,7 +19,7 @@ public sealed class CommandLine
     private readonly Option<bool> Offline = new("--offline") { Description = "Behave as if there were no internet connection." };
     private readonly Option<bool> Online = new("--online") { Description = "Behave as if connected, without measuring (the simulated ad networks need no real connection)." };
     private readonly Option<string[]> Tap = new("--tap") { Description = "Tap the window at a frame: X,Y@FRAME in window pixels (repeatable).", AllowMultipleArgumentsPerToken = false };
-    private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print frame time statistics when the run ends." };
+    private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print frame times, allocations per frame and memory when the run ends." };
     private readonly Option<bool> Autoplay = new("--autoplay") { Description = "A bot steers the run through the same touch input a player uses." };
 
     /// <summary>Parses the arguments; on --help prints usage and gives null with exit code 0, on an error prints it with usage and gives a non-zero code.</summary>
