@@ -14,7 +14,7 @@ public static class KitMeshes
     private static readonly ConcurrentDictionary<string, Mesh> Cache = new(StringComparer.Ordinal);
 
     /// <summary>A smooth sphere of diameter 1 centred on the origin; scale it into any ellipsoid.</summary>
-    public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 20, 14), 0.5f, "Ball"));
+    public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 16, 10), 0.5f, "Ball"));
 
     /// <summary>A faceted sphere of diameter 1 centred on the origin, for lumpy, scruffy shapes.</summary>
     public static Mesh Lump => Get("lump", static () => Centred(Meshes.Icosphere(1f, 1), 0.5f, "Lump"));
@@ -31,12 +31,12 @@ public static class KitMeshes
     /// </summary>
     public static Mesh Limb(float radius, float length) => Get(Key("limb", radius, length), () =>
     {
-        var capsule = Meshes.Capsule(radius, length + radius, 14, 4);
+        var capsule = Meshes.Capsule(radius, length + radius, 10, 2);
         return Moved(capsule, new Vector3(0f, -length - radius * 0.5f, 0f), "Limb");
     });
 
     /// <summary>An upright capsule of <paramref name="radius"/> standing on the origin, <paramref name="height"/> tall.</summary>
-    public static Mesh Capsule(float radius, float height) => Get(Key("capsule", radius, height), () => Meshes.Capsule(radius, height, 16, 5));
+    public static Mesh Capsule(float radius, float height) => Get(Key("capsule", radius, height), () => Meshes.Capsule(radius, height, 10, 3));
 
     /// <summary>The art kit's rounded box standing on the origin.</summary>
     public static Mesh RoundedBox(float width, float height, float depth, float radius) =>
