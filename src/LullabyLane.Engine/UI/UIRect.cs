@@ -6,8 +6,8 @@ namespace LullabyLane.Engine.UI;
 
 /// <summary>
 /// The rectangle of a screen element inside its parent's rectangle. Anchors are fractions of the parent's rectangle
-/// and the pivot a fraction of the element's own, both measured from the bottom-left corner with y up, as common
-/// engines do; positions and sizes are canvas units. Rotation (about z) and scale come from the object's transform;
+/// and the pivot a fraction of the element's own, both measured from the bottom-left corner with y up;
+/// positions and sizes are canvas units. Rotation (about z) and scale come from the object's transform;
 /// its local position is not used. Computed values are those of the last layout pass (every frame end, before a press
 /// is routed, or <see cref="UISystem.Refresh"/>); a rectangle is recomputed only when it or something above it changed.
 /// </summary>
