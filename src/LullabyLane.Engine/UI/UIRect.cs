@@ -135,7 +135,7 @@ public sealed class UIRect : Component
     internal void Layout(in TreeState parent, UISystem system)
     {
         int version = Transform.Version;
-        if (!_dirty && _seenParentStamp == parent.Stamp && _seenTransformVersion == version && _canvas == parent.Canvas) return;
+        if (IsCurrent(parent, version)) return;
         if (version != _seenTransformVersion)
         {
             var s = Transform.LocalScale;
@@ -154,10 +154,14 @@ public sealed class UIRect : Component
     internal void LayoutAsCanvas(in TreeState canvasRoot, UISystem system)
     {
         int version = Transform.Version;
-        if (!_dirty && _seenParentStamp == canvasRoot.Stamp && _seenTransformVersion == version && _canvas == canvasRoot.Canvas) return;
+        if (IsCurrent(canvasRoot, version)) return;
         _size = canvasRoot.Size;
         Place(Matrix3x2.CreateTranslation(canvasRoot.Min + _size * _pivot), canvasRoot, version, system);
     }
+
+    /// <summary>Nothing changed since the last pass: not the rectangle, its transform, its parent or its canvas.</summary>
+    private bool IsCurrent(in TreeState parent, int transformVersion) =>
+        !_dirty && _seenParentStamp == parent.Stamp && _seenTransformVersion == transformVersion && _canvas == parent.Canvas;
 
     private void Place(Matrix3x2 toCanvas, in TreeState parent, int transformVersion, UISystem system)
     {
