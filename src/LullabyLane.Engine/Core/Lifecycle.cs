@@ -19,8 +19,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(World world) => _world = world;
 
-    public int FrameCount => _frame.Count;
-
     /// <summary>Holds back creation and enabling while a scene or a copy is being put together.</summary>
     public void Suspend() => _suspended++;
 
