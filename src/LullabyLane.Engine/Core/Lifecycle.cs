@@ -186,7 +186,7 @@ internal sealed class Lifecycle
         Disable(c);
         _world.Routines.StopAll(c);
         c.IsDestroyed = true;
-        // Only components that were created hear of their destruction, as engines do.
+        // Only components that were created hear of their destruction: one never set up has nothing to undo.
         if (c.Created) Call(c, Moment.Destroyed);
     }
 
