@@ -73,7 +73,8 @@ internal sealed class ScreenText
         }
     }
 
-    private static void Corner(Vector2 p, float u, float v)
+    /// <summary>One textured corner of a quad in window pixels; the batch must be open in quad mode.</summary>
+    public static void Corner(Vector2 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
