@@ -79,11 +79,4 @@ internal sealed class ScreenText
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
     }
-
-    /// <summary>The size the text takes when laid out with no width limit.</summary>
-    public Vector2 Measure(FontFace face, string text, float pixels)
-    {
-        _layout.Run(face, text, pixels, float.PositiveInfinity);
-        return new Vector2(_layout.Width, _layout.Lines.Count * pixels);
-    }
 }
