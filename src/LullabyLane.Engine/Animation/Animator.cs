@@ -276,7 +276,6 @@ public sealed class Animator : Component
         if (_bound is null) return;
         GrowValues();
         if (_bound.DefaultState is { } start) Enter(start, 0f, 0f);
-        _previous = null;
     }
 
     private void GrowValues()

@@ -30,7 +30,7 @@ public sealed class AnimatorTransition
     /// <summary>Seconds over which the two states blend; 0 switches at once.</summary>
     public float Duration { get; private set; }
 
-    /// <summary>Whether a transition from any state may restart the state it leads to (default true, as engines do).</summary>
+    /// <summary>Whether a transition from any state may restart the state it leads to (default true).</summary>
     public bool CanTransitionToSelf { get; private set; } = true;
 
     public AnimatorTransition OnTrigger(string parameter) => Add(parameter, ConditionMode.If, 0f, AnimatorParameterType.Trigger);

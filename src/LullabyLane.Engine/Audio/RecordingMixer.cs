@@ -28,8 +28,9 @@ public sealed class RecordingMixer : IMixer
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int id = ++_next;
-        _voices[id] = new Voice(clip, _now + clip.Length, loop) { Volume = Math.Clamp(volume, 0f, 1f) };
-        if (_record) Played.Add(new PlayedSound(clip.Name, (float)_now, Math.Clamp(volume, 0f, 1f), loop));
+        float level = Math.Clamp(volume, 0f, 1f);
+        _voices[id] = new Voice(_now + clip.Length, loop) { Volume = level };
+        if (_record) Played.Add(new PlayedSound(clip.Name, (float)_now, level, loop));
         return id;
     }
 
@@ -60,9 +61,8 @@ public sealed class RecordingMixer : IMixer
         _finished.Clear();
     }
 
-    private sealed class Voice(AudioClip clip, double endsAt, bool loop)
+    private sealed class Voice(double endsAt, bool loop)
     {
-        public AudioClip Clip { get; } = clip;
         public double EndsAt { get; } = endsAt;
         public bool Loop { get; } = loop;
         public float Volume { get; set; }

@@ -14,13 +14,6 @@ internal static class Finder
         return null;
     }
 
-    public static List<SceneObject> All(World world, Func<SceneObject, bool> match, bool includeInactive)
-    {
-        var list = new List<SceneObject>();
-        Visit(world, o => { if (match(o)) list.Add(o); }, includeInactive);
-        return list;
-    }
-
     public static void Visit(World world, Action<SceneObject> visit, bool includeInactive)
     {
         foreach (var scene in world.Scenes.LoadedScenes)

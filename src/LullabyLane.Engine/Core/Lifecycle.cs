@@ -19,8 +19,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(World world) => _world = world;
 
-    public int FrameCount => _frame.Count;
-
     /// <summary>Holds back creation and enabling while a scene or a copy is being put together.</summary>
     public void Suspend() => _suspended++;
 
@@ -188,7 +186,7 @@ internal sealed class Lifecycle
         Disable(c);
         _world.Routines.StopAll(c);
         c.IsDestroyed = true;
-        // Only components that were created hear of their destruction, as engines do.
+        // Only components that were created hear of their destruction: one never set up has nothing to undo.
         if (c.Created) Call(c, Moment.Destroyed);
     }
 

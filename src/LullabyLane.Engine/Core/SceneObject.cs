@@ -60,8 +60,6 @@ public sealed class SceneObject
 
     internal void SetActiveSilently(bool active) => _activeSelf = active;
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
     public Component AddComponent(Type type)
@@ -173,6 +171,4 @@ public sealed class SceneObject
         Scene = scene;
         foreach (var child in Transform.Children) child.Object.SetSceneRecursive(scene);
     }
-
-    internal int RootIndex() => Scene?.RootIndexOf(this) ?? 0;
 }

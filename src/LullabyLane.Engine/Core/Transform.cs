@@ -112,9 +112,6 @@ public sealed class Transform
         Rotation = rotation;
     }
 
-    public void Translate(Vector3 offset, bool inWorldSpace = false) =>
-        Position += inWorldSpace ? offset : TransformDirection(offset);
-
     /// <summary>Turns by Euler degrees about the object's own axes, or the world's.</summary>
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
     {
@@ -163,19 +160,6 @@ public sealed class Transform
         MarkDirty();
         Object.HierarchyActivationChanged(wasActive);
     }
-
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? Object.RootIndex();
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-    }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a slash-separated path of child names, e.g. "Body/Head".</summary>
     public Transform? Find(string path)

@@ -14,8 +14,6 @@ internal sealed class UpdateList
 
     public UpdateList(int slotKind) => _slotKind = slotKind;
 
-    public int Count => _count - _holes;
-
     public void Add(Component c)
     {
         if (c.Slots[_slotKind] >= 0) return;

@@ -222,8 +222,6 @@ public sealed class World
 
     public SceneObject? FindWithTag(string tag) => Finder.First(this, o => o.Tag == tag, includeInactive: false);
 
-    public List<SceneObject> FindAllWithTag(string tag) => Finder.All(this, o => o.Tag == tag, includeInactive: false);
-
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         T? found = null;

@@ -24,7 +24,7 @@ internal sealed class LayerMatrix
     }
 
     /// <summary>An object's layer is a plain number; one outside 0..31 behaves as the default layer 0.</summary>
-    private static int Clamp(int layer) => (uint)layer < 32 ? layer : 0;
+    public static int Clamp(int layer) => (uint)layer < 32 ? layer : 0;
 
     private static void Check(int layer)
     {

@@ -353,7 +353,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     // ---- queries ----
 
-    private bool Accepts(Collider c) => (_queryTriggers || !c.IsTrigger) && _queryMask.Contains(LayerOf(c));
+    private bool Accepts(Collider c) => (_queryTriggers || !c.IsTrigger) && _queryMask.Contains(LayerMatrix.Clamp(c.Object.Layer));
 
     private int SphereOverlaps(Vector3 center, float radius, List<Collider>? results, LayerMask? mask, bool includeTriggers)
     {
@@ -379,8 +379,6 @@ public sealed class PhysicsWorld : WorldSystem
         _candidates.Clear();
         return count;
     }
-
-    private static int LayerOf(Collider c) => (uint)c.Object.Layer < 32 ? c.Object.Layer : 0;
 
     // ---- conversions ----
 

@@ -17,7 +17,7 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>The axis-aligned box around this box's eight corners moved by <paramref name="transform"/>.</summary>
     public Bounds Transformed(Matrix4x4 transform)
     {
-        // Arvo's method: each output axis gathers the smaller and larger product of every matrix entry with the box's
+        // Each output axis gathers the smaller and larger product of every matrix entry with the box's
         // range on that axis, which is exactly the box around the eight moved corners.
         Vector3 min = transform.Translation, max = transform.Translation;
         Accumulate(new Vector3(transform.M11, transform.M12, transform.M13), Min.X, Max.X, ref min, ref max);

@@ -72,8 +72,6 @@ public sealed class Material
         set => SetTexture(MainTextureId, value);
     }
 
-    internal MaterialProperties Properties => _properties;
-
     public bool HasProperty(string name) => HasProperty(PropertyToId(name));
 
     public bool HasProperty(int id) =>

@@ -8,7 +8,7 @@ public sealed class Clock
 {
     private float _timeScale = 1f;
     private float _frameDelta;
-    private double _time, _unscaledTime, _fixedTime, _accumulator;
+    private double _time, _unscaledTime, _accumulator;
 
     /// <summary>Seconds of game time since the previous frame (the fixed step while inside a physics step).</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : _frameDelta;
@@ -35,11 +35,6 @@ public sealed class Clock
     public float Time => (float)_time;
 
     public float UnscaledTime => (float)_unscaledTime;
-
-    public float RealTimeSinceStartup => (float)_unscaledTime;
-
-    /// <summary>Game time at the start of the current (or last) physics step.</summary>
-    public float FixedTime => (float)_fixedTime;
 
     /// <summary>Frames completed since the world started.</summary>
     public long FrameCount { get; private set; }
@@ -77,11 +72,7 @@ public sealed class Clock
 
     internal void EnterPhysicsStep() => InPhysicsStep = true;
 
-    internal void ExitPhysicsStep()
-    {
-        InPhysicsStep = false;
-        _fixedTime += FixedDeltaTime;
-    }
+    internal void ExitPhysicsStep() => InPhysicsStep = false;
 
     internal void EndFrame()
     {

@@ -12,8 +12,6 @@ internal sealed class RoutineRunner
 
     public RoutineRunner(World world) => _world = world;
 
-    public int Count => _routines.Count;
-
     public Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);

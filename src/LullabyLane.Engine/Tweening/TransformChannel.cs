@@ -29,14 +29,14 @@ internal static class TransformChannels
     public static TweenRunner Tweens(this Transform t) => t.Object.World.Tweens;
 
     public static ValueTween<Vector3> TweenVector(this Transform t, TransformChannel channel, Vector3 end, float duration) =>
-        t.Tweens().Add(new ValueTween<Vector3>(t.Tweens(), t, () => t.Read(channel), v => t.Write(channel, v), end, duration, Vector3Math.Instance));
+        t.Tweens().To(t, () => t.Read(channel), v => t.Write(channel, v), end, duration);
 
     /// <summary>A tween of one axis (0 x, 1 y, 2 z) that leaves the other two as they are each frame.</summary>
     public static ValueTween<float> TweenAxis(this Transform t, TransformChannel channel, int axis, float end, float duration) =>
-        t.Tweens().Add(new ValueTween<float>(t.Tweens(), t, () => t.Read(channel)[axis], value =>
+        t.Tweens().To(t, () => t.Read(channel)[axis], value =>
         {
             var v = t.Read(channel);
             v[axis] = value;
             t.Write(channel, v);
-        }, end, duration, FloatMath.Instance));
+        }, end, duration);
 }

@@ -72,12 +72,6 @@ public sealed class TweenRunner
         return killed;
     }
 
-    public void KillAll(bool complete = false)
-    {
-        int count = _tweens.Count;
-        for (int i = 0; i < count; i++) _tweens[i].Kill(complete);
-    }
-
     /// <summary>True while a tween with this target or id is active.</summary>
     public bool IsTweening(object targetOrId)
     {

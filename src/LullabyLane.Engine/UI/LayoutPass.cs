@@ -116,13 +116,12 @@ internal sealed class LayoutPass
 
         var toCanvas = rect.ToCanvas;
         var canvas = state.Canvas;
-        float scale = canvas.ScaleFactor, height = canvas.ScreenHeight;
-        var corner = Vector2.Transform(local.Min, toCanvas);
+        float scale = canvas.ScaleFactor;
         var across = Vector2.TransformNormal(new Vector2(local.Width, 0f), toCanvas);
         var up = Vector2.TransformNormal(new Vector2(0f, local.Height), toCanvas);
         if (across == Vector2.Zero || up == Vector2.Zero) return; // scaled flat, as an entrance tween starts
 
-        var origin = new Vector2(corner.X * scale, height - corner.Y * scale);
+        var origin = canvas.CanvasToScreen(Vector2.Transform(local.Min, toCanvas));
         var edgeX = new Vector2(across.X * scale, -across.Y * scale);
         var edgeY = new Vector2(up.X * scale, -up.Y * scale);
         float pixelsPerUnit = Vector2.TransformNormal(Vector2.UnitY, toCanvas).Length() * scale;

@@ -6,8 +6,8 @@ namespace LullabyLane.Engine.UI;
 
 /// <summary>
 /// The rectangle of a screen element inside its parent's rectangle. Anchors are fractions of the parent's rectangle
-/// and the pivot a fraction of the element's own, both measured from the bottom-left corner with y up, as common
-/// engines do; positions and sizes are canvas units. Rotation (about z) and scale come from the object's transform;
+/// and the pivot a fraction of the element's own, both measured from the bottom-left corner with y up;
+/// positions and sizes are canvas units. Rotation (about z) and scale come from the object's transform;
 /// its local position is not used. Computed values are those of the last layout pass (every frame end, before a press
 /// is routed, or <see cref="UISystem.Refresh"/>); a rectangle is recomputed only when it or something above it changed.
 /// </summary>
@@ -135,7 +135,7 @@ public sealed class UIRect : Component
     internal void Layout(in TreeState parent, UISystem system)
     {
         int version = Transform.Version;
-        if (!_dirty && _seenParentStamp == parent.Stamp && _seenTransformVersion == version && _canvas == parent.Canvas) return;
+        if (IsCurrent(parent, version)) return;
         if (version != _seenTransformVersion)
         {
             var s = Transform.LocalScale;
@@ -154,10 +154,14 @@ public sealed class UIRect : Component
     internal void LayoutAsCanvas(in TreeState canvasRoot, UISystem system)
     {
         int version = Transform.Version;
-        if (!_dirty && _seenParentStamp == canvasRoot.Stamp && _seenTransformVersion == version && _canvas == canvasRoot.Canvas) return;
+        if (IsCurrent(canvasRoot, version)) return;
         _size = canvasRoot.Size;
         Place(Matrix3x2.CreateTranslation(canvasRoot.Min + _size * _pivot), canvasRoot, version, system);
     }
+
+    /// <summary>Nothing changed since the last pass: not the rectangle, its transform, its parent or its canvas.</summary>
+    private bool IsCurrent(in TreeState parent, int transformVersion) =>
+        !_dirty && _seenParentStamp == parent.Stamp && _seenTransformVersion == transformVersion && _canvas == parent.Canvas;
 
     private void Place(Matrix3x2 toCanvas, in TreeState parent, int transformVersion, UISystem system)
     {

@@ -179,12 +179,10 @@ public static class Textures
         fx = fx * fx * (3f - 2f * fx);
         fy = fy * fy * (3f - 2f * fy);
         int xa = Mod(x0, period), xb = Mod(x0 + 1, period), ya = Mod(y0, period), yb = Mod(y0 + 1, period);
-        float bottom = Lerp(Hashing.Unit(xa, ya, seed), Hashing.Unit(xb, ya, seed), fx);
-        float top = Lerp(Hashing.Unit(xa, yb, seed), Hashing.Unit(xb, yb, seed), fx);
-        return Lerp(bottom, top, fy);
+        float bottom = MathUtil.LerpUnclamped(Hashing.Unit(xa, ya, seed), Hashing.Unit(xb, ya, seed), fx);
+        float top = MathUtil.LerpUnclamped(Hashing.Unit(xa, yb, seed), Hashing.Unit(xb, yb, seed), fx);
+        return MathUtil.LerpUnclamped(bottom, top, fy);
     }
 
     private static int Mod(int a, int m) => ((a % m) + m) % m;
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

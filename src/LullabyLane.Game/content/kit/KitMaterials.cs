@@ -24,6 +24,7 @@ public static class KitMaterials
     /// <summary>Added onto what is behind it: glows.</summary>
     public static Material Additive(Color color) => Get(color, ShadingKind.Additive);
 
-    private static Material Get(Color color, ShadingKind kind) =>
+    /// <summary>The shared material of <paramref name="color"/> shaded as <paramref name="kind"/>.</summary>
+    public static Material Get(Color color, ShadingKind kind) =>
         Cache.GetOrAdd((color, kind), static key => new Material($"{key.Item2} {key.Item1}", key.Item2) { Color = key.Item1 });
 }

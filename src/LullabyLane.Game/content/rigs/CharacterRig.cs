@@ -86,7 +86,8 @@ public static class CharacterRig
         if (good)
         {
             s.Trunk(Palette.Mint, RigColors.Khaki);
-            s.Part("Heart", s.Torso, Meshes.Heart(0.16f, 0.15f, 0.04f, 0.012f), Palette.Pink, new Vector3(0f, p.Torso * 0.5f, p.TorsoDepth * 0.5f), Vector3.One);
+            s.Part("Heart", s.Torso, KitMeshes.Get("sweater heart", () => Meshes.Heart(0.16f, 0.15f, 0.04f, 0.012f)), Palette.Pink,
+                new Vector3(0f, p.Torso * 0.5f, p.TorsoDepth * 0.5f), Vector3.One);
             s.Arms(Palette.Mint, Palette.Mint, sleeve: 1.05f);
             s.Legs(RigColors.Khaki, RigColors.Khaki, flare: 1.1f);
             s.Feet(RigColors.Cocoa);

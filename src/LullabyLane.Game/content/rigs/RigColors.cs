@@ -9,7 +9,7 @@ public static class RigColors
     public static readonly Color Skin = Color.FromHex("#FFD9BF");
     public static readonly Color SkinShade = Color.FromHex("#F2B99A");
     public static readonly Color Blush = Color.FromHex("#FF9FB2");
-    public static readonly Color Eye = Color.FromHex("#2E2745");
+    public static readonly Color Eye = Palette.Ink;
 
     public static readonly Color Chestnut = Color.FromHex("#9A6240");
     public static readonly Color Honey = Color.FromHex("#F2C46D");

@@ -82,13 +82,7 @@ internal sealed class Skeleton
         if (euler != Vector3.Zero) part.Transform.LocalEulerAngles = euler;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.SharedMaterial = shading switch
-        {
-            ShadingKind.Unlit => KitMaterials.Unlit(color),
-            ShadingKind.Transparent => KitMaterials.Transparent(color),
-            ShadingKind.Additive => KitMaterials.Additive(color),
-            _ => KitMaterials.Lit(color),
-        };
+        renderer.SharedMaterial = KitMaterials.Get(color, shading);
         if (_look is { } look) _wardrobe!.Add(look, part);
         return part;
     }

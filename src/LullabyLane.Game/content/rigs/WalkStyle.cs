@@ -1,3 +1,5 @@
+using static LullabyLane.Engine.Maths.MathUtil;
+
 namespace LullabyLane.Game.Content.Rigs;
 
 /// <summary>
@@ -28,9 +30,8 @@ public readonly record struct WalkStyle(
     }
 
     private static WalkStyle Mix(WalkStyle a, WalkStyle b, float t) => new(
-        L(a.Stride, b.Stride, t), L(a.ArmSwing, b.ArmSwing, t), L(a.Knee, b.Knee, t), L(a.Lean, b.Lean, t),
-        L(a.Bounce, b.Bounce, t), L(a.Sway, b.Sway, t), L(a.HeadDroop, b.HeadDroop, t), L(a.Elbow, b.Elbow, t),
-        L(a.Twist, b.Twist, t), L(a.ArmOut, b.ArmOut, t), L(a.Stomp, b.Stomp, t));
-
-    private static float L(float a, float b, float t) => a + (b - a) * t;
+        LerpUnclamped(a.Stride, b.Stride, t), LerpUnclamped(a.ArmSwing, b.ArmSwing, t), LerpUnclamped(a.Knee, b.Knee, t),
+        LerpUnclamped(a.Lean, b.Lean, t), LerpUnclamped(a.Bounce, b.Bounce, t), LerpUnclamped(a.Sway, b.Sway, t),
+        LerpUnclamped(a.HeadDroop, b.HeadDroop, t), LerpUnclamped(a.Elbow, b.Elbow, t), LerpUnclamped(a.Twist, b.Twist, t),
+        LerpUnclamped(a.ArmOut, b.ArmOut, t), LerpUnclamped(a.Stomp, b.Stomp, t));
 }

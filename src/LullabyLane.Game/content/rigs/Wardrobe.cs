@@ -11,12 +11,6 @@ public sealed class Wardrobe : Component
     private List<SceneObject>[] _looks = Enum.GetValues<Costume>().Select(_ => new List<SceneObject>()).ToArray();
     private Costume _worn = Costume.Neutral;
 
-    /// <summary>The costume showing.</summary>
-    public Costume Worn => _worn;
-
-    /// <summary>The parts that make up a costume's look (shown and hidden together).</summary>
-    public IReadOnlyList<SceneObject> PartsOf(Costume costume) => _looks[(int)costume];
-
     /// <summary>Shows <paramref name="costume"/> alone.</summary>
     public void Wear(Costume costume)
     {
