@@ -105,8 +105,12 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             renderer.Draw(_world);
             if (pausedNow) renderer.DrawPausedCurtain();
-            foreach (var shot in _options.Screenshots)
+            // By index: a foreach over the list's interface would box an enumerator every frame.
+            for (int i = 0; i < _options.Screenshots.Count; i++)
+            {
+                var shot = _options.Screenshots[i];
                 if (shot.Frame == frame && Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
             Raylib.EndDrawing();
             if (frame == 0) ReportStartUp();

@@ -22,8 +22,10 @@ public sealed class ScheduledTaps(IReadOnlyList<TapRequest> taps, IInputDevice? 
             into.TouchCount = 0;
             down = null;
         }
-        foreach (var tap in taps)
+        // By index: a foreach over the list's interface would box an enumerator every frame.
+        for (int i = 0; i < taps.Count; i++)
         {
+            var tap = taps[i];
             if (tap.Frame != frame) continue;
             into.PointerPosition = tap.Position;
             into.PointerDown = true;

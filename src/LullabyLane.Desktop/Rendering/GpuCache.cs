@@ -16,9 +16,6 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable where TKey : class 
     private readonly Dictionary<TKey, Slot> _slots = new(ReferenceEqualityComparer.Instance);
     private readonly List<TKey> _doomed = new();
 
-    /// <summary>How many objects have a GPU copy now.</summary>
-    public int Count => _slots.Count;
-
     /// <summary>The GPU copy for this frame, uploading or refreshing it as needed; null when the object cannot be drawn.</summary>
     protected TEntry? Lookup(TKey key, int version, long frame)
     {
@@ -44,8 +41,8 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable where TKey : class 
 
     protected abstract void Free(TEntry entry);
 
-    /// <summary>Frees every copy not used since <paramref name="frame"/>; returns how many went.</summary>
-    public int FreeUnusedSince(long frame)
+    /// <summary>Frees every copy not used since <paramref name="frame"/>.</summary>
+    public void FreeUnusedSince(long frame)
     {
         _doomed.Clear();
         foreach (var (key, slot) in _slots)
@@ -54,9 +51,7 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable where TKey : class 
         {
             if (_slots.Remove(key, out var slot) && slot.Entry is not null) Free(slot.Entry);
         }
-        int count = _doomed.Count;
         _doomed.Clear();
-        return count;
     }
 
     public void Dispose() => FreeUnusedSince(long.MaxValue);

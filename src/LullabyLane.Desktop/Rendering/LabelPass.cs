@@ -20,14 +20,7 @@ internal sealed class LabelPass
     {
         _visible.Clear();
         foreach (var label in system.TextLabels)
-        {
-            if (label.Text.Length == 0 || label.LineHeight <= 0f) continue;
-            var bounds = label.WorldBounds;
-            if (!view.Frustum.Intersects(bounds)) continue;
-            int renderQueue = label.SharedMaterial?.RenderQueue ?? 3000;
-            queue.Add(TransparentQueue.Kind.Label, _visible.Count, renderQueue, label.SortingOrder, Vector3.Dot(bounds.Center - view.CameraPosition, view.CameraForward));
-            _visible.Add(label);
-        }
+            if (label.Text.Length > 0 && label.LineHeight > 0f && queue.AddIfSeen(TransparentQueue.Kind.Label, _visible.Count, label, view)) _visible.Add(label);
     }
 
     public void Draw(int index, in ViewConstants view, WorldQuads quads)

@@ -18,14 +18,7 @@ internal sealed class LinePass
     {
         _visible.Clear();
         foreach (var line in system.LineRenderers)
-        {
-            if (line.PositionCount < 2) continue;
-            var bounds = line.WorldBounds;
-            if (!view.Frustum.Intersects(bounds)) continue;
-            int renderQueue = line.SharedMaterial?.RenderQueue ?? 3000;
-            queue.Add(TransparentQueue.Kind.Line, _visible.Count, renderQueue, line.SortingOrder, Vector3.Dot(bounds.Center - view.CameraPosition, view.CameraForward));
-            _visible.Add(line);
-        }
+            if (line.PositionCount >= 2 && queue.AddIfSeen(TransparentQueue.Kind.Line, _visible.Count, line, view)) _visible.Add(line);
     }
 
     public void Draw(int index, in ViewConstants view, WorldQuads quads)

@@ -48,7 +48,7 @@ internal sealed class MeshPass
             if (renderer.Mesh is not { } mesh || _context.Meshes.Get(mesh, frame) is not { } gpu) continue;
             var bounds = renderer.WorldBounds;
             if (!view.Frustum.Intersects(bounds)) continue;
-            float depth = Vector3.Dot(bounds.Center - view.CameraPosition, view.CameraForward);
+            float depth = view.DepthOf(bounds.Center);
             // Read the slots in place: the public list is a copy, and a copy per renderer per frame is steady garbage.
             for (int slot = 0; slot < renderer.MaterialCount; slot++)
             {

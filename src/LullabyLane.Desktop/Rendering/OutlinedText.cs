@@ -54,10 +54,10 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
         Rlgl.SetTexture(entry.Id);
         Rlgl.Begin(GlSpace.Quads);
         Rlgl.Color4ub(255, 255, 255, fill.A);
-        Corner(box.At(left, top), 0f, 1f);
-        Corner(box.At(left, top + height), 0f, 0f);
-        Corner(box.At(left + width, top + height), 1f, 0f);
-        Corner(box.At(left + width, top), 1f, 1f);
+        ScreenText.Corner(box.At(left, top), 0f, 1f);
+        ScreenText.Corner(box.At(left, top + height), 0f, 0f);
+        ScreenText.Corner(box.At(left + width, top + height), 1f, 0f);
+        ScreenText.Corner(box.At(left + width, top), 1f, 1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -83,11 +83,5 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
         entry.Shape = _wanted;
         entry.Picture = _rasterizer.Draw(_wanted.Face, _wanted.Value, _wanted.Align, _wanted.Fill, _wanted.OutlinePixels, _wanted.Outline, _wanted.WrapWidth);
         entry.Id = PictureTexture.Upload(entry.Picture);
-    }
-
-    private static void Corner(System.Numerics.Vector2 p, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -27,9 +27,7 @@ internal sealed class ParticlePass
         foreach (var system in runner.Systems)
         {
             if (system.ParticleCount == 0) continue;
-            var material = system.Material;
-            float depth = Vector3.Dot(system.Transform.Position - view.CameraPosition, view.CameraForward);
-            queue.Add(TransparentQueue.Kind.Particles, _visible.Count, material?.RenderQueue ?? 3000, 0, depth);
+            queue.Add(TransparentQueue.Kind.Particles, _visible.Count, system.Material?.RenderQueue ?? TransparentQueue.DefaultQueue, 0, view.DepthOf(system.Transform.Position));
             _visible.Add(system);
         }
     }
@@ -56,7 +54,7 @@ internal sealed class ParticlePass
         {
             _order[i] = i;
             // Sorted far first; glow adds up the same in any order, so it keeps the cheaper one.
-            _depths[i] = additive ? 0f : -Vector3.Dot(system.WorldPosition(particles[i]) - view.CameraPosition, view.CameraForward);
+            _depths[i] = additive ? 0f : -view.DepthOf(system.WorldPosition(particles[i]));
         }
         if (!additive) Array.Sort(_depths, _order, 0, n);
 

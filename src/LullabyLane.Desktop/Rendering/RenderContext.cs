@@ -2,19 +2,17 @@ using LullabyLane.Engine.Hosting;
 
 namespace LullabyLane.Desktop.Rendering;
 
-/// <summary>What the passes share: the GPU caches, the programs, the log and the number of the frame being drawn.</summary>
+/// <summary>What the passes share: the GPU caches, the programs and the number of the frame being drawn.</summary>
 internal sealed class RenderContext : IDisposable
 {
     public RenderContext(ILog log)
     {
-        Log = log;
         Meshes = new MeshCache(log);
         Textures = new TextureCache();
         Shaders = new Shaders(log);
         GlSubmit.Find(log);
     }
 
-    public ILog Log { get; }
     public MeshCache Meshes { get; }
     public TextureCache Textures { get; }
     public Shaders Shaders { get; }

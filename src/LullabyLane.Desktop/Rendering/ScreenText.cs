@@ -73,16 +73,10 @@ internal sealed class ScreenText
         }
     }
 
-    private static void Corner(Vector2 p, float u, float v)
+    /// <summary>One textured corner of a quad in window pixels; the batch must be open in quad mode.</summary>
+    public static void Corner(Vector2 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    /// <summary>The size the text takes when laid out with no width limit.</summary>
-    public Vector2 Measure(FontFace face, string text, float pixels)
-    {
-        _layout.Run(face, text, pixels, float.PositiveInfinity);
-        return new Vector2(_layout.Width, _layout.Lines.Count * pixels);
     }
 }

@@ -15,14 +15,7 @@ internal sealed class SpritePass
     {
         _visible.Clear();
         foreach (var sprite in system.SpriteRenderers)
-        {
-            if (sprite.Sprite is null) continue;
-            var bounds = sprite.WorldBounds;
-            if (!view.Frustum.Intersects(bounds)) continue;
-            int renderQueue = sprite.SharedMaterial?.RenderQueue ?? 3000;
-            queue.Add(TransparentQueue.Kind.Sprite, _visible.Count, renderQueue, sprite.SortingOrder, Vector3.Dot(bounds.Center - view.CameraPosition, view.CameraForward));
-            _visible.Add(sprite);
-        }
+            if (sprite.Sprite is not null && queue.AddIfSeen(TransparentQueue.Kind.Sprite, _visible.Count, sprite, view)) _visible.Add(sprite);
     }
 
     public void Draw(int index, in ViewConstants view, WorldQuads quads)

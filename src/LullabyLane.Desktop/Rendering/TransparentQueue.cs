@@ -1,3 +1,5 @@
+using LullabyLane.Engine.Rendering;
+
 namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace LullabyLane.Desktop.Rendering;
 /// </summary>
 internal sealed class TransparentQueue
 {
+    /// <summary>The queue of what has no material to say otherwise: the engine's transparent one.</summary>
+    public const int DefaultQueue = 3000;
+
     public enum Kind : byte
     {
         Mesh,
@@ -34,6 +39,15 @@ internal sealed class TransparentQueue
 
     public void Add(Kind kind, int index, int queue, int order, float depth) =>
         _entries.Add(new Entry(kind, index, queue, order, depth, _entries.Count));
+
+    /// <summary>Adds a sprite, line or label by its pass's index if its box is in view; false when it is not.</summary>
+    public bool AddIfSeen(Kind kind, int index, Renderer renderer, in ViewConstants view)
+    {
+        var bounds = renderer.WorldBounds;
+        if (!view.Frustum.Intersects(bounds)) return false;
+        Add(kind, index, renderer.SharedMaterial?.RenderQueue ?? DefaultQueue, renderer.SortingOrder, view.DepthOf(bounds.Center));
+        return true;
+    }
 
     /// <summary>Equal keys keep the order they were added in.</summary>
     public void Sort() => _entries.Sort(Order);

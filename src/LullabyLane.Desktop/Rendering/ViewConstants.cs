@@ -55,6 +55,9 @@ internal readonly struct ViewConstants
         return new Vector4(scale, -fog.StartDistance * scale, 0f, 1f);
     }
 
+    /// <summary>How far ahead of the camera a point lies, along its view: the key of far-to-near ordering.</summary>
+    public float DepthOf(Vector3 point) => Vector3.Dot(point - CameraPosition, CameraForward);
+
     public Matrix4x4 View { get; }
     public Matrix4x4 Projection { get; }
     public Matrix4x4 ViewProjection { get; }

@@ -22,11 +22,7 @@ internal sealed unsafe class WorldQuads
     public void BeginView(in ViewConstants view)
     {
         _view = view;
-        var shader = _context.Shaders.Quads;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(shader.Id);
-        shader.SetView(view, additive: false);
-        Rlgl.DisableShader();
+        LoadView(additive: false);
         _blend = BlendMode.Alpha;
         _texture = 0;
         _drawing = false;
@@ -40,11 +36,7 @@ internal sealed unsafe class WorldQuads
         if (blend != _blend)
         {
             Close();
-            var shader = _context.Shaders.Quads;
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableShader(shader.Id);
-            shader.SetView(_view, additive);
-            Rlgl.DisableShader();
+            LoadView(additive);
             _blend = blend;
             Open();
         }
@@ -95,6 +87,16 @@ internal sealed unsafe class WorldQuads
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         _drawing = false;
+    }
+
+    /// <summary>Fills the quad program's view uniforms (additive light fogs differently), after drawing what was batched under the old ones.</summary>
+    private void LoadView(bool additive)
+    {
+        var shader = _context.Shaders.Quads;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(shader.Id);
+        shader.SetView(_view, additive);
+        Rlgl.DisableShader();
     }
 
     private void Open()

@@ -21,8 +21,12 @@ public sealed class HeadlessRenderer : IRenderer
         LastCamera = camera?.Name;
         int visible = 0;
         if (camera is not null)
+        {
+            // One frustum for the frame: asking the camera per renderer rebuilds its matrices and planes each time.
+            var frustum = camera.Frustum;
             foreach (var r in renders.MeshRenderers)
-                if (r.Mesh is not null && camera.IsVisible(r.WorldBounds)) visible++;
+                if (r.Mesh is not null && frustum.Intersects(r.WorldBounds)) visible++;
+        }
         VisibleMeshes = visible;
     }
 }
