@@ -399,13 +399,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     {
         if (!HasInterstitial) return false;
         ExtendInterstitialTime();
-        InterstitialCount++;
-        if (InterstitialCount > Settings.AppOpenAfterXInterstitials)
-        {
-            InterstitialCount = 0;
-            MakeAppOpenDue();
-        }
-        else ExtendAppOpenTime();
+        InterstitialCount = CountTowardAppOpen(InterstitialCount, Settings.AppOpenAfterXInterstitials);
 
         var second = Second;
         var first = First;
@@ -448,13 +442,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     private void ShowRewardedOn(AdNetworkBase network)
     {
         ExtendInterstitialTime();
-        RewardedCount++;
-        if (RewardedCount > Settings.AppOpenAfterXRewarded)
-        {
-            RewardedCount = 0;
-            MakeAppOpenDue();
-        }
-        else ExtendAppOpenTime();
+        RewardedCount = CountTowardAppOpen(RewardedCount, Settings.AppOpenAfterXRewarded);
         network.ShowRewardedVideo();
     }
 
@@ -495,10 +483,18 @@ public sealed class AdsManager : SingletonX<AdsManager>
         if (First is { } first) first.AutoShowAppOpen = value;
     }
 
-    private void MakeAppOpenDue()
+    /// <summary>Counts one more full-screen ad: past <paramref name="limit"/> an app-open ad is due and the count starts over, otherwise the app-open wait grows.</summary>
+    /// <returns>The new count.</returns>
+    private int CountTowardAppOpen(int count, int limit)
     {
+        if (++count <= limit)
+        {
+            ExtendAppOpenTime();
+            return count;
+        }
         ReadyForAppOpen = true;
         AppOpenTimer = 0f;
+        return 0;
     }
 
     // ---- the rest ----

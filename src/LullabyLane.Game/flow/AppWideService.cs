@@ -3,8 +3,9 @@ using LullabyLane.Engine.Core;
 namespace LullabyLane.Game.flow;
 
 /// <summary>
-/// A service the whole app shares (the fader, the sound and particle managers): the first one claimed becomes the
-/// static <see cref="Instance"/> and survives scene loads; a copy a later scene brings along removes itself.
+/// A service the whole app shares (the fader, the sound and particle managers, the performance handler): the first
+/// one claimed becomes the static <see cref="Instance"/> and survives scene loads; a copy a later scene brings along
+/// removes itself.
 /// </summary>
 public abstract class AppWideService<T> : Component where T : AppWideService<T>
 {

@@ -9,7 +9,7 @@ namespace LullabyLane.Game.flow;
 /// profile's lowest frame rate (freeing what it can) when the battery starts low or the system runs short of memory.
 /// One handler lives for the whole run; a copy a later scene brings along removes itself.
 /// </summary>
-public sealed class PerformanceHandler : Component
+public sealed class PerformanceHandler : AppWideService<PerformanceHandler>
 {
     /// <summary>The profiles by memory tier: up to 1, 2, 3, 4, 6 GB and above.</summary>
     public static readonly IReadOnlyList<PerformanceData> Profiles =
@@ -33,16 +33,13 @@ public sealed class PerformanceHandler : Component
     public static bool BatteryWasLow { get; private set; }
 
     /// <summary>A handler is alive; later copies remove themselves.</summary>
-    public static bool hasInitialized { get; private set; }
+    public static bool hasInitialized => Instance is not null;
 
     static PerformanceHandler() => GameStatics.Register(() =>
     {
         CurrentProfile = default;
         BatteryWasLow = false;
-        hasInitialized = false;
     });
-
-    private bool _isTheHandler;
 
     /// <summary>The screen size in pixels when the handler started.</summary>
     public Vector2 DefaultResolution { get; private set; }
@@ -51,6 +48,8 @@ public sealed class PerformanceHandler : Component
     public bool ResAlreadyOptimzied { get; private set; }
 
     private AppInfo App => World.App.AppInfo;
+
+    private bool IsTheHandler => Instance == this;
 
     /// <summary>The memory tier 0..5 of a device with this much memory.</summary>
     public static int RamIndex(int memoryMegabytes)
@@ -85,26 +84,16 @@ public sealed class PerformanceHandler : Component
         if (App.TargetFrameRate != targetFPS) App.TargetFrameRate = targetFPS;
     }
 
-    protected override void OnCreated()
-    {
-        if (hasInitialized)
-        {
-            World.Destroy(Object);
-            return;
-        }
-        hasInitialized = true;
-        _isTheHandler = true;
-        World.KeepAcrossLoads(Object);
-    }
+    protected override void OnCreated() => ClaimOrLeave();
 
     protected override void OnEnabled()
     {
-        if (_isTheHandler) World.App.LowMemory.Raised += OnLowMemory;
+        if (IsTheHandler) World.App.LowMemory.Raised += OnLowMemory;
     }
 
     protected override void OnFirstFrame()
     {
-        if (!_isTheHandler) return;
+        if (!IsTheHandler) return;
         DefaultResolution = new Vector2(App.ScreenWidth, App.ScreenHeight);
         CurrentProfile = Profiles[RamIndex()];
         SetQuality();
@@ -118,12 +107,7 @@ public sealed class PerformanceHandler : Component
 
     protected override void OnDisabled()
     {
-        if (_isTheHandler) World.App.LowMemory.Raised -= OnLowMemory;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_isTheHandler) hasInitialized = false;
+        if (IsTheHandler) World.App.LowMemory.Raised -= OnLowMemory;
     }
 
     private void OnLowMemory()

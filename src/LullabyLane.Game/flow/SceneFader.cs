@@ -21,8 +21,6 @@ public sealed class SceneFader : AppWideService<SceneFader>
     /// <summary>Seconds of one fade.</summary>
     public float fadeTime { get; set; } = 1f;
 
-    private bool isTheFader;
-
     /// <summary>The overlay's opacity now, 0 clear to 1 black.</summary>
     public float Alpha => fadeImage.OrNull()?.Alpha ?? 0f;
 
@@ -68,14 +66,12 @@ public sealed class SceneFader : AppWideService<SceneFader>
 
     protected override void OnFirstFrame()
     {
-        if (!ClaimOrLeave()) return;
-        isTheFader = true;
-        World.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        if (ClaimOrLeave()) World.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
     }
 
     protected override void OnDestroyed()
     {
-        if (isTheFader) World.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        if (Instance == this) World.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
         base.OnDestroyed();
     }
 

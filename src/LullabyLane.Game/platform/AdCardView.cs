@@ -26,7 +26,11 @@ public sealed class AdCardView : Component
         ad.RewardEarned ? "Reward earned! Close to collect it"
         : "Reward in " + Seconds(ad.Remaining) + " s - closing now pays nothing";
 
-    public static string Seconds(float remaining) => ((int)MathF.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture);
+    public static string Seconds(float remaining) => WholeSeconds(remaining).ToString(CultureInfo.InvariantCulture);
+
+    // The line changes only when the whole seconds left or the reward do; it is written then, not every frame.
+    private int shownSeconds = -1;
+    private bool shownEarned;
 
     protected override void OnFrame()
     {
@@ -36,9 +40,16 @@ public sealed class AdCardView : Component
             return;
         }
         bool waiting = ad.Remaining > 0f;
-        if (Countdown.OrNull() is { } label)
+        int seconds = WholeSeconds(ad.Remaining);
+        if (Countdown.OrNull() is { } label && (seconds != shownSeconds || ad.RewardEarned != shownEarned))
+        {
+            shownSeconds = seconds;
+            shownEarned = ad.RewardEarned;
             label.Value = ad.Format == AdFormat.Rewarded ? RewardLine(ad) : waiting ? "Close in " + Seconds(ad.Remaining) + " s" : "Tap the cross to go back to the game";
+        }
         if (Progress.OrNull() is { } bar) bar.FillAmount = ad.Seconds > 0f ? ad.Elapsed / ad.Seconds : 1f;
         if (CloseButton.OrNull() is { } close) close.SetActive(ad.Format == AdFormat.Rewarded || !waiting);
     }
+
+    private static int WholeSeconds(float remaining) => (int)MathF.Ceiling(remaining);
 }

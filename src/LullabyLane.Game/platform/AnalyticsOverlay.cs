@@ -23,8 +23,7 @@ public sealed class AnalyticsOverlay : Component
 
     private SceneObject? panel;
     private Text? list;
-    private int shownCount = -1;
-    private AnalyticsEvent? shownLast;
+    private int shownVersion = -1;
 
     public bool IsShowing => panel.IsAlive() && panel!.ActiveSelf;
 
@@ -67,18 +66,17 @@ public sealed class AnalyticsOverlay : Component
     {
         if (!panel.IsAlive()) return;
         panel!.SetActive(!panel.ActiveSelf);
-        shownCount = -1;
+        shownVersion = -1;
         if (IsShowing) Refresh();
     }
 
     private void Refresh()
     {
         var analytics = GameContext.Analytics;
+        // Refresh runs every frame the panel shows; the events are copied only when there is something new.
+        if (analytics.Recorder.Version == shownVersion) return;
+        shownVersion = analytics.Recorder.Version;
         var events = analytics.Recorder.Events;
-        var last = events.Count > 0 ? events[^1] : null;
-        if (events.Count == shownCount && ReferenceEquals(last, shownLast)) return;
-        shownCount = events.Count;
-        shownLast = last;
         var text = new StringBuilder("Analytics (F2)\n");
         if (!analytics.IsStarted(analytics.Recorder)) text.Append("recorder starts with the ad networks; events wait\n");
         for (int i = events.Count - 1; i >= 0 && i >= events.Count - Lines; i--) text.Append(Describe(events[i])).Append('\n');

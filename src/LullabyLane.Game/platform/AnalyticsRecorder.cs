@@ -12,11 +12,19 @@ public sealed class AnalyticsRecorder : IAnalyticsService
     /// <summary>The kept events, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => [.. events];
 
+    /// <summary>Moves on at every change, so a reader can tell it has seen the latest without copying the events.</summary>
+    public int Version { get; private set; }
+
     public void Send(AnalyticsEvent e)
     {
         if (events.Count == Capacity) events.Dequeue();
         events.Enqueue(e);
+        Version++;
     }
 
-    public void Clear() => events.Clear();
+    public void Clear()
+    {
+        events.Clear();
+        Version++;
+    }
 }

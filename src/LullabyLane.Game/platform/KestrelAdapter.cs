@@ -26,8 +26,6 @@ public sealed class KestrelAdapter : SimulatedAdNetwork
 
     public bool WasMrecShowing { get; set; }
 
-    public bool HasAppOpen => appOpen is { IsLoaded: true };
-
     /// <summary>Shows the banner at the facade's place and width, making it first if there is none.</summary>
     public void ShowBanner()
     {

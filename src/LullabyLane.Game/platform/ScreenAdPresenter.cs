@@ -83,9 +83,9 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
         if (banners.ContainsKey(banner)) return;
         var product = Products[(banner.AdUnit.Length + banners.Count) % Products.Length];
         bool mrec = banner.Format == AdFormat.MREC;
-        var (anchor, pivot) = Place(banner.Position);
+        var anchor = Place(banner.Position);
         var rect = UiKit.Element(Root, "Banner " + banner, anchor, Vector2.Zero, mrec ? MrecSize : new Vector2(banner.Width == BannerWidth.Full ? 0f : 540f, BannerHeight));
-        rect.Pivot = pivot;
+        rect.Pivot = anchor;
         if (!mrec && banner.Width == BannerWidth.Full)
         {
             rect.AnchorMin = new Vector2(0f, anchor.Y);
@@ -180,19 +180,15 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
         UiKit.Label(line, product.Line + "  -  Ad by " + network, 32f, Palette.Darker(product.Color, 0.55f), bold: false);
     }
 
-    /// <summary>Anchor and pivot of a banner place: its edge or corner of the screen.</summary>
-    private static (Vector2 Anchor, Vector2 Pivot) Place(BannerPosition position)
+    /// <summary>A banner place's edge or corner of the screen, both its anchor and its pivot so it sits flush there.</summary>
+    private static Vector2 Place(BannerPosition position) => position switch
     {
-        var at = position switch
-        {
-            BannerPosition.Top => new Vector2(0.5f, 1f),
-            BannerPosition.TopLeft => new Vector2(0f, 1f),
-            BannerPosition.TopRight => new Vector2(1f, 1f),
-            BannerPosition.BottomLeft => new Vector2(0f, 0f),
-            BannerPosition.BottomRight => new Vector2(1f, 0f),
-            BannerPosition.Center => new Vector2(0.5f, 0.5f),
-            _ => new Vector2(0.5f, 0f),
-        };
-        return (at, at);
-    }
+        BannerPosition.Top => new Vector2(0.5f, 1f),
+        BannerPosition.TopLeft => new Vector2(0f, 1f),
+        BannerPosition.TopRight => new Vector2(1f, 1f),
+        BannerPosition.BottomLeft => new Vector2(0f, 0f),
+        BannerPosition.BottomRight => new Vector2(1f, 0f),
+        BannerPosition.Center => new Vector2(0.5f, 0.5f),
+        _ => new Vector2(0.5f, 0f),
+    };
 }

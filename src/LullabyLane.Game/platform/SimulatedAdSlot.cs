@@ -23,8 +23,6 @@ internal sealed class SimulatedAdSlot(AdFormat format, IReadOnlyList<string> adU
 
     public string AdUnit => adUnits.Count > 0 ? adUnits[UnitIndex] : "";
 
-    public bool IsEmpty => state == State.Empty;
-
     public bool IsLoaded => state == State.Loaded;
 
     /// <summary>Empty, and past the wait that follows an unfilled request.</summary>

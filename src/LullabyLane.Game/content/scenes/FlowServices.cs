@@ -19,8 +19,8 @@ namespace LullabyLane.Game.Content.Scenes;
 /// </summary>
 public static class FlowServices
 {
-    /// <summary>Canvas orders of the app-wide layers: the fader over every scene, ads over the fader, the overlay on top.</summary>
-    public const int FaderSortOrder = 900, AdSortOrder = 1000, OverlaySortOrder = 1100;
+    /// <summary>Canvas orders of the app-wide layers: the fader over every scene, ads (<see cref="ScreenAdPresenter.SortOrder"/>) over the fader, the overlay on top.</summary>
+    public const int FaderSortOrder = 900, OverlaySortOrder = 1100;
 
     // Effects the track asks for in quick runs (a row of picks) get a second entry so the burst is not cut short.
     private static readonly HashSet<SoundType> Doubled =
