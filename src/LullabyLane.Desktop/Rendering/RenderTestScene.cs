@@ -34,17 +34,7 @@ public static class RenderTestScene
     {
         Backdrop.Lighting(world, Backdrop.Morning);
 
-        var camera = world.CreateObject("Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 5.5f, -7f);
-        camera.Transform.EulerAngles = new Vector3(22f, 0f, 0f);
-        var cam = camera.AddComponent<Camera>();
-        cam.FarClip = 90f;
-
-        var sun = world.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 0.95f;
-
+        Backdrop.CameraAndSun(world, new Vector3(0f, 5.5f, -7f), 22f);
         Ground(world);
         Props(world);
         Pickups(world);

@@ -23,19 +23,25 @@ public static class Backdrop
     public static Camera Build(World world, Sky sky, Color grass, int seed)
     {
         Lighting(world, sky);
+        var cam = CameraAndSun(world, new Vector3(0f, 5.2f, -8f), 20f);
+        Ground(world, grass);
+        Trees(world, seed);
+        return cam;
+    }
+
+    /// <summary>The main camera at <paramref name="position"/>, looking down the lane at <paramref name="pitch"/> degrees, and the set's sun.</summary>
+    public static Camera CameraAndSun(World world, Vector3 position, float pitch)
+    {
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 5.2f, -8f);
-        camera.Transform.EulerAngles = new Vector3(20f, 0f, 0f);
+        camera.Transform.Position = position;
+        camera.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
         var cam = camera.AddComponent<Camera>();
         cam.FarClip = 90f;
 
         var sun = world.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent<DirectionalLight>().Intensity = 0.95f;
-
-        Ground(world, grass);
-        Trees(world, seed);
         return cam;
     }
 
