@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Bench;
 

@@ -2,8 +2,8 @@ using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Desktop;
 

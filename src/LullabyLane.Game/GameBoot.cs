@@ -1,9 +1,9 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Showroom;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game;
 

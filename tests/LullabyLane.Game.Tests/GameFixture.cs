@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 

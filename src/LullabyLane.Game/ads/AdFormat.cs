@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>The kinds of ad the networks serve.</summary>
 public enum AdFormat

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>What the ad layer tells analytics about an ad it has shown.</summary>
 /// <param name="Index">Index of the ad unit within the network's list for that format.</param>

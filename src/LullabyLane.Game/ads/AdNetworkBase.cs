@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>An adapter over one ad network: started once, then asked for interstitials and rewarded videos.</summary>
 public abstract class AdNetworkBase : Component

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>Makes the ad facade's object with its two networks and remote settings, wired and ready to start.</summary>
 public static class AdsSetup

@@ -1,8 +1,8 @@
 using System.Globalization;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>
 /// Every analytics event the game sends, with its exact name and data, built from the level counters at the

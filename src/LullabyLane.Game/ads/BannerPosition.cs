@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>Where a banner or the MREC stands on the screen (the first network's set).</summary>
 public enum BannerPosition

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>How wide a banner is drawn.</summary>
 public enum BannerWidth

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.ads;
+namespace LullabyLane.Game.Ads;
 
 /// <summary>A scene button's way to a rewarded video: asks for one under its placement and raises its event when paid.</summary>
 public sealed class RewardedAdAdapter : Component

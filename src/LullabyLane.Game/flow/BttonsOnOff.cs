@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>A two-state button of the settings panel: its image and the sprites it shows when on and when off.</summary>
 [Serializable]

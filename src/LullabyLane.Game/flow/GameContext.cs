@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The running game's world and its application-wide services, for the code that has no component to reach them

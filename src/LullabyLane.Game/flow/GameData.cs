@@ -1,7 +1,7 @@
 using System.Globalization;
 using LullabyLane.Engine.Storage;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The game's progress and settings as typed views over the saved store of the installed world

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The one reset point for the game's process-wide statics (the services' <c>Instance</c> fields, the current world,

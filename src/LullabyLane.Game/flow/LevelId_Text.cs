@@ -2,7 +2,7 @@ using System.Globalization;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>Writes the level number the player sees into a label, two digits at least ("LEVEL 07").</summary>
 public sealed class LevelId_Text : Component

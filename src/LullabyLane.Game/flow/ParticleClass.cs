@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>One entry of the particle table: the effect's template and the one live instance made from it.</summary>
 [Serializable]

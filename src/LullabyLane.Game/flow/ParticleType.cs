@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>Every particle effect the game spawns by kind.</summary>
 public enum ParticleType

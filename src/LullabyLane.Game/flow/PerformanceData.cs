@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>One performance profile: the quality level and frame-rate range the game runs a device tier at.</summary>
 /// <param name="QualityIndex">Graphics quality level to select.</param>

@@ -4,7 +4,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.UI;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The app's one full-screen black overlay: it fades to black before a scene is left, back in once the next scene

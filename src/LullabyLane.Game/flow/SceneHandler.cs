@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>Decides which scene comes next and loads it, behind the fader's fade-out when there is a fader.</summary>
 public static class SceneHandler

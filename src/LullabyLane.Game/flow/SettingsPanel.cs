@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>The settings panel: sound and vibration switches, the privacy policy link and close.</summary>
 public sealed class SettingsPanel : Component

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// A component reached through a static <see cref="Instance"/> that is looked up in the loaded scenes on demand

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Audio;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>One entry of the sound table: a clip for a kind of sound, locked for a moment after it plays.</summary>
 [Serializable]

@@ -2,7 +2,7 @@ using System.Collections;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// Plays the game's one-shot effects, the looping background music and the looping baby cry, at the player's

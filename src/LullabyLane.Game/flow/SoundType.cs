@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>Every sound the game asks for by kind; the sound table maps each to one or more clips.</summary>
 public enum SoundType

@@ -2,9 +2,9 @@ using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The first screen: the privacy notice until it has been accepted once, then the loading bar, which fills for

@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.flow;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>Short haptic pulses through the device's vibrator, honouring the vibration switch; none on low-end devices.</summary>
 public static class Vibration

@@ -1,9 +1,9 @@
 using System.Globalization;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// One full-screen ad card on the screen: its countdown, and the close button an interstitial or app-open card

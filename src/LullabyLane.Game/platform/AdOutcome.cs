@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>How a full-screen ad ended.</summary>
 public enum AdOutcome

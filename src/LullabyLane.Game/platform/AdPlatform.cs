@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// What the ad networks share on this machine: the presenter that draws ads, the connection and build flags, the

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// Holds the game while a full-screen ad covers it: game time stops, sound pauses and the frame rate drops, and

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>Which of the reporter's operations made an event.</summary>
 public enum AnalyticsEventKind

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>The shape of one line of the event log.</summary>
 internal sealed class AnalyticsLine

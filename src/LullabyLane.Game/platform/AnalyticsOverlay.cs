@@ -5,10 +5,10 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// A debug panel over the game, toggled with F2, that lists the most recent analytics events as the recorder got

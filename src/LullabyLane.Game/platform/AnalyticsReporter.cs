@@ -1,8 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// The one way analytics events leave the game: each goes to the event log (the first service) and the recorder

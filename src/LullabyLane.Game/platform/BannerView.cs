@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>A loaded banner strip or MREC that the presenter draws in its own space while it is shown.</summary>
 public sealed class BannerView

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>The operating system's advertising identifier, as far as the desktop has one.</summary>
 internal static class DesktopAdvertisingId

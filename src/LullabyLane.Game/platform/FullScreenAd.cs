@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// One interstitial, rewarded video or app-open card on the screen. Its countdown runs in real time while it shows;

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// A presenter without a screen: it keeps what it was asked to show and acts on command, for tests and runs

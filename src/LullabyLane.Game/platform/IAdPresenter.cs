@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// What the ad layer asks the screen to draw. Each request hands over an object that knows its own state: the

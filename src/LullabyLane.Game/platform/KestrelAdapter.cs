@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// The first network on the desktop: banners, the MREC, interstitials, rewarded videos and app-open ads, simulated.

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>Runs work handed in from any thread on the main thread, at the next frame update.</summary>
 public sealed class MainThreadDispatcher : Component

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>Where the second network places its banner (its own set of places).</summary>
 public enum MarlinBannerPosition

@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// Tells the player ads need a connection. Checking hides every banner (there is nothing to fill them with);

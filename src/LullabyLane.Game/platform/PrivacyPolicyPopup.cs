@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>Asks the player to accept the privacy policy, with a link that opens it.</summary>
 public sealed class PrivacyPolicyPopup

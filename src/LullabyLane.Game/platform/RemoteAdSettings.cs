@@ -2,7 +2,7 @@ using System.Text.Json;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Storage;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// The ad settings that can change without a new build. They start as the last fetched values kept in the store

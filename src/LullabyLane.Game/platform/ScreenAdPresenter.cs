@@ -2,12 +2,12 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// Draws the ad layer through the game's own interface, on a canvas above every scene that survives loads: full-screen

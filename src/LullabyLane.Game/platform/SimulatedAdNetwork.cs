@@ -1,7 +1,7 @@
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// The desktop's stand-in for an ad network: ads load after a delay of real time (so a paused game still loads

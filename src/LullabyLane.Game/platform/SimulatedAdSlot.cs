@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>
 /// One ad of one format on a simulated network: empty, loading until a moment of real time, loaded, or showing.

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.platform;
+namespace LullabyLane.Game.Platform;
 
 /// <summary>How long a toast stays: about two seconds, or about three and a half.</summary>
 public enum ToastLength

@@ -1,7 +1,7 @@
-using LullabyLane.Game.ads;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.ads;
+namespace LullabyLane.Game.Tests.Ads;
 
 /// <summary>The ad facade on a simulated device, started and stepped until its networks have loaded their first ads.</summary>
 public abstract class AdsFixture(bool startAnalytics = true) : GameFixture(startAnalytics)

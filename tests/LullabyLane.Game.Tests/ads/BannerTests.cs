@@ -1,6 +1,6 @@
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.Tests.ads;
+namespace LullabyLane.Game.Tests.Ads;
 
 public sealed class BannerTests : AdsFixture
 {

@@ -1,7 +1,7 @@
-using LullabyLane.Game.ads;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.ads;
+namespace LullabyLane.Game.Tests.Ads;
 
 public sealed class InterstitialPacingTests : AdsFixture
 {

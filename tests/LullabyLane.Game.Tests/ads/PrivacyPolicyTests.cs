@@ -1,7 +1,7 @@
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Tests.ads;
+namespace LullabyLane.Game.Tests.Ads;
 
 public sealed class PrivacyPolicyTests : AdsFixture
 {

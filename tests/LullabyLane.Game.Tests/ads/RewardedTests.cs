@@ -1,9 +1,9 @@
 using LullabyLane.Engine.Audio;
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.ads;
+namespace LullabyLane.Game.Tests.Ads;
 
 public sealed class RewardedTests : AdsFixture
 {

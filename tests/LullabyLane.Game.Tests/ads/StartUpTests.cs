@@ -1,10 +1,10 @@
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.ads;
+namespace LullabyLane.Game.Tests.Ads;
 
 public sealed class StartUpTests() : AdsFixture(startAnalytics: false)
 {

@@ -3,9 +3,9 @@ using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Particles;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Tests.flow;
+namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class FeedbackServiceTests : GameFixture
 {

@@ -4,10 +4,10 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Scenes;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.flow;
+namespace LullabyLane.Game.Tests.Flow;
 
 /// <summary>The whole flow on a fresh data folder, driven by taps on the game's own buttons, then a restart.</summary>
 public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)

@@ -1,8 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Tests.flow;
+namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class SceneSwitchTests : GameFixture
 {

@@ -4,10 +4,10 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.flow;
+namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class SettingsPanelTests : GameFixture
 {

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Tests.flow;
+namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class SingletonXTests : GameFixture
 {

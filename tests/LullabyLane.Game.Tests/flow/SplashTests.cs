@@ -1,9 +1,9 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Tests.flow;
+namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class SplashTests() : GameFixture(startAnalytics: false)
 {

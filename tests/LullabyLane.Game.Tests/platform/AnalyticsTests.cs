@@ -1,10 +1,10 @@
 using System.Text.Json;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.platform;
+namespace LullabyLane.Game.Tests.Platform;
 
 public sealed class AnalyticsTests : GameFixture
 {

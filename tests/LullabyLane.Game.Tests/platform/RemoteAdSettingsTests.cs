@@ -1,6 +1,6 @@
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.platform;
+namespace LullabyLane.Game.Tests.Platform;
 
 public sealed class RemoteAdSettingsTests : GameFixture
 {

@@ -1,11 +1,11 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
-using LullabyLane.Game.Tests.ads;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
+using LullabyLane.Game.Tests.Ads;
 
-namespace LullabyLane.Game.Tests.platform;
+namespace LullabyLane.Game.Tests.Platform;
 
 /// <summary>The ad layer drawn through the game's interface: what is on the screen and what its buttons do.</summary>
 public sealed class ScreenAdPresenterTests : AdsFixture

@@ -2,12 +2,12 @@ using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.flow;
-using LullabyLane.Game.platform;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Game.Content.Scenes;

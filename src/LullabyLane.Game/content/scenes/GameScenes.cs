@@ -1,5 +1,5 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Content.Scenes;
 

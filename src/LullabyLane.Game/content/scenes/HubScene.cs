@@ -2,11 +2,11 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.ads;
+using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.StandIns;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Content.Scenes;
 

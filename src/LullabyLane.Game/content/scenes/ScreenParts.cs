@@ -5,7 +5,7 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.StandIns;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Content.Scenes;
 

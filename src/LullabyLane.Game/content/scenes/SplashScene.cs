@@ -4,7 +4,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Game.Content.Scenes;

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Content.StandIns;
 

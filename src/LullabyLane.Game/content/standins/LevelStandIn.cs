@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.ads;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Content.StandIns;
 

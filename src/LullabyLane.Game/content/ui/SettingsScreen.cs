@@ -4,7 +4,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.flow;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Content.Ui;
 
