@@ -44,6 +44,9 @@ public sealed class WorldRenderer : IRenderer, IDisposable
     /// <summary>Mesh draws of the last frame after culling, over every camera.</summary>
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Triangles of those mesh draws.</summary>
+    public int TrianglesDrawn { get; private set; }
+
     /// <summary>Interface elements drawn in the last frame.</summary>
     public int InterfaceDrawn => _ui.DrawnCount;
 
@@ -55,6 +58,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var shake = _shake?.Offset() ?? default;
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         if (system.Cameras.Count == 0) _cameras.ClearWithoutCamera(system.Settings);
         foreach (var camera in system.Cameras)
         {
@@ -63,6 +67,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
             _cameras.Draw(world, camera, shake);
             if (filtered) _distortion.End(filter!, world.Time.Time);
             MeshesDrawn += _cameras.MeshesDrawn;
+            TrianglesDrawn += _cameras.TrianglesDrawn;
         }
         BeginOverlay();
         _ui.Draw(world, width, height);

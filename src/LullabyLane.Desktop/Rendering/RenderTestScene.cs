@@ -14,8 +14,8 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>
 /// The desktop's own view for looking at the renderer and timing it (not one of the game's scenes): a level-sized
 /// lane of art-kit meshes under a sun, fog and a sky ramp, with sprites, a ribbon, 3D labels, two particle
-/// effects, a HUD, a screen distortion dialled by
-/// <see cref="DistortionVariable"/>, and two unlit markers whose projected pixels are logged so a test can find them in a screenshot.
+/// effects, a HUD, a screen distortion dialled by <see cref="DistortionVariable"/>, and two unlit markers whose
+/// projected pixels are logged so a test can find them in a screenshot.
 /// </summary>
 public static class RenderTestScene
 {
