@@ -43,9 +43,9 @@ public sealed class AdsManager : SingletonX<AdsManager>
         OnMarlinInitSuccess = null;
     });
 
-    private volatile MainThreadDispatcher? dispatcher;
-    private NoInternetPopup? noInternet;
-    private bool isTheInstance;
+    private volatile MainThreadDispatcher? _dispatcher;
+    private NoInternetPopup? _noInternet;
+    private bool _isTheInstance;
 
     // ---- scene inputs ----
 
@@ -213,14 +213,14 @@ public sealed class AdsManager : SingletonX<AdsManager>
     protected override void OnCreated()
     {
         if (!ClaimInstance()) return;
-        isTheInstance = true;
+        _isTheInstance = true;
         World.KeepAcrossLoads(Object);
         Platform.LogEnabled = Platform.IsDebugBuild;
     }
 
     protected override void OnFirstFrame()
     {
-        if (!isTheInstance) return;
+        if (!_isTheInstance) return;
         // The first-run mark is taken on every first launch, whether or not the switch is watched.
         if (isFirstTime && MultiTouchSupported || Platform.IsDebugBuild) StartRoutine(DebugSwitchRoutine());
     }
@@ -231,7 +231,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void Initialize_AdNetworks()
     {
         World.App.AppInfo.SleepTimeout = AppInfo.NeverSleep;
-        dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
+        _dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
         Settings.Initialize();
         Analytics.InitializeFirstService();
         StartRoutine(AdsRoutine());
@@ -242,10 +242,10 @@ public sealed class AdsManager : SingletonX<AdsManager>
         // The first answer may still be on its way at launch, so the popup waits for a second check.
         for (int checks = 0; !Platform.IsInternetAvailable; checks++)
         {
-            if (checks == 1 && !Platform.IsOfflineForced) (noInternet ??= new NoInternetPopup(this, Platform)).Check();
+            if (checks == 1 && !Platform.IsOfflineForced) (_noInternet ??= new NoInternetPopup(this, Platform)).Check();
             yield return Wait.RealSeconds(InternetRetrySeconds);
         }
-        noInternet?.Close();
+        _noInternet?.Close();
         yield return Wait.EndOfFrame;
 
         Settings.Fetch();
@@ -460,7 +460,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void OnAppStateChanged(AppState state)
     {
         if (state != AppState.Foreground) return;
-        var queue = dispatcher;
+        var queue = _dispatcher;
         if (queue is null)
         {
             Platform.Info("app-open skipped: the ad layer has not started");
