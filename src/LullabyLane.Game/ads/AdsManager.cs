@@ -23,12 +23,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     public const string NoInternetToast = "Sorry, No Internet Connection!";
 
-    /// <summary>Memory size is not measured yet.</summary>
-    public const float RamNotMeasured = -1f;
-
-    /// <summary>A device of this much memory (in gigabytes) or less gets no particles, vibration, fog or decorations.</summary>
-    public const float LowEndGigabytes = 2f;
-
     private const float InternetRetrySeconds = 15f;
     private const int DebugSwitchFingers = 3;
     private const float DebugSwitchHoldSeconds = 3f;
@@ -38,7 +32,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     static AdsManager() => GameStatics.Register(() =>
     {
-        RamSize = RamNotMeasured;
         OnKestrelInitSuccess = null;
         OnMarlinInitSuccess = null;
     });
@@ -85,13 +78,13 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     public BannerPosition MrecPos { get; set; } = BannerPosition.BottomLeft;
 
+    /// <summary>The app's privacy policy and store pages.</summary>
+    public AppLinks Links { get; } = new();
+
     /// <summary>The privacy policy's address; also opened by the splash and the settings panel.</summary>
-    public string PrivacyPolicy { get; set; } = "";
+    public string PrivacyPolicy { get => Links.PrivacyPolicy; set => Links.PrivacyPolicy = value; }
 
-    public string MoreGames { get; set; } = "";
-
-    /// <summary>The app store's web address that <see cref="RateUsLink"/> points into.</summary>
-    public string StoreWebAddress { get; set; } = "https://play.google.com";
+    public string MoreGames { get => Links.MoreGames; set => Links.MoreGames = value; }
 
     /// <summary>The second network's SDK key: a build setting handed in by the boot, never written to a log.</summary>
     public string VexSDKKey { get; set; } = "";
@@ -129,8 +122,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Seconds added to <see cref="AppOpenTimer"/> after every full-screen ad that does not make one due.</summary>
     public int NextAppOpenDelay { get; set; } = 5;
 
-    /// <summary>The device memory in gigabytes once measured, else <see cref="RamNotMeasured"/>.</summary>
-    public static float RamSize { get; private set; } = RamNotMeasured;
+    /// <summary>The device memory in gigabytes once measured, else <see cref="DeviceMemory.NotMeasured"/>.</summary>
+    public static float RamSize => DeviceMemory.Measured;
 
     // ---- read-only views ----
 
@@ -149,7 +142,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public AdFormat InterstitialType => OnRewardComplete is not null ? AdFormat.RewardedInt : AdFormat.Interstitial;
 
     /// <summary>This application's page in the app store.</summary>
-    public string RateUsLink => StoreWebAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(AppInfo.Identifier);
+    public string RateUsLink => Links.StorePage;
 
     /// <summary>The second network's place for <see cref="BannerPos"/>.</summary>
     public MarlinBannerPosition VexBannerPos => BannerPos switch
@@ -191,22 +184,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     // ---- memory ----
 
-    /// <summary>The device memory in gigabytes, rounded up to a tenth (2048 MB is 2.0, 2150 MB is 2.1); the low-end switch.</summary>
-    public static float Ram()
-    {
-        if (RamSize != RamNotMeasured) return RamSize;
-        RamSize = RamTenths(GameContext.World.App.SystemInfo.MemoryMegabytes) / 10f;
-        return RamSize;
-    }
-
-    /// <summary>The one low-end test: <see cref="Ram"/> is <see cref="LowEndGigabytes"/> or less.</summary>
-    public static bool IsLowEndDevice() => Ram() <= LowEndGigabytes;
-
-    /// <summary>The memory class sent to analytics: whole gigabytes rounded up, 0..8.</summary>
-    public static int RamClass() => Math.Clamp(((int)MathF.Round(Ram() * 10f) + 9) / 10, 0, 8);
-
-    // M / 102.4 is exactly 10 M / 1024, so whole numbers give the same tenths a decimal calculation would.
-    private static int RamTenths(int megabytes) => megabytes <= 0 ? 0 : (int)((megabytes * 10L + 1023) / 1024);
+    /// <summary>The device memory in gigabytes, rounded up to a tenth; the low-end switch.</summary>
+    public static float Ram() => DeviceMemory.Gigabytes();
 
     // ---- moments ----
 
@@ -256,7 +235,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
         yield return Wait.RealSeconds(1f);
 
         float ram = Ram();
-        if (ram > LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
+        if (ram > DeviceMemory.LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
 
         OnVexBannerLoaded = () =>
         {
@@ -271,7 +250,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
             second.HideBanner();
         };
 
-        AnalyticsEvents.MemoryClass(RamClass());
+        AnalyticsEvents.MemoryClass(DeviceMemory.AnalyticsClass());
     }
 
     private IEnumerator DebugSwitchRoutine()
@@ -503,7 +482,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void VisitWebsite()
     {
         ExtendAppOpenTime();
-        World.App.Urls.Open(PrivacyPolicy);
+        Links.OpenPrivacyPolicy(World.App.Urls);
     }
 
     /// <summary>The device's advertising id, or null (with the error logged) when it cannot be read.</summary>
