@@ -4,6 +4,7 @@ using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Showroom;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game;
 
@@ -15,6 +16,7 @@ public static class GameBoot
     {
         GameContext.Install(world);
         ContentCatalog.Register(world);
+        TrackReader.Register(world);
         GameScenes.Register(world);
         // Not one of the game's scenes: a gallery of the art after the build list, opened with --scene.
         world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));

@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
 
@@ -116,7 +117,7 @@ public sealed partial class GameManager : Component
 
     private void DisableOnLowEnd()
     {
-        if (!AdsManager.IsLowEndDevice()) return;
+        if (!DeviceMemory.IsLowEnd()) return;
         Clouds.OrNull()?.SetActive(false);
         Water.OrNull()?.SetActive(false);
     }

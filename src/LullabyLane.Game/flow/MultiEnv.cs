@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Flow;
 
@@ -50,7 +50,7 @@ public sealed class MultiEnv : Component
             return;
         }
         var fog = World.System<RenderSystem>().Settings.Fog;
-        fog.Enabled = !AdsManager.IsLowEndDevice();
+        fog.Enabled = !DeviceMemory.IsLowEnd();
         SkyMat?.SetTexture(Material.RampTextureProperty, CreateRampTexture(index));
         fog.Color = skys[index].Evaluate(FogPoint);
         if (CanAutoSet) return;

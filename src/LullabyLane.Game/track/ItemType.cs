@@ -1,6 +1,6 @@
 namespace LullabyLane.Game.Track;
 
-/// <summary>The good or the bad side of a pickable, a gate, a stolen toy and the other two-sided things of a run.</summary>
+/// <summary>The good or the bad side of anything the runner meets: pickables, gates, outfits, toys, dads, doors.</summary>
 public enum ItemType
 {
     Good = 0,
