@@ -48,6 +48,7 @@ internal static partial class IconArt
             case IconKind.Close: Close(c); break;
             case IconKind.Play: Play(c); break;
             case IconKind.VideoCamera: VideoCamera(c); break;
+            case IconKind.Hand: Hand(c); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no drawing for this icon");
         }
     }

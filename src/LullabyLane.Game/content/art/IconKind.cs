@@ -31,4 +31,5 @@ public enum IconKind
     Close,
     Play,
     VideoCamera,
+    Hand,
 }
