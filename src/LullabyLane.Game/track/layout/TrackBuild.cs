@@ -35,6 +35,14 @@ public sealed class TrackBuild(World world, SceneObject root, TrackLayout layout
         return obj;
     }
 
+    /// <summary>Makes a freshly built piece a child of the track at <paramref name="position"/>.</summary>
+    public SceneObject Adopt(SceneObject piece, Vector3 position)
+    {
+        piece.Transform.SetParent(Root.Transform, keepWorldPlacement: false);
+        piece.Transform.LocalPosition = position;
+        return piece;
+    }
+
     /// <summary>A copy of <paramref name="template"/> as a child of the track at <paramref name="position"/>.</summary>
     public SceneObject Copy(SceneObject template, Vector3 position)
     {
