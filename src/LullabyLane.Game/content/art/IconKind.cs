@@ -31,4 +31,6 @@ public enum IconKind
     Close,
     Play,
     VideoCamera,
+    ChestClosed,
+    ChestOpen,
 }
