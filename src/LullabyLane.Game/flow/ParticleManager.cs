@@ -3,7 +3,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Flow;
 
@@ -25,7 +25,7 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
     /// </summary>
     public SceneObject? spawnParticles(ParticleType type, Vector3 Pos, Vector3 rot, Transform? parent, bool loop, bool canSpawnMultiple)
     {
-        if (AdsManager.IsLowEndDevice()) return null;
+        if (DeviceMemory.IsLowEnd()) return null;
         var entry = particleData.Find(p => p.Type == type);
         if (entry is null) return null;
         // The old instance stays where it is, no longer managed.

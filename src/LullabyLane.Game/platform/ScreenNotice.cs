@@ -19,16 +19,16 @@ public sealed class ScreenNotice : Component
 
     public CanvasGroup? Group { get; set; }
 
-    private float age;
+    private float _age;
 
     protected override void OnFrame()
     {
-        age += World.Time.UnscaledDeltaTime;
-        if (StillShowing?.Invoke() == false || age >= LifeSeconds)
+        _age += World.Time.UnscaledDeltaTime;
+        if (StillShowing?.Invoke() == false || _age >= LifeSeconds)
         {
             World.Destroy(Object);
             return;
         }
-        if (Group.OrNull() is { } group) group.Alpha = Math.Clamp((LifeSeconds - age) / FadeSeconds, 0f, 1f);
+        if (Group.OrNull() is { } group) group.Alpha = Math.Clamp((LifeSeconds - _age) / FadeSeconds, 0f, 1f);
     }
 }

@@ -9,13 +9,13 @@ public sealed class CoinsLabel : Component
 {
     public Text? txt { get; set; }
 
-    private int shown = -1;
+    private int _shown = -1;
 
     protected override void OnFrame()
     {
         int coins = GameData.Coins;
-        if (coins == shown || txt.OrNull() is not { } label) return;
-        shown = coins;
+        if (coins == _shown || txt.OrNull() is not { } label) return;
+        _shown = coins;
         label.Value = GameData.Sortrn(coins);
     }
 }
