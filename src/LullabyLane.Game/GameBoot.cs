@@ -5,6 +5,7 @@ using LullabyLane.Game.Content.Endings;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Showroom;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game;
 
@@ -16,6 +17,7 @@ public static class GameBoot
     {
         GameContext.Install(world);
         ContentCatalog.Register(world);
+        TrackReader.Register(world);
         GameScenes.Register(world);
         // Not one of the game's scenes: a gallery of the art after the build list, opened with --scene.
         world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));

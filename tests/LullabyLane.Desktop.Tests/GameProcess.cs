@@ -17,10 +17,14 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(string dataDir, params string[] args)
+    public static Result Run(string dataDir, params string[] args) => RunWith([], dataDir, args);
+
+    /// <summary>As <see cref="Run"/>, with variables set in the child's environment only (tests run side by side).</summary>
+    public static Result RunWith((string Name, string Value)[] environment, string dataDir, params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "LullabyLane.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         bool needsWindow = !args.Contains("--headless");
         // Without a display or xvfb-run the game runs bare: runs that never open a window (refused flags, --help) still work.
         if (needsWindow && !HasDisplay && FindOnPath("xvfb-run") is { } xvfb)

@@ -355,7 +355,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     {
         Analytics.PlacementName = placementName;
         OnRewardComplete = null;
-        ShowInterstitial();
+        TryShowInterstitial(placementName);
     }
 
     /// <summary>An interstitial now, whatever the timer; <paramref name="onReward"/> (if any) runs when it closes.</summary>
@@ -365,16 +365,17 @@ public sealed class AdsManager : SingletonX<AdsManager>
         OnRewardComplete = onReward;
         InterstitialTimer = 0f;
         // A reward must not wait for an ad that never came: a later, unrelated ad would pay it.
-        if (!TryShowInterstitial()) OnRewardComplete = null;
+        if (!TryShowInterstitial(placementName)) OnRewardComplete = null;
     }
 
-    public void ShowInterstitial() => TryShowInterstitial();
+    /// <summary>An interstitial under the placement last handed to the analytics reporter, if the timer allows.</summary>
+    public void ShowInterstitial() => TryShowInterstitial(Analytics.PlacementName);
 
     public void ResetInterstitialTime() => InterstitialTimer = 0f;
 
     public void ExtendInterstitialTime() => InterstitialTimer = Now + Settings.NextInterstitialDelay;
 
-    private bool TryShowInterstitial()
+    private bool TryShowInterstitial(string placementName)
     {
         if (!HasInterstitial) return false;
         ExtendInterstitialTime();
@@ -382,8 +383,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
         var second = Second;
         var first = First;
-        if (second is not null && second.HasInterstitial(true)) second.ShowInterstitial();
-        else if (first is not null && first.HasInterstitial(true)) first.ShowInterstitial();
+        if (second is not null && second.HasInterstitial(true)) second.ShowInterstitial(placementName);
+        else if (first is not null && first.HasInterstitial(true)) first.ShowInterstitial(placementName);
         return true;
     }
 
@@ -402,8 +403,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
         var second = Second;
         var first = First;
-        if (second is not null && second.HasRewarded(true)) ShowRewardedOn(second);
-        else if (first is not null && first.HasRewarded(true)) ShowRewardedOn(first);
+        if (second is not null && second.HasRewarded(true)) ShowRewardedOn(second, placementName);
+        else if (first is not null && first.HasRewarded(true)) ShowRewardedOn(first, placementName);
         else ShowInterstitial(UserReward, placementName);
     }
 
@@ -418,11 +419,11 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>The ad ended without paying: its reward is gone, so no later ad can pay it.</summary>
     internal void DropPendingReward() => OnRewardComplete = null;
 
-    private void ShowRewardedOn(AdNetworkBase network)
+    private void ShowRewardedOn(AdNetworkBase network, string placementName)
     {
         ExtendInterstitialTime();
         RewardedCount = CountTowardAppOpen(RewardedCount, Settings.AppOpenAfterXRewarded);
-        network.ShowRewardedVideo();
+        network.ShowRewardedVideo(placementName);
     }
 
     // ---- app-open ----

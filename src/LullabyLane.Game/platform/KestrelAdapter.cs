@@ -59,7 +59,8 @@ public sealed class KestrelAdapter : SimulatedAdNetwork
             return;
         }
         Facade?.HideAllBanners();
-        ShowFullScreen(_appOpen, AdFormat.AppOpen, InterstitialSeconds);
+        // No screen of the game asks for an app-open ad, so it comes under no placement.
+        ShowFullScreen(_appOpen, AdFormat.AppOpen, InterstitialSeconds, placementName: "");
     }
 
     protected override IReadOnlyList<string> InterstitialUnits(AdsManager? facade) => facade?.InterstitialIDs ?? [];

@@ -61,10 +61,10 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
 
     public override bool HasRewarded(bool doRequest) => Has(_rewarded, doRequest);
 
-    public override void ShowInterstitial() =>
-        ShowFullScreen(_interstitial, Facade?.InterstitialType ?? AdFormat.Interstitial, InterstitialSeconds);
+    public override void ShowInterstitial(string placementName) =>
+        ShowFullScreen(_interstitial, Facade?.InterstitialType ?? AdFormat.Interstitial, InterstitialSeconds, placementName);
 
-    public override void ShowRewardedVideo() => ShowFullScreen(_rewarded, AdFormat.Rewarded, RewardedSeconds);
+    public override void ShowRewardedVideo(string placementName) => ShowFullScreen(_rewarded, AdFormat.Rewarded, RewardedSeconds, placementName);
 
     protected abstract IReadOnlyList<string> InterstitialUnits(AdsManager? facade);
 
@@ -124,20 +124,19 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     /// <summary>Whether the slot's ad could go on the screen now: it is loaded and no other card is up.</summary>
     private protected bool CanShow(SimulatedAdSlot? slot) => slot is { IsLoaded: true } && Platform.CurrentFullScreenAd is null;
 
-    /// <summary>Puts the slot's loaded ad on the screen; false when it has none or another card is up.</summary>
-    private protected bool ShowFullScreen(SimulatedAdSlot? slot, AdFormat reportedFormat, float seconds)
+    /// <summary>Puts the slot's loaded ad on the screen under <paramref name="placementName"/>; false when it has none or another card is up.</summary>
+    private protected bool ShowFullScreen(SimulatedAdSlot? slot, AdFormat reportedFormat, float seconds, string placementName)
     {
         if (!CanShow(slot))
         {
             if (slot is { IsLoaded: true }) Platform.Info($"{NetworkName} {slot.Format} not shown: another ad is on the screen");
             return false;
         }
-        var analytics = GameContext.Analytics;
-        var ad = new FullScreenAd(slot!.Format, NetworkName, slot.AdUnit, analytics.PlacementName, Math.Max(0f, seconds), Ended);
+        var ad = new FullScreenAd(slot!.Format, NetworkName, slot.AdUnit, placementName, Math.Max(0f, seconds), Ended);
         slot.BeginShow();
         _showing = ad;
         _showingSlot = slot;
-        analytics.AdImpression(new AdImpressionData(slot.UnitIndex, slot.AdUnit, reportedFormat), NetworkName);
+        GameContext.Analytics.AdImpression(new AdImpressionData(slot.UnitIndex, slot.AdUnit, reportedFormat), NetworkName);
         Platform.Info($"{NetworkName} shows {ad}");
         Platform.BeginFullScreen(ad);
         return true;

@@ -33,6 +33,7 @@ public static class ScreenParts
         var amount = UiKit.Element(pill.Object, "Amount", new Vector2(0.5f), new Vector2(50f, 0f), new Vector2(220f, 100f));
         var counter = pill.Object.AddComponent<CoinsLabel>();
         counter.txt = UiKit.Label(amount, "0", 64f, Palette.Ink);
+        UiKit.PassThrough(pill.Object);
 
         // Its own canvas above the scene's, so the panel covers every button that is added later.
         var panel = SettingsScreen.Build(UiKit.Canvas(world, "Settings canvas", sortOrder: 10).Object);

@@ -22,14 +22,7 @@ public sealed class LevelStandIn : Component
         if (IsComplete) return;
         IsComplete = true;
         GameData.Coins += TempTotalCash;
-        SoundManager.Instance?.PlayOnShot(SoundType.Win, 1f);
-        // Sent before the counters move, so they name the level just played.
-        AnalyticsEvents.LevelComplete();
-        GameData.SubLevelNo += 1;
-        GameData.VisibleSubLevelNo += 1;
-        GameData.LevelNo += 1;
-        GameData.VisibleLevelId += 1;
-        SceneHandler.SwitchScene(true);
+        GameManager.FinishVisit();
     }
 
     protected override void OnFirstFrame() => AdsManager.Instance?.ShowBanner();
