@@ -33,9 +33,9 @@ public static class GateTemplates
             Part(world, root, "Pillar", pillar, Palette.Cream, new Vector3(side * (Width * 0.5f - 0.08f), 0f, 0f));
         Part(world, root, "Board", KitMeshes.RoundedBox(Width + 0.1f, 0.56f, 0.16f, 0.08f), Palette.Cream, new Vector3(0f, Height - 0.1f, 0f));
 
-        gate.gradient = Sprite(world, root, "Panel", PanelSprite.Value, new Vector3(0f, Height * 0.5f - 0.06f, 0.02f), new Vector2(Width - 0.3f, Height - 0.25f));
-        gate._img = Sprite(world, root, "Picture", null, new Vector3(0f, 1.15f, -0.03f), new Vector2(0.95f));
-        gate.Icon = Sprite(world, root, "Arrow", null, new Vector3(0f, 0.42f, -0.04f), new Vector2(0.6f));
+        gate.gradient = Picture(world, root, "Panel", PanelSprite.Value, new Vector3(0f, Height * 0.5f - 0.06f, 0.02f), new Vector2(Width - 0.3f, Height - 0.25f));
+        gate._img = Picture(world, root, "Picture", null, new Vector3(0f, 1.15f, -0.03f), new Vector2(0.95f));
+        gate.Icon = Picture(world, root, "Arrow", null, new Vector3(0f, 0.42f, -0.04f), new Vector2(0.6f));
         gate.text = TrackLooks.Label(world, root, "", new Vector3(0f, Height + 0.18f, -0.1f), 0.42f, Color.White);
 
         gate.GoodParticle = Effect(world, root, Effects.Effects.HeartBrook(world));
@@ -43,7 +43,7 @@ public static class GateTemplates
         return gate;
     }
 
-    private static SpriteRenderer Sprite(World world, SceneObject parent, string name, Sprite? sprite, Vector3 at, Vector2 size)
+    private static SpriteRenderer Picture(World world, SceneObject parent, string name, Sprite? sprite, Vector3 at, Vector2 size)
     {
         var obj = world.CreateChild(name, parent);
         obj.Transform.LocalPosition = at;

@@ -40,10 +40,10 @@ public static class TrackPieceTemplates
         return hit;
     }
 
-    public static Booster Booster(World world, Booster.BoosterType type)
+    public static Booster Booster(World world, Game.Track.Booster.BoosterType type)
     {
         var root = world.CreateTemplate(type + " booster");
-        var model = Hold(root, type == Track.Booster.BoosterType.fast ? TrackProps.FastBooster(world) : TrackProps.SlowBooster(world), Vector3.Zero);
+        var model = Hold(root, type == Game.Track.Booster.BoosterType.fast ? TrackProps.FastBooster(world) : TrackProps.SlowBooster(world), Vector3.Zero);
         var booster = root.AddComponent<Booster>();
         booster.boostType = type;
         booster.mat = model.Transform.Find("Strip")?.Object.GetComponent<MeshRenderer>()?.SharedMaterial;

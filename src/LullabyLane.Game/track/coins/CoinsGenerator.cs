@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track;
@@ -38,7 +38,7 @@ public sealed class CoinsGenerator : Component
     /// <summary>Starts a burst of <paramref name="Coins"/> coins (-1 keeps the count) flying to <paramref name="temp"/>, or to <see cref="endingPosition"/>.</summary>
     public void Generate(Transform? temp, int Coins)
     {
-        if (AdsManager.IsLowEndDevice()) return;
+        if (DeviceMemory.IsLowEnd()) return;
         temp ??= endingPosition;
         if (Coins != -1) totalNumOfCoins = Coins;
         Vibration.Vibrate(20);

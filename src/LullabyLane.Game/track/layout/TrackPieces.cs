@@ -114,6 +114,7 @@ public static class TrackPieces
         {
             var at = build.PositionOf(placed, i);
             var obj = i == 0 ? build.Adopt(piece, at) : build.Copy(piece, at);
+            obj.Name = TrackBuild.NameOf(placed);
             if (lieOnRamp) obj.Transform.LocalEulerAngles = new Vector3(-build.SlopeAt(at.Z), 0f, 0f);
         }
     }
