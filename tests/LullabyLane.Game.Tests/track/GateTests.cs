@@ -3,6 +3,7 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Endings;
 using LullabyLane.Game.Content.Track;
 using LullabyLane.Game.Track;
 
@@ -108,7 +109,7 @@ public sealed class GateTests : TrackFixture
         WalkTo(0f, 7f);
         Host.RunSeconds(0.6f);
         Assert.True(door.DoorAnim.IsInState("Open"));
-        Assert.True(MathF.Abs(door.GetComponent<DoorSwing>()!.LeftLeaf!.LocalEulerAngles.Y) > 60f);
+        Assert.All(door.Object.GetComponents<DoorSwing>(), leaf => Assert.True(MathF.Abs(leaf.Hinge!.LocalEulerAngles.Y) > 60f));
         WalkTo(0f, 14f);
         Host.RunSeconds(0.2f);
         Assert.True(door.DoorAnim.IsInState("Closed"));

@@ -4,6 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Endings;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Props;
 using LullabyLane.Game.Track;
@@ -94,9 +95,8 @@ public static class TrackPieceTemplates
     {
         var root = world.CreateTemplate("Door");
         var gate = root.AddComponent<AutoGate>();
-        var swing = root.AddComponent<DoorSwing>();
-        gate.DoorAnim = swing.DoorAnim = root.AddComponent<Animator>();
-        gate.DoorAnim.Controller = DoorController.Value;
+        gate.DoorAnim = root.AddComponent<Animator>();
+        gate.DoorAnim.Controller = DoorSwing.Controller;
         foreach (int side in new[] { -1, 1 })
         {
             Part(world, root, "Post", KitMeshes.RoundedBox(0.18f, 2.2f, 0.2f, 0.06f), Palette.Lavender, new Vector3(side * 1.6f, 0f, 0f));
@@ -104,8 +104,9 @@ public static class TrackPieceTemplates
             Part(world, hinge, "Leaf", KitMeshes.RoundedBox(1.45f, 1.8f, 0.08f, 0.04f), Palette.Peach, new Vector3(-side * 0.75f, 0.05f, 0f));
             Part(world, hinge, "Window", KitMeshes.Ball, Palette.Sky, new Vector3(-side * 0.75f, 1.3f, -0.04f), new Vector3(0.4f, 0.4f, 0.04f));
             Part(world, hinge, "Knob", KitMeshes.Ball, Palette.Gold, new Vector3(-side * 1.3f, 0.9f, -0.06f), new Vector3(0.1f));
-            if (side < 0) swing.LeftLeaf = hinge.Transform;
-            else swing.RightLeaf = hinge.Transform;
+            // Each leaf swings away from the runner on its own hinge.
+            var swing = root.AddComponent<DoorSwing>();
+            (swing.Door, swing.Hinge, swing.OpenDegrees, swing.DegreesPerSecond) = (gate.DoorAnim, hinge.Transform, side * 100f, 300f);
         }
         Part(world, root, "Lintel", KitMeshes.RoundedBox(3.4f, 0.22f, 0.24f, 0.08f), Palette.Lavender, new Vector3(0f, 2.15f, 0f));
         var box = Trigger(root, new Vector3(3.2f, 2f, 7f));
@@ -167,16 +168,4 @@ public static class TrackPieceTemplates
         Trigger(root, new Vector3(2f, 2f, 0.6f));
         return gate;
     }
-
-    private static readonly Lazy<AnimatorController> DoorController = new(() =>
-    {
-        var c = new AnimatorController("Door");
-        c.AddTrigger("Open");
-        c.AddTrigger("Close");
-        c.AddState("Closed");
-        c.AddState("Open");
-        c.AddTransition("Closed", "Open").OnTrigger("Open");
-        c.AddTransition("Open", "Closed").OnTrigger("Close");
-        return c;
-    });
 }
