@@ -17,11 +17,35 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(string dataDir, params string[] args)
+    public static Result Run(string dataDir, params string[] args) => Run(dataDir, args, environment: null);
+
+    /// <param name="environment">Variables for the game alone (null removes one); naming DISPLAY also keeps xvfb-run out.</param>
+    public static Result Run(string dataDir, string[] args, IReadOnlyDictionary<string, string?>? environment)
+    {
+        using var process = Start(dataDir, args, environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game with its output and errors redirected; the caller reads them and waits.</summary>
+    public static Process Start(string dataDir, string[] args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "LullabyLane.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        bool needsWindow = !args.Contains("--headless");
+        // A child that is killed would leave its diagnostics socket and pipes behind in the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        bool needsWindow = !args.Contains("--headless") && environment?.ContainsKey("DISPLAY") != true;
         // Without a display or xvfb-run the game runs bare: runs that never open a window (refused flags, --help) still work.
         if (needsWindow && !HasDisplay && FindOnPath("xvfb-run") is { } xvfb)
         {
@@ -33,15 +57,6 @@ public static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 }
