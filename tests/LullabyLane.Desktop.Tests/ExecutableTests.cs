@@ -40,7 +40,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData(":1234", "the X display ':1234' cannot be reached")]
     public void Without_a_display_the_window_is_not_tried_and_the_game_says_what_to_do(string? display, string said)
     {
-        var run = GameProcess.Run(_data, ["--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = display });
+        var run = GameProcess.RunWith([("DISPLAY", display)], _data, "--frames", "5");
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(said, run.Errors);
         Assert.Contains("--headless runs without one", run.Errors);
@@ -52,7 +52,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("INT")]
     public async Task A_signal_that_ends_the_session_closes_the_game_as_a_normal_close_does_and_saves(string signal)
     {
-        using var game = GameProcess.Start(_data, ["--headless", "--seconds", "100000"]);
+        using var game = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         // The first frame's scene change writes the store; within that same frame the splash marks the launch in

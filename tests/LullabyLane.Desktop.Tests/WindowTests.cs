@@ -21,9 +21,8 @@ public sealed partial class WindowTests : IDisposable
     private (GameProcess.Result Run, string Shot) Photograph(string scene, string? showroomPage = null)
     {
         var shot = Path.Combine(_data, "shots", scene + ".png");
-        var environment = new Dictionary<string, string?> { ["LULLABY_SHOWROOM_PAGE"] = showroomPage };
-        var run = GameProcess.Run(_data, ["--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
-            "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}"], environment);
+        var run = GameProcess.RunWith([("LULLABY_SHOWROOM_PAGE", showroomPage)], _data, "--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
+            "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}");
         return (run, shot);
     }
 
