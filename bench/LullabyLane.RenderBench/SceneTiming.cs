@@ -12,12 +12,14 @@ namespace LullabyLane.RenderBench;
 
 /// <summary>
 /// One of the game's scenes run and drawn as the window does, frame by frame with no cap, reported as the median
-/// frame with the draws and triangles behind it: --scene NAME [--frames N] [--width W --height H]. The showroom's
-/// page comes from its own environment variable, the render test view's distortion from its own.
+/// frame with the draws and triangles behind it: --scene NAME [--frames N] [--width W --height H] [--shot PATH]. The
+/// clock is stepped by a fixed 1/60 s, so the picture --shot takes after the warm-up is the same on every run (for
+/// comparing a change's pictures with the ones before it). The showroom's page comes from its own environment
+/// variable, the render test view's distortion from its own.
 /// </summary>
 internal static class SceneTiming
 {
-    public static int Run(string scene, int frames, int width, int height)
+    public static int Run(string scene, int frames, int width, int height, string? shot)
     {
         var data = Directory.CreateTempSubdirectory("ll-scenetiming-").FullName;
         try
@@ -38,14 +40,15 @@ internal static class SceneTiming
             var renderer = new WorldRenderer(world);
             try
             {
-                void Frame()
+                void Frame(string? photograph = null)
                 {
                     world.RunFrame(1f / 60f);
                     Raylib.BeginDrawing();
                     renderer.Draw(world);
+                    if (photograph is not null) Screenshots.Save(photograph, Console.Error.WriteLine);
                     Raylib.EndDrawing();
                 }
-                for (int i = 0; i < 120; i++) Frame();
+                for (int i = 0; i < 120; i++) Frame(i == 119 ? shot : null);
                 var ms = new double[frames];
                 for (int i = 0; i < frames; i++)
                 {
