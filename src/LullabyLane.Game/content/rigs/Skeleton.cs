@@ -14,6 +14,9 @@ namespace LullabyLane.Game.Content.Rigs;
 /// </summary>
 internal sealed class Skeleton
 {
+    /// <summary>Balls no bigger than this across (a tenth of a mother's head, a few pixels in a run) get the small ball's fewer facets.</summary>
+    private const float SmallPart = 0.1f;
+
     private readonly World _world;
     private Wardrobe? _wardrobe;
     private Costume? _look;
@@ -81,7 +84,8 @@ internal sealed class Skeleton
         part.Transform.LocalScale = scale;
         if (euler != Vector3.Zero) part.Transform.LocalEulerAngles = euler;
         var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        var size = parent.LossyScale * scale;
+        renderer.Mesh = ReferenceEquals(mesh, KitMeshes.Ball) && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= SmallPart ? KitMeshes.SmallBall : mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
         if (_look is { } look) _wardrobe!.Add(look, part);
         return part;
