@@ -40,15 +40,23 @@ internal static class SceneTiming
             var renderer = new WorldRenderer(world);
             try
             {
+                double run = 0, draw = 0, present = 0;
                 void Frame(string? photograph = null)
                 {
+                    long a = Stopwatch.GetTimestamp();
                     world.RunFrame(1f / 60f);
+                    long b = Stopwatch.GetTimestamp();
                     Raylib.BeginDrawing();
                     renderer.Draw(world);
                     if (photograph is not null) Screenshots.Save(photograph, Console.Error.WriteLine);
+                    long c = Stopwatch.GetTimestamp();
                     Raylib.EndDrawing();
+                    run += Stopwatch.GetElapsedTime(a, b).TotalMilliseconds;
+                    draw += Stopwatch.GetElapsedTime(b, c).TotalMilliseconds;
+                    present += Stopwatch.GetElapsedTime(c).TotalMilliseconds;
                 }
                 for (int i = 0; i < 120; i++) Frame(i == 119 ? shot : null);
+                run = draw = present = 0;
                 var ms = new double[frames];
                 for (int i = 0; i < frames; i++)
                 {
@@ -60,6 +68,8 @@ internal static class SceneTiming
                 double p95 = ms[(int)Math.Min(ms.Length - 1, Math.Ceiling(ms.Length * 0.95) - 1)];
                 Console.WriteLine($"{scene} at {width}x{height}, {frames} frames: median {ms[ms.Length / 2]:F2} ms, mean {ms.Average():F2}, " +
                     $"p95 {p95:F2}, max {ms[^1]:F2}; {renderer.MeshesDrawn} mesh draws, {renderer.TrianglesDrawn} triangles");
+                // Software GL does its pixel work while presenting; the world's own frame and issuing the draws are ours.
+                Console.WriteLine($"  per frame: world {run / frames:F2} ms, issuing draws {draw / frames:F2} ms, present {present / frames:F2} ms");
             }
             finally
             {

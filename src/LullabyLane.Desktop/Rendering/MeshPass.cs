@@ -66,6 +66,8 @@ internal sealed class MeshPass
                 continue;
             }
             if (_context.Meshes.Get(mesh, frame) is not { } gpu) continue;
+            for (int b = 0; b < palette.BoneCount; b++)
+                if (!BonePaletteRenderer.DrawsInPalette(palette.Bone(b))) Add(palette.Bone(b), view, transparent, frame);
             _opaque.Add(new Draw
             {
                 Renderer = null!, Palette = palette, Gpu = gpu, Queue = palette.MaterialAt(0)?.RenderQueue ?? 2000, Lit = true,
@@ -170,8 +172,9 @@ internal sealed class MeshPass
         for (int b = 0; b < count; b++)
         {
             var part = palette.Bone(b);
-            // The placement as three rows that each give one world axis from (x, y, z, 1).
-            var m = part.Transform.LocalToWorld;
+            // The placement as three rows that each give one world axis from (x, y, z, 1); a part drawn on its own
+            // this frame folds to a point, which draws nothing.
+            var m = BonePaletteRenderer.DrawsInPalette(part) ? part.Transform.LocalToWorld : default;
             _bones[4 * b] = new Vector4(m.M11, m.M21, m.M31, m.M41);
             _bones[4 * b + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
             _bones[4 * b + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);

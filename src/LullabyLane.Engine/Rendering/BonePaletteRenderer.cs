@@ -11,11 +11,13 @@ namespace LullabyLane.Engine.Rendering;
 /// <remarks>
 /// A draw costs far more than its triangles on a phone and on software GL, and a rig is dozens of small parts, so one
 /// draw per character instead of one per part is where a crowded frame wins its time back. When the set of shown parts
-/// changes, the one mesh is put together again for the new set; each set is built once per world and shared, by copies
-/// of the same template too. Only plain opaque parts fold (one material slot, lit or shown in its own colour, no
-/// texture, no property block); the rest go on drawing themselves. A part's colour and shading are read every frame,
-/// its mesh only when the set changes. Parts shown past <see cref="MaxBones"/> draw themselves as before. While this
-/// renderer is disabled, the parts folded into it are not drawn.
+/// changes (or a part is given another mesh), the one mesh is put together again for the new set; each set is built
+/// once per world and shared, by copies of the same template too. Only plain opaque parts fold (one material slot, lit
+/// or shown in its own colour, no texture, no property block); the rest go on drawing themselves. A part's colour and
+/// shading are read every frame, so a tint or a flash on one part shows; a part whose material turns see-through or
+/// textured (<see cref="DrawsInPalette"/> false) is drawn on its own until it turns back. Parts shown past
+/// <see cref="MaxBones"/> draw themselves as before. While this renderer is disabled, the parts folded into it are not
+/// drawn.
 /// </remarks>
 public sealed class BonePaletteRenderer : Renderer
 {
@@ -75,6 +77,10 @@ public sealed class BonePaletteRenderer : Renderer
     public static bool CanFold(MeshRenderer part) =>
         part.FoldedInto is null && part.Mesh is { Bones: null } && part.MaterialCount == 1 && !part.HasPropertyBlock() && !part.HasPropertyBlock(0)
         && part.MaterialAt(0) is { Shading: ShadingKind.Lit or ShadingKind.Unlit } material && material.GetTexture(Material.MainTextureId) is null;
+
+    /// <summary>Whether a shown part draws with the palette this frame, or (see-through or textured for now) on its own.</summary>
+    public static bool DrawsInPalette(MeshRenderer part) =>
+        part.MaterialAt(0) is { IsTransparent: false } && part.GetTexture(Material.MainTextureId) is null;
 
     /// <summary>Takes over drawing the parts that <see cref="CanFold"/>; returns how many it took.</summary>
     public int Fold(IEnumerable<MeshRenderer> parts)

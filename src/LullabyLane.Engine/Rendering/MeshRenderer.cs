@@ -4,8 +4,17 @@ namespace LullabyLane.Engine.Rendering;
 public sealed class MeshRenderer : Renderer
 {
     private BonePaletteRenderer? _foldedInto;
+    private Mesh? _mesh;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = value;
+            _foldedInto?.PartsChanged();
+        }
+    }
 
     /// <summary>The renderer that draws this one as part of its single mesh, or null when this one draws itself.</summary>
     public BonePaletteRenderer? FoldedInto => _foldedInto;

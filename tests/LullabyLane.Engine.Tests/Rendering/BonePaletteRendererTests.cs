@@ -50,7 +50,7 @@ public class BonePaletteRendererTests : Fixture
     }
 
     [Fact]
-    public void Hiding_a_part_takes_its_share_out_and_showing_it_again_brings_the_same_mesh_back()
+    public void Hiding_a_part_takes_its_share_out_showing_it_brings_the_same_mesh_back_and_a_new_mesh_is_taken_in()
     {
         var copy = World.Instantiate(Character(3).Root);
         var palette = copy.GetComponent<BonePaletteRenderer>()!;
@@ -65,6 +65,11 @@ public class BonePaletteRendererTests : Fixture
 
         middle.SetActive(true);
         Assert.Same(whole, palette.Mesh);
+        var bigger = new MeshBuilder();
+        bigger.Append(Tri, Matrix4x4.Identity);
+        bigger.Append(Tri, Matrix4x4.CreateTranslation(0f, 1f, 0f));
+        middle.GetComponent<MeshRenderer>()!.Mesh = bigger.ToMesh("two");
+        Assert.Equal(4 * Tri.VertexCount, palette.Mesh!.VertexCount);
         copy.SetActive(false);
         Assert.Empty(Renders.BonePaletteRenderers);
     }
