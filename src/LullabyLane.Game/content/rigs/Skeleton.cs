@@ -17,6 +17,7 @@ internal sealed class Skeleton
     private readonly World _world;
     private Wardrobe? _wardrobe;
     private Costume? _look;
+    private bool _extra;
 
     public Skeleton(World world, string name, BodyPlan plan, AnimatorController controller)
     {
@@ -63,11 +64,13 @@ internal sealed class Skeleton
 
     public Wardrobe Wardrobe => _wardrobe ??= Root.AddComponent<Wardrobe>();
 
-    /// <summary>Parts made from now on belong to <paramref name="costume"/>; <see cref="EndLook"/> goes back to shared parts.</summary>
-    public void BeginLook(Costume costume)
+    /// <summary>Parts made from now on belong to <paramref name="costume"/> (with <paramref name="extra"/>, to its accessorised
+    /// look only); <see cref="EndLook"/> goes back to shared parts.</summary>
+    public void BeginLook(Costume costume, bool extra = false)
     {
         _ = Wardrobe;
         _look = costume;
+        _extra = extra;
     }
 
     public void EndLook() => _look = null;
@@ -83,7 +86,7 @@ internal sealed class Skeleton
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
-        if (_look is { } look) _wardrobe!.Add(look, part);
+        if (_look is { } look) _wardrobe!.Add(look, part, _extra);
         return part;
     }
 
