@@ -17,10 +17,12 @@ namespace LullabyLane.Game.Tests.Runner;
 /// the follow camera, the touch field over a canvas, a bar, a start point, a finish line 100 units on and the level
 /// controller wiring them, plus a scripted finger. <see cref="Build"/> brings it to life; tweak fields before.
 /// </summary>
-public abstract class RunFixture : GameFixture
+public abstract class RunFixture : Ads.AdsFixture
 {
     /// <summary>Screen size of the headless host, in pixels.</summary>
     protected static readonly Vector2 Screen = new(540f, 960f);
+
+    protected const string ReloadedLevel = "Level again";
 
     protected readonly ScriptedInput Finger = new();
     protected GameManager Level = null!;
@@ -28,7 +30,13 @@ public abstract class RunFixture : GameFixture
     protected BarHandler Bar = null!;
     protected SceneObject Menu = null!, FailScreen = null!, FailAtEndScreen = null!, GamePlay = null!;
 
-    protected RunFixture() => World.System<InputSystem>().Device = Finger;
+    protected RunFixture()
+    {
+        World.System<InputSystem>().Device = Finger;
+        // A restart reloads the level (build index 0 here) and completion opens the hub: empty stand-ins show which loaded.
+        World.Scenes.Add(ReloadedLevel, _ => World.CreateObject(ReloadedLevel));
+        World.Scenes.Add(SceneHandler.IdleSceneName, _ => World.CreateObject("Hub"));
+    }
 
     protected Transform Runner => Player.Transform;
 
