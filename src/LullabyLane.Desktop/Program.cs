@@ -31,7 +31,7 @@ public static class Program
         if (options.DeviceMemoryMb is { } mb) app.SystemInfo.SimulatedMemoryMegabytes = mb;
         if (options.Online) app.Internet.Override = true;
         long seed = options.Seed ?? Environment.TickCount64;
-        var world = new World(app, content, seed);
+        using var world = new World(app, content, seed);
         GameBoot.Install(world);
         // A window shows the ads as cards a player closes; a headless run keeps the cards that close themselves.
         if (!options.Headless) GameContext.Ads.Presenter = new ScreenAdPresenter(world);

@@ -21,7 +21,11 @@ public sealed class ContentLoaderTests : IDisposable
 
     private ContentLoader Loader => _host.World.Content;
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
 
     [Theory]
     [InlineData("../secret.txt")]

@@ -3,7 +3,8 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Run;
+using LullabyLane.Game.Content;
+using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
@@ -24,6 +25,9 @@ public abstract class RunFixture : Ads.AdsFixture
 
     protected const string ReloadedLevel = "Level again";
 
+    /// <summary>Half the fixture ramp's width.</summary>
+    protected const float RampWidth = 3f;
+
     protected readonly ScriptedInput Finger = new();
     protected GameManager Level = null!;
     protected PlayerMovement Player = null!;
@@ -33,6 +37,8 @@ public abstract class RunFixture : Ads.AdsFixture
     protected RunFixture()
     {
         World.System<InputSystem>().Device = Finger;
+        ContentCatalog.Register(World);
+        TrackReader.Register(World);
         // A restart reloads the level (build index 0 here) and completion opens the hub: empty stand-ins show which loaded.
         World.Scenes.Add(ReloadedLevel, _ => World.CreateObject(ReloadedLevel));
         World.Scenes.Add(SceneHandler.IdleSceneName, _ => World.CreateObject("Hub"));
@@ -59,10 +65,16 @@ public abstract class RunFixture : Ads.AdsFixture
         Level = director.AddComponent<GameManager>();
         Level.levelType = kind;
 
-        Player = World.Instantiate(RunnerTemplate.Build(World)).GetComponent<PlayerMovement>()!;
+        Player = LevelRunner.Build(World, withBaby: true);
+        // The tests measure against the ramp the fixture's ground is laid for.
+        Player.RampWidth = RampWidth;
+        Player.TurnSpeed = 50;
+        Player.ForwordSpeed = 8f;
         Level.Player = Player;
-        Level.movingCamera = RunCamera.Build(World, Runner);
-        Level.MainCamera = Level.movingCamera.GetComponent<Engine.Rendering.Camera>()!;
+        var cameras = LevelCameras.Build(World, Player);
+        Level.movingCamera = cameras.Follow;
+        Level.MainCamera = cameras.Main;
+        Level.MenuCam = cameras.MenuCam;
 
         var finish = World.CreateObject("Finish");
         finish.Transform.Position = new Vector3(0f, 0f, 100f);

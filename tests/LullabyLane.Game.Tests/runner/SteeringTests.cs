@@ -120,6 +120,7 @@ public sealed class SteeringTests : RunFixture
             var at = Runner.Position;
             var expected = new Vector3((at.X + camera.offset.X) / camera.XOffsetVal, at.Y + camera.offset.Y, at.Z + camera.offset.Z);
             Assert.Equal(expected, camera.Transform.Position);
+            Assert.Equal(expected, Level.MainCamera.Transform.Position);
         }
     }
 }

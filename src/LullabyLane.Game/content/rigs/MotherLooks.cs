@@ -9,12 +9,26 @@ namespace LullabyLane.Game.Content.Rigs;
 /// The mother's five costumes, from worst to best. Each reads at a glance: evil is dark, inky and spiky with horns;
 /// bad is dull, baggy and unbrushed; neutral is a plain tee and jeans; good is a pretty pastel dress; angel is a white
 /// and gold gown with a halo and wings.
-/// Each also comes accessorised: shades, a baby bag, a cap, a bow.
 /// </summary>
 internal static class MotherLooks
 {
     private static readonly Color Horn = Color.FromHex("#A3324F");
     private static readonly Color Lilac = Palette.Lighter(Palette.Pink, 0.35f);
+
+    /// <summary>Two extras per costume, each its own second or third look of it: glasses and a bag or belt in its colours.</summary>
+    public static void Extras(Skeleton s, Costume costume)
+    {
+        s.BeginExtra(costume);
+        switch (costume)
+        {
+            case Costume.Evil: Accessories.Glasses(s, Palette.Ink, dark: true); Accessories.Belt(s, Horn); break;
+            case Costume.Bad: Accessories.Glasses(s, RigColors.Denim, dark: false); Accessories.Backpack(s, Palette.Sludge, Palette.Ink); break;
+            case Costume.Good: Accessories.Glasses(s, Palette.Pink, dark: false); Accessories.Belt(s, Palette.Butter); break;
+            case Costume.Angel: Accessories.Glasses(s, Palette.Gold, dark: false); Accessories.Belt(s, Palette.Gold); break;
+            default: Accessories.Glasses(s, Palette.Ink, dark: false); Accessories.Backpack(s, Palette.Peach, Palette.Cream); break;
+        }
+        s.EndLook();
+    }
 
     public static void Dress(Skeleton s, Costume costume)
     {
@@ -27,22 +41,7 @@ internal static class MotherLooks
             case Costume.Angel: Angel(s); break;
             default: Neutral(s); break;
         }
-        s.BeginLook(costume, extra: true);
-        Accessorise(s, costume);
         s.EndLook();
-    }
-
-    // The second look of each costume: the same clothes with something added that reads at a glance.
-    private static void Accessorise(Skeleton s, Costume costume)
-    {
-        switch (costume)
-        {
-            case Costume.Evil: Accessories.Glasses(s, RigColors.Bruise, dark: true); break;
-            case Costume.Bad: Accessories.Glasses(s, RigColors.Ink, dark: true); break;
-            case Costume.Good: Accessories.Backpack(s, Palette.Peach, Palette.Coral); break;
-            case Costume.Angel: Hair.Bow(s, Palette.Gold); break;
-            default: Hair.PeakedCap(s, Palette.Butter, Palette.Butter); break;
-        }
     }
 
     private static void Neutral(Skeleton s)

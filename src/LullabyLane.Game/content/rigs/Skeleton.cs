@@ -64,16 +64,26 @@ internal sealed class Skeleton
 
     public Wardrobe Wardrobe => _wardrobe ??= Root.AddComponent<Wardrobe>();
 
-    /// <summary>Parts made from now on belong to <paramref name="costume"/> (with <paramref name="extra"/>, to its accessorised
-    /// look only); <see cref="EndLook"/> goes back to shared parts.</summary>
-    public void BeginLook(Costume costume, bool extra = false)
+    /// <summary>Parts made from now on belong to <paramref name="costume"/>; <see cref="EndLook"/> goes back to shared parts.</summary>
+    public void BeginLook(Costume costume)
     {
         _ = Wardrobe;
         _look = costume;
-        _extra = extra;
     }
 
-    public void EndLook() => _look = null;
+    /// <summary>Parts made from now on are extras of <paramref name="costume"/> until <see cref="EndLook"/>.</summary>
+    public void BeginExtra(Costume costume)
+    {
+        _ = Wardrobe;
+        _look = costume;
+        _extra = true;
+    }
+
+    public void EndLook()
+    {
+        _look = null;
+        _extra = false;
+    }
 
     /// <summary>A painted part hung on a joint.</summary>
     public SceneObject Part(string name, Transform parent, Mesh mesh, Color color, Vector3 position, Vector3 scale,
@@ -86,7 +96,11 @@ internal sealed class Skeleton
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
-        if (_look is { } look) _wardrobe!.Add(look, part, _extra);
+        if (_look is { } look)
+        {
+            if (_extra) _wardrobe!.AddExtra(look, part);
+            else _wardrobe!.Add(look, part);
+        }
         return part;
     }
 

@@ -3,21 +3,25 @@ using LullabyLane.Engine.Core;
 namespace LullabyLane.Game.Content.Rigs;
 
 /// <summary>
-/// The mother's costumes as sets of parts on her rig, each costume in <see cref="LooksPerCostume"/> looks: the base
-/// look, and the same with an accessory or two. Wearing a look shows its parts and hides every other one's. Parts
-/// shared by all costumes (face, hands) are in none of the sets and always show.
+/// The mother's costumes as sets of parts on her rig: wearing one shows its parts and hides every other costume's.
+/// Parts shared by all costumes (face, hands) are in none of the sets and always show. Each costume also has
+/// extras (glasses, a bag, a belt) that a costume controller adds to make more than one look of it; wearing a
+/// costume here shows none of them.
 /// </summary>
 public sealed class Wardrobe : Component
 {
-    /// <summary>Looks each costume comes in.</summary>
-    public const int LooksPerCostume = 2;
-
-    private List<SceneObject>[] _base = Enum.GetValues<Costume>().Select(_ => new List<SceneObject>()).ToArray();
-    private List<SceneObject>[] _extra = Enum.GetValues<Costume>().Select(_ => new List<SceneObject>()).ToArray();
+    private List<SceneObject>[] _looks = Enum.GetValues<Costume>().Select(_ => new List<SceneObject>()).ToArray();
+    private List<SceneObject>[] _extras = Enum.GetValues<Costume>().Select(_ => new List<SceneObject>()).ToArray();
     private Costume _worn = Costume.Neutral;
 
-    /// <summary>Shows <paramref name="costume"/> alone, in its base look or (with <paramref name="look"/> 1) the accessorised one.</summary>
-    public void Wear(Costume costume, int look = 0)
+    /// <summary>The parts of <paramref name="costume"/>'s plain look.</summary>
+    public IReadOnlyList<SceneObject> PartsOf(Costume costume) => _looks[(int)costume];
+
+    /// <summary>The extras that go with <paramref name="costume"/>, in the order they were made.</summary>
+    public IReadOnlyList<SceneObject> ExtrasOf(Costume costume) => _extras[(int)costume];
+
+    /// <summary>Shows <paramref name="costume"/> alone.</summary>
+    public void Wear(Costume costume)
     {
         if (!Enum.IsDefined(costume))
         {
@@ -26,22 +30,18 @@ public sealed class Wardrobe : Component
         }
         _worn = costume;
         // Hide first, then show, so a part shared by two looks ends up showing.
-        for (int i = 0; i < _base.Length; i++)
+        for (int i = 0; i < _looks.Length; i++)
         {
-            foreach (var part in _extra[i]) part.SetActive(false);
+            foreach (var part in _extras[i]) part.SetActive(false);
             if (i != (int)costume)
-                foreach (var part in _base[i]) part.SetActive(false);
+                foreach (var part in _looks[i]) part.SetActive(false);
         }
-        foreach (var part in PartsOf(costume, look)) part.SetActive(true);
+        foreach (var part in _looks[(int)costume]) part.SetActive(true);
     }
 
-    /// <summary>Every part that makes up one look of a costume.</summary>
-    public IReadOnlyList<SceneObject> PartsOf(Costume costume, int look)
-    {
-        var parts = _base[(int)costume];
-        return look % LooksPerCostume == 0 ? parts : [.. parts, .. _extra[(int)costume]];
-    }
+    /// <summary>Builder use: a part of a costume's look.</summary>
+    internal void Add(Costume costume, SceneObject part) => _looks[(int)costume].Add(part);
 
-    /// <summary>Builder use: a part of a costume's base look, or (with <paramref name="extra"/>) of its accessorised look only.</summary>
-    internal void Add(Costume costume, SceneObject part, bool extra) => (extra ? _extra : _base)[(int)costume].Add(part);
+    /// <summary>Builder use: an extra that goes with a costume.</summary>
+    internal void AddExtra(Costume costume, SceneObject part) => _extras[(int)costume].Add(part);
 }
