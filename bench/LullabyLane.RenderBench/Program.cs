@@ -30,7 +30,7 @@ public static class Program
         {
             using var app = AppServices.CreateHeadless(new MemoryLog(), data, World.DefaultContentFolder);
             app.AppInfo.QualityLevel = quality;
-            var world = new World(app, World.DefaultContentFolder, seed: 1);
+            using var world = new World(app, World.DefaultContentFolder, seed: 1);
             RenderTestScene.Register(world);
             world.Scenes.LoadAsync(RenderTestScene.Name);
 

@@ -25,7 +25,7 @@ internal static class SceneTiming
         try
         {
             using var app = AppServices.CreateHeadless(new MemoryLog(), data, World.DefaultContentFolder);
-            var world = new World(app, World.DefaultContentFolder, seed: 1);
+            using var world = new World(app, World.DefaultContentFolder, seed: 1);
             GameBoot.Install(world);
             RenderTestScene.Register(world);
             world.Scenes.LoadAsync(scene);

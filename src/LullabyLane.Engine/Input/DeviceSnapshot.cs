@@ -14,6 +14,9 @@ public sealed class DeviceSnapshot
     /// <summary>Fingers on the screen (the mouse counts as one while its button is down).</summary>
     public int TouchCount;
 
+    /// <summary>The first gamepad's direction, each axis -1..1 (x right, y up): its d-pad while pressed, else its left stick.</summary>
+    public Vector2 GamepadAxis;
+
     /// <summary>Keys held this frame.</summary>
     public readonly HashSet<Key> KeysHeld = new();
 
@@ -22,6 +25,7 @@ public sealed class DeviceSnapshot
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
         TouchCount = other.TouchCount;
+        GamepadAxis = other.GamepadAxis;
         KeysHeld.Clear();
         foreach (var k in other.KeysHeld) KeysHeld.Add(k);
     }

@@ -28,6 +28,9 @@ public sealed class InputSystem : WorldSystem
 
     public int TouchCount => _now.TouchCount;
 
+    /// <summary>The first gamepad's direction this frame, each axis -1..1 (x right, y up); zero without a gamepad.</summary>
+    public Vector2 GamepadAxis => _now.GamepadAxis;
+
     public bool KeyHeld(Key key) => _now.KeysHeld.Contains(key);
 
     public bool KeyPressed(Key key) => _now.KeysHeld.Contains(key) && !_before.KeysHeld.Contains(key);

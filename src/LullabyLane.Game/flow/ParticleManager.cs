@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Game.Platform;
@@ -47,7 +47,7 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
             // A spawn while the last one is still emitting starts it over, so each spawn shows its own burst.
             if (system.IsEmitting) system.Stop();
             system.Play();
-            if (!loop) StartRoutine(Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds));
+            if (!loop) Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds);
         }
         return holder;
     }
@@ -60,7 +60,7 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
     }
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public IEnumerator Delay(Action? Callback, float t) => Delays.After(t, Callback);
+    public Routine Delay(Action? Callback, float t) => CallAfter(t, Callback);
 
     protected override void OnCreated() => ClaimOrLeave();
 }

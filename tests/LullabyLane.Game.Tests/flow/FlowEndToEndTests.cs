@@ -54,7 +54,9 @@ public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
         Assert.True(splash.Loading.ActiveSelf);
         Assert.True(Host.RunUntil(() => SceneName(Host) == GameScenes.LevelName(1), 8f), "level 1 follows the loading bar");
 
-        Tap(Host, "Main button");
+        // The run itself is played by the bot in the run's own tests; here the level is simply completed.
+        Assert.True(Host.RunUntil(() => GameManager.Instance is { State: LevelState.Menu }, 3f), "level 1 opens on its menu");
+        GameManager.Instance!.LvlComplete(0f);
         Assert.True(Host.RunUntil(() => SceneName(Host) == SceneHandler.IdleSceneName, 3f), "finishing reaches the hub");
         Assert.Equal((2, 1, 100), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
         // The sub-level counters moved on under the keys of the level just played, before LevelNo did.

@@ -20,6 +20,7 @@ internal sealed class Skeleton
     private readonly World _world;
     private Wardrobe? _wardrobe;
     private Costume? _look;
+    private bool _extra;
 
     public Skeleton(World world, string name, BodyPlan plan, AnimatorController controller)
     {
@@ -73,7 +74,19 @@ internal sealed class Skeleton
         _look = costume;
     }
 
-    public void EndLook() => _look = null;
+    /// <summary>Parts made from now on are extras of <paramref name="costume"/> until <see cref="EndLook"/>.</summary>
+    public void BeginExtra(Costume costume)
+    {
+        _ = Wardrobe;
+        _look = costume;
+        _extra = true;
+    }
+
+    public void EndLook()
+    {
+        _look = null;
+        _extra = false;
+    }
 
     /// <summary>A painted part hung on a joint.</summary>
     public SceneObject Part(string name, Transform parent, Mesh mesh, Color color, Vector3 position, Vector3 scale,
@@ -87,7 +100,11 @@ internal sealed class Skeleton
         var size = parent.LossyScale * scale;
         renderer.Mesh = ReferenceEquals(mesh, KitMeshes.Ball) && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= SmallPart ? KitMeshes.SmallBall : mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
-        if (_look is { } look) _wardrobe!.Add(look, part);
+        if (_look is { } look)
+        {
+            if (_extra) _wardrobe!.AddExtra(look, part);
+            else _wardrobe!.Add(look, part);
+        }
         return part;
     }
 
