@@ -163,14 +163,12 @@ public static class CharacterRig
         return s.Root;
     }
 
-    // One soft shadow per character, from the hips of whatever it wears, and every plain part drawn in one go with the
-    // rest (see BonePaletteRenderer): a costume change still just shows and hides parts. The template is left unposed:
-    // copies take its joints as their rest pose.
+    // One soft shadow per character, from the hips of whatever it wears. The template is left unposed: copies take its
+    // joints as their rest pose.
     private static void Finish(Skeleton s)
     {
-        var parts = s.Root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        foreach (var part in parts)
+        foreach (var part in s.Body.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (part.Name == "Pelvis") part.CastsShadow = true;
-        s.Root.AddComponent<BonePaletteRenderer>().Fold(parts);
+        s.Finished();
     }
 }

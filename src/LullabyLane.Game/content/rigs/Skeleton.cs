@@ -88,6 +88,14 @@ internal sealed class Skeleton
         _extra = false;
     }
 
+    /// <summary>The finished template: every plain part drawn in one go with the rest (see <see cref="BonePaletteRenderer"/>),
+    /// so a crowd costs a draw per head; showing and hiding parts (a costume change) still just works.</summary>
+    public SceneObject Finished()
+    {
+        Root.AddComponent<BonePaletteRenderer>().Fold(Root.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        return Root;
+    }
+
     /// <summary>A painted part hung on a joint.</summary>
     public SceneObject Part(string name, Transform parent, Mesh mesh, Color color, Vector3 position, Vector3 scale,
         Vector3 euler = default, ShadingKind shading = ShadingKind.Lit)
