@@ -75,7 +75,7 @@ public static class PickableTemplates
 
     // One look of an item: its model (recoloured when the model was made for the other side), an arrow and a halo.
     private static SceneObject Look(World world, SceneObject root, Func<World, SceneObject> build, ItemType type, Func<Color, Color>? recolour, float scale,
-        float arrowAt = 1.1f)
+        float arrowAt = 1.3f)
     {
         var look = world.CreateChild(type.ToString(), root);
         var model = Hold(look, build(world), Vector3.Zero, scale);
