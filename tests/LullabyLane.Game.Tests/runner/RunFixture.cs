@@ -96,6 +96,7 @@ public abstract class RunFixture : Ads.AdsFixture
         Bar = World.CreateObject("Bar").AddComponent<BarHandler>();
         Bar.FillImg = UiKit.Panel(UiKit.Element(canvas.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)), Engine.Maths.Color.White, 0f);
         Bar.FillImg.FillAmount = 0.5f;
+        Bar.Name = UiKit.Label(canvas.Object, "", 40f, Engine.Maths.Color.White);
         Level.playerBar = Bar;
         Menu = Screen_("Menu");
         GamePlay = Screen_("Gameplay");
