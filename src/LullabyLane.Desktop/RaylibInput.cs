@@ -3,10 +3,13 @@ using Raylib_cs;
 
 namespace LullabyLane.Desktop;
 
-/// <summary>The window's mouse (the left button is the finger), touch where the OS reports it, and the keyboard.</summary>
+/// <summary>The window's mouse (the left button is the finger), touch where the OS reports it, the keyboard and the first game pad's left stick.</summary>
 public sealed class RaylibInput : IInputDevice
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+
+    // Pads rest a little off centre; below this a stick reads as let go.
+    private const float StickDeadZone = 0.15f;
 
     public void Read(DeviceSnapshot into)
     {
@@ -23,9 +26,18 @@ public sealed class RaylibInput : IInputDevice
             into.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             into.TouchCount = into.PointerDown ? 1 : 0;
         }
+        into.Stick = ReadStick();
         into.KeysHeld.Clear();
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) into.KeysHeld.Add(key);
+    }
+
+    private static System.Numerics.Vector2 ReadStick()
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return default;
+        // The pad's y grows downwards; the game's stick is up-positive like the screen joystick.
+        var stick = new System.Numerics.Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        return stick.Length() < StickDeadZone ? default : stick;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

@@ -14,6 +14,9 @@ public sealed class DeviceSnapshot
     /// <summary>Fingers on the screen (the mouse counts as one while its button is down).</summary>
     public int TouchCount;
 
+    /// <summary>A game pad's left stick, each axis -1..1, up is +y; zero without a pad.</summary>
+    public Vector2 Stick;
+
     /// <summary>Keys held this frame.</summary>
     public readonly HashSet<Key> KeysHeld = new();
 
@@ -22,6 +25,7 @@ public sealed class DeviceSnapshot
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
         TouchCount = other.TouchCount;
+        Stick = other.Stick;
         KeysHeld.Clear();
         foreach (var k in other.KeysHeld) KeysHeld.Add(k);
     }

@@ -28,6 +28,9 @@ public sealed class InputSystem : WorldSystem
 
     public int TouchCount => _now.TouchCount;
 
+    /// <summary>A game pad's left stick this frame, each axis -1..1, up is +y; zero without a pad.</summary>
+    public Vector2 Stick => _now.Stick;
+
     public bool KeyHeld(Key key) => _now.KeysHeld.Contains(key);
 
     public bool KeyPressed(Key key) => _now.KeysHeld.Contains(key) && !_before.KeysHeld.Contains(key);
