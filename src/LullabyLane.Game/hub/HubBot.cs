@@ -14,6 +14,9 @@ public sealed class HubBot : Component
     /// <summary>Close enough to a stall's button to stand and pay.</summary>
     public const float ArriveDistance = 0.35f;
 
+    // Just past the stick's dead zone.
+    private const float TurningPush = 0.12f;
+
     public IdleManager? Manager { get; set; }
 
     public Transform? Character { get; set; }
@@ -40,7 +43,8 @@ public sealed class HubBot : Component
         return null;
     }
 
-    // Full stick when facing the way to go; gentler while turning, so the character's slow turn does not circle the spot.
+    // The character walks along its facing and turns at the same pace however far the stick is pushed, so a barely
+    // pushed stick turns it almost on the spot: the bot pushes fully only once it faces the way to go.
     private Vector2 Towards(Vector3 target)
     {
         var way = target - Character!.Position;
@@ -48,11 +52,11 @@ public sealed class HubBot : Component
         float distance = way.Length();
         if (distance < ArriveDistance) return Vector2.Zero;
         var direction = new Vector2(way.X, way.Z) / distance;
-        var facing3 = Character.Forward;
-        var facing = Vector2.Normalize(new Vector2(facing3.X, facing3.Z) + new Vector2(1e-6f, 0f));
-        float alignment = Vector2.Dot(direction, facing);
-        float push = Math.Clamp((alignment + 0.4f) / 1.4f, 0.25f, 1f);
-        if (distance < 1.5f) push = MathF.Min(push, MathF.Max(0.3f, distance / 1.5f));
+        var ahead = Character.Forward;
+        var facing = new Vector2(ahead.X, ahead.Z);
+        float alignment = facing.LengthSquared() > 0f ? Vector2.Dot(direction, Vector2.Normalize(facing)) : 0f;
+        float push = alignment > 0.97f ? 1f : alignment > 0.8f ? 0.5f : TurningPush;
+        if (distance < 1.5f) push = MathF.Min(push, MathF.Max(TurningPush, distance / 1.5f));
         return direction * push;
     }
 }

@@ -57,7 +57,7 @@ public static class HubScene
         HubYard.CashPile(world, badges, CashPileAmount, 1, 25.5f);
         HubYard.BoxingGlove(world, -1, 28f);
         HubYard.Gates(world, GatesZ, PathHalfWidth);
-        ExitGate(world);
+        var exit = ExitGate(world);
 
         manager.Path = YardPieces.Path(world, -1f, GatesZ, PathHalfWidth * 2f);
         manager.Line = GuideLine(world, out var material);
@@ -74,7 +74,7 @@ public static class HubScene
         if (Autoplay.IsOn)
         {
             var bot = joystick.Object.AddComponent<HubBot>();
-            (bot.Manager, bot.Character, bot.ExitGate, bot.joystick) = (manager, character, world.Find("Exit gate")!.Transform, joystick);
+            (bot.Manager, bot.Character, bot.ExitGate, bot.joystick) = (manager, character, exit, joystick);
         }
     }
 
@@ -86,7 +86,7 @@ public static class HubScene
         var character = world.Instantiate(template, CharacterStart, Quaternion.Identity);
         var body = character.AddComponent<Rigidbody>();
         body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ | RigidbodyConstraints.FreezePositionY;
+        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
         var solid = character.AddComponent<CapsuleCollider>();
         solid.Radius = 0.35f;
         solid.Height = 1.2f;
@@ -131,7 +131,7 @@ public static class HubScene
                 YardPieces.Tree(world, new Vector3(s * (8f + (i * 7 % 3) * 1.3f), 0f, -2f + i * 3.6f + (s > 0 ? 1.5f : 0f)), Palette.Lighter(Palette.Cheerful[(i + (s > 0 ? 3 : 0)) % 7], 0.2f));
     }
 
-    private static void ExitGate(World world)
+    private static Transform ExitGate(World world)
     {
         var template = (SceneObject)world.Content.Load(ContentCatalog.PropsFolder + "ExitGate")!;
         var gate = world.Instantiate(template, IdleManager.AfterFirstPurchase, Quaternion.Identity);
@@ -142,6 +142,7 @@ public static class HubScene
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(2f, 2f, 0.6f);
         trigger.Center = new Vector3(0f, 1f, 0f);
+        return gate.Transform;
     }
 
     private static LineRenderer GuideLine(World world, out Material material)
