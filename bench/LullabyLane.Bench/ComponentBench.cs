@@ -21,7 +21,7 @@ public static class ComponentBench
     public static void Run()
     {
         const int count = 10_000;
-        var host = new HeadlessHost(new QuietLog());
+        using var host = new HeadlessHost(new QuietLog());
         for (int i = 0; i < count; i++) host.World.CreateObject($"s{i}").AddComponent<Spinner>();
         var r = Measure.Repeat(warmup: 60, runs: 600, () => host.Step());
         Console.WriteLine($"{count} components: {r.MillisecondsPerRun:F3} ms/frame, {r.MillisecondsPerRun * 1e6 / count:F1} ns/component, {r.BytesPerRun:F0} B allocated/frame");

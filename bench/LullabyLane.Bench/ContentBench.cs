@@ -13,7 +13,7 @@ public static class ContentBench
 {
     public static void Run()
     {
-        var host = new HeadlessHost(new MemoryLog());
+        using var host = new HeadlessHost(new MemoryLog());
         var world = host.World;
         GameBoot.Install(world);
 

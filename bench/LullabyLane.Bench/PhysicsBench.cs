@@ -18,7 +18,8 @@ public static class PhysicsBench
 
     public static void Run()
     {
-        var world = new HeadlessHost(new ConsoleLog()).World;
+        using var host = new HeadlessHost(new ConsoleLog());
+        var world = host.World;
         var physics = world.System<PhysicsWorld>();
         var runner = BuildLevel(world, out var bobbing);
 

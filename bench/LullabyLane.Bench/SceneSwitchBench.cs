@@ -14,7 +14,7 @@ public static class SceneSwitchBench
     public static void Run()
     {
         GameStatics.Reset();
-        var host = new HeadlessHost(new MemoryLog());
+        using var host = new HeadlessHost(new MemoryLog());
         GameBoot.Install(host.World);
         var scenes = host.World.Scenes;
         Console.WriteLine($"first scene with the app's services: {Load(host, () => scenes.LoadAsync(0)):F1} ms");

@@ -10,7 +10,7 @@ public static class TweenBench
     public static void Run()
     {
         const int count = 10_000;
-        var host = new HeadlessHost(new MemoryLog());
+        using var host = new HeadlessHost(new MemoryLog());
         var world = host.World;
         var values = new float[count / 2];
         for (int i = 0; i < count / 2; i++)

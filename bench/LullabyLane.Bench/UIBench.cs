@@ -38,7 +38,7 @@ public static class UIBench
 
     public static void Run()
     {
-        var host = new HeadlessHost(new QuietLog());
+        using var host = new HeadlessHost(new QuietLog());
         var world = host.World;
         world.System<InputSystem>().Device = new CirclingFinger();
         var canvas = world.CreateObject("Canvas").AddComponent<Canvas>();

@@ -15,6 +15,7 @@ namespace LullabyLane.RenderBench;
 /// (meshes, sky, shadows, particles, HUD) versus a bare loop drawing the same meshes. No vsync, no frame cap.
 /// dotnet run -c Release --project bench/LullabyLane.RenderBench -- [--rounds N] [--frames N] [--quality 0..2] [--width W --height H]
 /// (run under xvfb-run where there is no display; quality 2 opens the window with 4x multisampling).
+/// With --scene NAME it times one of the game's scenes instead (see <see cref="SceneTiming"/>).
 /// </summary>
 public static class Program
 {
@@ -22,12 +23,14 @@ public static class Program
     {
         int rounds = Read(args, "--rounds", 5), frames = Read(args, "--frames", 300), quality = Read(args, "--quality", 1);
         int width = Read(args, "--width", 540), height = Read(args, "--height", 960);
+        int scene = Array.IndexOf(args, "--scene");
+        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), width, height);
         var data = Directory.CreateTempSubdirectory("ll-renderbench-").FullName;
         try
         {
             using var app = AppServices.CreateHeadless(new MemoryLog(), data, World.DefaultContentFolder);
             app.AppInfo.QualityLevel = quality;
-            var world = new World(app, World.DefaultContentFolder, seed: 1);
+            using var world = new World(app, World.DefaultContentFolder, seed: 1);
             RenderTestScene.Register(world);
             world.Scenes.LoadAsync(RenderTestScene.Name);
 

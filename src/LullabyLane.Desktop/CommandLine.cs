@@ -2,47 +2,74 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using LullabyLane.Game;
+using System.Reflection;
 
 namespace LullabyLane.Desktop;
 
 /// <summary>The executable's flags: automation is a feature, so every run can be steered and photographed from a shell.</summary>
 public sealed class CommandLine
 {
-    private readonly Option<bool> Headless = new("--headless") { Description = "Run without a window at a fixed 1/60 s frame time." };
-    private readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames." };
-    private readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after S seconds (game clock when headless, wall clock in a window)." };
-    private readonly Option<string[]> Screenshot = new("--screenshot") { Description = "Save a PNG of the window at a frame: PATH@FRAME (repeatable).", AllowMultipleArgumentsPerToken = false };
-    private readonly Option<long?> Seed = new("--seed") { Description = "Seed of the random source (same seed and input, same run)." };
-    private readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saves and logs (default: $LULLABY_DATA_DIR or ~/.local/share/lullaby-lane)." };
-    private readonly Option<string?> Scene = new("--scene") { Description = "Open this scene first, by name or build index (e.g. Showroom)." };
-    private readonly Option<string?> Window = new("--window") { Description = "Window size WxH in pixels (default 540x960)." };
-    private readonly Option<int?> DeviceMemory = new("--device-memory-mb") { Description = "Pretend the device has this much memory (2048 takes every low-end path)." };
-    private readonly Option<bool> Offline = new("--offline") { Description = "Behave as if there were no internet connection." };
-    private readonly Option<bool> Online = new("--online") { Description = "Behave as if connected, without measuring (the simulated ad networks need no real connection)." };
-    private readonly Option<string[]> Tap = new("--tap") { Description = "Tap the window at a frame: X,Y@FRAME in window pixels (repeatable).", AllowMultipleArgumentsPerToken = false };
-    private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print frame times, allocations per frame and memory when the run ends." };
-    private readonly Option<string?> Autoplay = new("--autoplay")
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window at a fixed 1/60 s frame time." };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Stop after N frames." };
+    private readonly Option<double?> _seconds = new("--seconds") { Description = "Stop after S seconds (game clock when headless, wall clock in a window)." };
+    private readonly Option<string[]> _screenshot = new("--screenshot") { Description = "Save a PNG of the window at a frame: PATH@FRAME (repeatable).", AllowMultipleArgumentsPerToken = false };
+    private readonly Option<long?> _seed = new("--seed") { Description = "Seed of the random source (same seed and input, same run)." };
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for saves and logs (default: $LULLABY_DATA_DIR or ~/.local/share/lullaby-lane)." };
+    private readonly Option<string?> _scene = new("--scene") { Description = "Open this scene first, by name or build index (e.g. Showroom)." };
+    private readonly Option<string?> _window = new("--window") { Description = "Window size WxH in pixels (default 540x960)." };
+    private readonly Option<int?> _deviceMemory = new("--device-memory-mb") { Description = "Pretend the device has this much memory (2048 takes every low-end path)." };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Behave as if there were no internet connection." };
+    private readonly Option<bool> _online = new("--online") { Description = "Behave as if connected, without measuring (the simulated ad networks need no real connection)." };
+    private readonly Option<string[]> _tap = new("--tap") { Description = "Tap the window at a frame: X,Y@FRAME in window pixels (repeatable).", AllowMultipleArgumentsPerToken = false };
+    private readonly Option<bool> _frameStats = new("--frame-stats") { Description = "Print frame times, allocations per frame and memory when the run ends." };
+    private readonly Option<string?> _autoplay = new("--autoplay")
     {
         Description = "A bot plays through the same input a player uses: good (the default), bad or random choices.",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    private readonly Option<bool> _version = new("--version") { Description = "Print the name and version, then exit (other flags are ignored, as with --help)." };
 
-    /// <summary>Parses the arguments; on --help prints usage and gives null with exit code 0, on an error prints it with usage and gives a non-zero code.</summary>
+    /// <summary>The exit code of a run the command line refused: a bad flag, a bad value or an unknown scene.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>
+    /// Parses the arguments; on --help or --version prints it and gives null with exit code 0, on an error prints it
+    /// with the usage and gives <see cref="UsageExitCode"/>.
+    /// </summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter errors, out int exitCode) =>
         new CommandLine().Read(args, output, errors, out exitCode);
+
+    /// <summary>Prints a complaint about the command line and then the usage, both on <paramref name="errors"/>; gives <see cref="UsageExitCode"/>.</summary>
+    public static int Refuse(IEnumerable<string> problems, TextWriter errors)
+    {
+        foreach (var problem in problems) errors.WriteLine($"lullaby-lane: {problem}");
+        errors.WriteLine();
+        // The usage follows the complaint, on the error stream, so a script's log shows what would have been right.
+        new CommandLine().Build().Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors, Error = errors });
+        return UsageExitCode;
+    }
+
+    /// <summary>"Lullaby Lane" and the version of this build.</summary>
+    public static string NameAndVersion()
+    {
+        var assembly = typeof(CommandLine).Assembly;
+        string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString() ?? "unknown";
+        // The build stamps the whole commit id after a '+'; its first seven characters name the commit well enough.
+        int plus = version.IndexOf('+');
+        if (plus >= 0 && version.Length > plus + 8) version = version[..(plus + 8)];
+        return $"Lullaby Lane {version}";
+    }
 
     private LaunchOptions? Read(string[] args, TextWriter output, TextWriter errors, out int exitCode)
     {
         var root = Build();
-        var result = root.Parse(args);
+        // No response files: an argument starting with '@' is an argument, never a file to read more arguments from.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         exitCode = 0;
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) errors.WriteLine($"lullaby-lane: {e.Message}");
-            errors.WriteLine();
-            // The usage follows the complaint, on the error stream, so a script's log shows what would have been right.
-            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors, Error = errors });
-            exitCode = 2;
+            exitCode = Refuse(result.Errors.Select(e => e.Message), errors);
             return null;
         }
         if (result.Action is System.CommandLine.Help.HelpAction)
@@ -50,71 +77,86 @@ public sealed class CommandLine
             result.Invoke(new InvocationConfiguration { Output = output, Error = errors });
             return null;
         }
+        if (result.GetValue(_version))
+        {
+            output.WriteLine(NameAndVersion());
+            return null;
+        }
 
         var shots = new List<ScreenshotRequest>();
-        foreach (var text in result.GetValue(Screenshot) ?? Array.Empty<string>())
+        foreach (var text in result.GetValue(_screenshot) ?? Array.Empty<string>())
         {
             ScreenshotRequest.TryParse(text, out var shot, out _);
             shots.Add(shot!);
         }
+        // A picture due after the last frame would silently never be taken.
+        if (result.GetValue(_frames) is { } frames && shots.Find(s => s.Frame >= frames) is { } late)
+        {
+            exitCode = Refuse([$"--screenshot '{late.Path}@{late.Frame}' is due at frame {late.Frame}, but --frames {frames} ends the run after frame {frames - 1}"], errors);
+            return null;
+        }
         var taps = new List<TapRequest>();
-        foreach (var text in result.GetValue(Tap) ?? Array.Empty<string>())
+        foreach (var text in result.GetValue(_tap) ?? Array.Empty<string>())
         {
             TapRequest.TryParse(text, out var tap, out _);
             taps.Add(tap!);
         }
-        var (w, h) = ParseWindow(result.GetValue(Window)) ?? (540, 960);
+        var (w, h) = ParseWindow(result.GetValue(_window)) ?? (540, 960);
         return new LaunchOptions
         {
-            Headless = result.GetValue(Headless),
-            Frames = result.GetValue(Frames),
-            Seconds = result.GetValue(Seconds),
+            Headless = result.GetValue(_headless),
+            Frames = result.GetValue(_frames),
+            Seconds = result.GetValue(_seconds),
             Screenshots = shots,
-            Seed = result.GetValue(Seed),
-            DataDir = result.GetValue(DataDir),
-            Scene = result.GetValue(Scene),
+            Seed = result.GetValue(_seed),
+            DataDir = result.GetValue(_dataDir),
+            Scene = result.GetValue(_scene),
             WindowWidth = w,
             WindowHeight = h,
-            DeviceMemoryMb = result.GetValue(DeviceMemory),
-            Offline = result.GetValue(Offline),
-            Online = result.GetValue(Online),
+            DeviceMemoryMb = result.GetValue(_deviceMemory),
+            Offline = result.GetValue(_offline),
+            Online = result.GetValue(_online),
             Taps = taps,
-            FrameStats = result.GetValue(FrameStats),
-            Autoplay = result.GetResult(Autoplay) is null ? AutoplayStyle.Off : ParseAutoplay(result.GetValue(Autoplay)) ?? AutoplayStyle.Good,
+            FrameStats = result.GetValue(_frameStats),
+            Autoplay = result.GetResult(_autoplay) is null ? AutoplayStyle.Off : ParseAutoplay(result.GetValue(_autoplay)) ?? AutoplayStyle.Good,
         };
     }
 
     private RootCommand Build()
     {
         var root = new RootCommand("Lullaby Lane: a one-finger 3D runner. Drag left and right to steer.");
-        Check(Frames, v => v is >= 1, "--frames must be 1 or more");
-        Check(Seconds, v => v is { } s && s > 0 && double.IsFinite(s), "--seconds must be a positive number");
-        Check(DeviceMemory, v => v is >= 256 and <= 1_048_576, "--device-memory-mb must be between 256 and 1048576");
-        Window.Validators.Add(r =>
+        Check(_frames, v => v is >= 1 and <= LaunchOptions.MaxFrames, $"--frames must be a whole number from 1 to {LaunchOptions.MaxFrames}");
+        // NaN fails both comparisons, and infinity the upper one.
+        Check(_seconds, v => v is > 0 and <= LaunchOptions.MaxSeconds,
+            $"--seconds must be a number above 0 and at most {LaunchOptions.MaxSeconds:0} (about {LaunchOptions.MaxSeconds / 86400:0} days)");
+        Check(_deviceMemory, v => v is >= 256 and <= 1_048_576, "--device-memory-mb must be between 256 and 1048576");
+        _window.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
             if (text is not null && ParseWindow(text) is null) r.AddError($"--window wants WxH between 160x160 and 8192x8192, got '{text}'");
         });
-        Screenshot.Validators.Add(r =>
+        _screenshot.Validators.Add(r =>
         {
             foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                 if (!ScreenshotRequest.TryParse(text, out _, out var error)) r.AddError(error);
         });
-        Tap.Validators.Add(r =>
+        _tap.Validators.Add(r =>
         {
             foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                 if (!TapRequest.TryParse(text, out _, out var error)) r.AddError(error);
         });
-        Autoplay.Validators.Add(r =>
+        _autoplay.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
             if (text is not null && ParseAutoplay(text) is null) r.AddError($"--autoplay wants good, bad or random, got '{text}'");
         });
         root.Validators.Add(r =>
         {
-            if (r.GetValue(Offline) && r.GetValue(Online)) r.AddError("--offline and --online cannot both be given");
+            if (r.GetValue(_offline) && r.GetValue(_online)) r.AddError("--offline and --online cannot both be given");
         });
-        foreach (var o in new Option[] { Headless, Frames, Seconds, Screenshot, Seed, DataDir, Scene, Window, DeviceMemory, Offline, Online, Tap, FrameStats, Autoplay })
+        // Ours replaces the library's own, which refuses any other flag beside it where --help accepts them.
+        foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
+        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay, _version })
             root.Options.Add(o);
         return root;
     }

@@ -1,15 +1,13 @@
+using System.Numerics;
 using LullabyLane.Engine.Input;
 using Raylib_cs;
 
 namespace LullabyLane.Desktop;
 
-/// <summary>The window's mouse (the left button is the finger), touch where the OS reports it, the keyboard and the first game pad's left stick.</summary>
+/// <summary>The window's mouse (the left button is the finger), touch where the OS reports it, the keyboard and the first gamepad.</summary>
 public sealed class RaylibInput : IInputDevice
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
-
-    // Pads rest a little off centre; below this a stick reads as let go.
-    private const float StickDeadZone = 0.15f;
 
     public void Read(DeviceSnapshot into)
     {
@@ -26,18 +24,22 @@ public sealed class RaylibInput : IInputDevice
             into.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             into.TouchCount = into.PointerDown ? 1 : 0;
         }
-        into.Stick = ReadStick();
+        into.GamepadAxis = Gamepad();
         into.KeysHeld.Clear();
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) into.KeysHeld.Add(key);
     }
 
-    private static System.Numerics.Vector2 ReadStick()
+    // The d-pad is exact where the stick drifts, so a pressed d-pad wins; raylib's stick y grows downwards.
+    private static Vector2 Gamepad()
     {
-        if (!Raylib.IsGamepadAvailable(0)) return default;
-        // The pad's y grows downwards; the game's stick is up-positive like the screen joystick.
-        var stick = new System.Numerics.Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        return stick.Length() < StickDeadZone ? default : stick;
+        if (!Raylib.IsGamepadAvailable(0)) return Vector2.Zero;
+        var pad = new Vector2(
+            (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft) ? 1f : 0f),
+            (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown) ? 1f : 0f));
+        if (pad != Vector2.Zero) return pad;
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        return Vector2.Clamp(stick, -Vector2.One, Vector2.One);
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

@@ -8,31 +8,31 @@ namespace LullabyLane.Desktop;
 /// </summary>
 public sealed class ScheduledTaps(IReadOnlyList<TapRequest> taps, IInputDevice? inner) : IInputDevice
 {
-    private int frame;
-    private TapRequest? down;
+    private int _frame;
+    private TapRequest? _down;
 
     public void Read(DeviceSnapshot into)
     {
         inner?.Read(into);
-        if (down is { } held)
+        if (_down is { } held)
         {
             // The finger lifts where it went down, so the tap is a click on what it pressed.
             into.PointerPosition = held.Position;
             into.PointerDown = false;
             into.TouchCount = 0;
-            down = null;
+            _down = null;
         }
         // By index: a foreach over the list's interface would box an enumerator every frame.
         for (int i = 0; i < taps.Count; i++)
         {
             var tap = taps[i];
-            if (tap.Frame != frame) continue;
+            if (tap.Frame != _frame) continue;
             into.PointerPosition = tap.Position;
             into.PointerDown = true;
             into.TouchCount = 1;
-            down = tap;
+            _down = tap;
             break;
         }
-        frame++;
+        _frame++;
     }
 }

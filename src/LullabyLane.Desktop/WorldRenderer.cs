@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace LullabyLane.Desktop;
 
 /// <summary>
-/// Draws a world into the window between BeginDrawing and EndDrawing: every enabled camera in depth order, then the
-/// screen-space interface on top. GPU copies of meshes, textures and labels are made on first use and freed once no
+/// Draws a world into the window between BeginDrawing and EndDrawing: every enabled camera in depth order (through its
+/// screen distortion while that shows), then the screen-space interface on top. GPU copies of meshes, textures and labels are made on first use and freed once no
 /// frame has drawn them for a while, or when a new scene has drawn its first frame without them.
 /// </summary>
 public sealed class WorldRenderer : IRenderer, IDisposable
@@ -24,6 +24,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
     private readonly CameraPass _cameras;
     private readonly UiRenderer _ui;
     private readonly PausedCurtain _curtain;
+    private readonly DistortionPass _distortion;
     private readonly CameraShakePulse? _shake;
     private long _sweepAfterFrame = -1;
 
@@ -35,12 +36,16 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         _cameras = new CameraPass(_context, _quality, _labels);
         _ui = new UiRenderer(_context, _fonts, _outlined);
         _curtain = new PausedCurtain(_fonts);
+        _distortion = new DistortionPass(world.Log);
         _shake = shake;
         world.Scenes.ActiveSceneChanged += (_, _) => _sweepAfterFrame = _context.Frame + 1;
     }
 
     /// <summary>Mesh draws of the last frame after culling, over every camera.</summary>
     public int MeshesDrawn { get; private set; }
+
+    /// <summary>Triangles of those mesh draws.</summary>
+    public int TrianglesDrawn { get; private set; }
 
     /// <summary>Interface elements drawn in the last frame.</summary>
     public int InterfaceDrawn => _ui.DrawnCount;
@@ -53,11 +58,16 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var shake = _shake?.Offset() ?? default;
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         if (system.Cameras.Count == 0) _cameras.ClearWithoutCamera(system.Settings);
         foreach (var camera in system.Cameras)
         {
+            var filter = camera.GetComponent<ScreenDistortion>();
+            bool filtered = _distortion.Begin(filter, width, height, _context.Frame);
             _cameras.Draw(world, camera, shake);
+            if (filtered) _distortion.End(filter!, world.Time.Time);
             MeshesDrawn += _cameras.MeshesDrawn;
+            TrianglesDrawn += _cameras.TrianglesDrawn;
         }
         BeginOverlay();
         _ui.Draw(world, width, height);
@@ -91,6 +101,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         _context.Textures.FreeUnusedSince(frame);
         _labels.FreeUnusedSince(frame);
         _outlined.FreeUnusedSince(frame);
+        _distortion.FreeUnusedSince(frame);
     }
 
     public void Dispose()
@@ -98,6 +109,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         _labels.Dispose();
         _outlined.Dispose();
+        _distortion.Dispose();
         _fonts.Dispose();
         _context.Dispose();
     }

@@ -9,7 +9,8 @@ public class QualityLevelsTests
     [Fact]
     public void Each_level_switches_shadows_and_particles_and_a_game_set_density_lasts_until_the_level_moves()
     {
-        var settings = new HeadlessHost(new MemoryLog()).World.System<RenderSystem>().Settings;
+        using var host = new HeadlessHost(new MemoryLog());
+        var settings = host.World.System<RenderSystem>().Settings;
         var quality = new QualityLevels();
         var seen = new List<(int Level, bool Shadows, float Density, bool Multisampling)>();
         for (int level = AppInfo.LowestQuality; level <= AppInfo.HighestQuality; level++)

@@ -4,7 +4,7 @@ using LullabyLane.Engine.Hosting;
 namespace LullabyLane.Engine.Tests;
 
 /// <summary>A fresh headless world per test; component failures stop the test instead of being logged away.</summary>
-public class Fixture
+public class Fixture : IDisposable
 {
     protected readonly TestLog Log = new();
     protected readonly HeadlessHost Host;
@@ -16,4 +16,10 @@ public class Fixture
     }
 
     protected World World => Host.World;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -16,6 +16,7 @@ public abstract class GameFixture : IDisposable
 {
     protected readonly MemoryLog Log = new();
     protected readonly HeadlessAdPresenter Presenter = new();
+    private readonly List<HeadlessHost> _restarted = [];
 
     protected GameFixture(bool startAnalytics = true, float frameTime = 1f / 60f)
     {
@@ -52,12 +53,15 @@ public abstract class GameFixture : IDisposable
         World.SaveStore();
         GameStatics.Reset();
         var host = new HeadlessHost(new MemoryLog(), dataFolder: DataFolder);
+        _restarted.Add(host);
         GameContext.Install(host.World);
         return host;
     }
 
     public void Dispose()
     {
+        foreach (var host in _restarted) host.Dispose();
+        Host.Dispose();
         GameStatics.Reset();
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }

@@ -40,6 +40,9 @@ internal sealed class CameraPass
     /// <summary>Meshes drawn by this camera's last pass, after culling.</summary>
     public int MeshesDrawn => _meshes.DrawnCount;
 
+    /// <summary>Triangles of those meshes.</summary>
+    public int TrianglesDrawn => _meshes.TrianglesDrawn;
+
     public void Draw(World world, Camera camera, Vector3 shake)
     {
         var system = world.System<RenderSystem>();

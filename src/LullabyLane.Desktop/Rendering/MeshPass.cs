@@ -36,12 +36,16 @@ internal sealed class MeshPass
     /// <summary>Meshes drawn by the last <see cref="DrawOpaque"/> and <see cref="DrawBlended"/> calls of this frame.</summary>
     public int DrawnCount { get; private set; }
 
+    /// <summary>Triangles of those draws.</summary>
+    public int TrianglesDrawn { get; private set; }
+
     /// <summary>Sorts what this camera sees; the blended draws are handed to <paramref name="transparent"/> for ordering with sprites and particles.</summary>
     public void Collect(RenderSystem system, in ViewConstants view, TransparentQueue transparent)
     {
         _opaque.Clear();
         _blended.Clear();
         DrawnCount = 0;
+        TrianglesDrawn = 0;
         long frame = _context.Frame;
         foreach (var renderer in system.MeshRenderers)
         {
@@ -119,6 +123,7 @@ internal sealed class MeshPass
         Rlgl.SetCullFace(model.GetDeterminant() < 0f ? GlSpace.CullGlBack : GlSpace.CullGlFront);
         draw.Gpu.Draw();
         DrawnCount++;
+        TrianglesDrawn += draw.Gpu.DrawCount / 3;
     }
 
     private static void Finish()

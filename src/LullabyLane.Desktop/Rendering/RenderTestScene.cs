@@ -14,11 +14,15 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>
 /// The desktop's own view for looking at the renderer and timing it (not one of the game's scenes): a level-sized
 /// lane of art-kit meshes under a sun, fog and a sky ramp, with sprites, a ribbon, 3D labels, two particle
-/// effects, a HUD, and two unlit markers whose projected pixels are logged so a test can find them in a screenshot.
+/// effects, a HUD, a screen distortion dialled by <see cref="DistortionVariable"/>, and two unlit markers whose
+/// projected pixels are logged so a test can find them in a screenshot.
 /// </summary>
 public static class RenderTestScene
 {
     public const string Name = "RenderTest";
+
+    /// <summary>The environment variable that dials the camera's screen distortion (0 to 1), for looking at and timing the filter.</summary>
+    public const string DistortionVariable = "LULLABY_DISTORTION";
 
     /// <summary>Pure colours at fixed places, one right and low, one left and high, so a mirrored axis cannot pass.</summary>
     public static readonly (string Name, Vector3 Position, Color Color)[] Markers =
@@ -34,7 +38,8 @@ public static class RenderTestScene
     {
         Backdrop.Lighting(world, Backdrop.Morning);
 
-        Backdrop.CameraAndSun(world, new Vector3(0f, 5.5f, -7f), 22f);
+        var camera = Backdrop.CameraAndSun(world, new Vector3(0f, 5.5f, -7f), 22f);
+        camera.AddComponent<ScreenDistortion>().Strength = DistortionFromEnvironment();
         Ground(world);
         Props(world);
         Pickups(world);
@@ -47,6 +52,10 @@ public static class RenderTestScene
         Hud(world);
         world.CreateObject("Marker report").AddComponent<MarkerReport>();
     }
+
+    private static float DistortionFromEnvironment() =>
+        float.TryParse(Environment.GetEnvironmentVariable(DistortionVariable), System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture, out float strength) ? strength : 0f;
 
     private static void Ground(World world) =>
         Backdrop.Ground(world, Color.FromHex("#BFE8C8")).AddComponent<BoxCollider>().Size = new Vector3(70f, 0.02f, 160f);

@@ -40,6 +40,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public int Location(string uniform) => Raylib.GetShaderLocation(_shader, uniform);
 
+    public static void Set(int location, float value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+    }
+
     public static void Set(int location, Vector3 value)
     {
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);

@@ -119,13 +119,16 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, unless the owner stops first.</summary>
-    public Routine CallAfter(float seconds, Action action) => StartRoutine(Delayed(seconds, action));
+    /// <summary>
+    /// The one way to wait and then run: <paramref name="action"/> (if any) after <paramref name="seconds"/> of game
+    /// time, as a timed routine of this component, so it never runs once the component's routines are stopped.
+    /// </summary>
+    public Routine CallAfter(float seconds, Action? action) => StartRoutine(Delayed(seconds, action));
 
-    private static IEnumerator Delayed(float seconds, Action action)
+    private static IEnumerator Delayed(float seconds, Action? action)
     {
         yield return Wait.Seconds(seconds);
-        action();
+        action?.Invoke();
     }
 
     public override string ToString() => $"{GetType().Name} on '{Object?.Name}'";

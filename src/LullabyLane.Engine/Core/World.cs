@@ -9,11 +9,13 @@ namespace LullabyLane.Engine.Core;
 
 /// <summary>
 /// One running game: its scenes, objects, clock, routines, tweens and systems. Everything lives inside the world,
-/// so several worlds (one per test) never share state.
+/// so several worlds (one per test) never share state. Whoever makes a world disposes it: that frees what its
+/// systems hold outside the managed heap (the physics bodies).
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     private readonly List<WorldSystem> _systems = new();
+    private bool _disposed;
 
     /// <summary>The folder resource paths point into unless a host says otherwise: Resources beside the game.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -73,6 +75,7 @@ public sealed class World
     /// systems frame end, end-of-frame routines, deferred destruction.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPendingLoad();
         Content.Update();
@@ -99,6 +102,14 @@ public sealed class World
         Routines.RunEndOfFrame();
         Lifecycle.FlushDestroyed();
         Time.EndFrame();
+    }
+
+    /// <summary>Frees the systems' memory, the last made first; the world runs no frame after this. A second call does nothing.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        for (int i = _systems.Count - 1; i >= 0; i--) (_systems[i] as IDisposable)?.Dispose();
     }
 
     /// <summary>The world's system of this type, created on first use.</summary>

@@ -18,8 +18,8 @@ public sealed class AppInfo
     /// <summary>A sleep time-out that follows the device's own setting.</summary>
     public const int SystemSleepSetting = -2;
 
-    private int qualityLevel = HighestQuality;
-    private int targetFrameRate = UnlimitedFrameRate;
+    private int _qualityLevel = HighestQuality;
+    private int _targetFrameRate = UnlimitedFrameRate;
 
     /// <summary>Raised with the new level when <see cref="QualityLevel"/> changes, for the renderer to apply.</summary>
     public event Action<int>? QualityChanged;
@@ -38,12 +38,12 @@ public sealed class AppInfo
     /// <summary>The graphics quality level, kept within <see cref="LowestQuality"/>..<see cref="HighestQuality"/>.</summary>
     public int QualityLevel
     {
-        get => qualityLevel;
+        get => _qualityLevel;
         set
         {
             int level = Math.Clamp(value, LowestQuality, HighestQuality);
-            if (level == qualityLevel) return;
-            qualityLevel = level;
+            if (level == _qualityLevel) return;
+            _qualityLevel = level;
             QualityChanged?.Invoke(level);
         }
     }
@@ -51,11 +51,11 @@ public sealed class AppInfo
     /// <summary>Frames a second the main loop aims for, or <see cref="UnlimitedFrameRate"/>.</summary>
     public int TargetFrameRate
     {
-        get => targetFrameRate;
+        get => _targetFrameRate;
         set
         {
-            if (value == targetFrameRate) return;
-            targetFrameRate = value;
+            if (value == _targetFrameRate) return;
+            _targetFrameRate = value;
             TargetFrameRateChanged?.Invoke(value);
         }
     }

@@ -9,12 +9,12 @@ public sealed class EngineLog : ILog, IDisposable
 
     private const long DefaultRotateAtBytes = 1024 * 1024;
 
-    private readonly Lock gate = new();
-    private readonly TextWriter output;
-    private readonly TextWriter errors;
-    private readonly long rotateAtBytes;
-    private FileStream? file;
-    private bool fileBroken;
+    private readonly Lock _gate = new();
+    private readonly TextWriter _output;
+    private readonly TextWriter _errors;
+    private readonly long _rotateAtBytes;
+    private FileStream? _file;
+    private bool _fileBroken;
 
     /// <summary>Logs to the console and, unless <paramref name="dataFolder"/> is null, to <see cref="FileName"/> inside it.</summary>
     public EngineLog(string? dataFolder, TextWriter? output = null, TextWriter? errors = null)
@@ -25,31 +25,31 @@ public sealed class EngineLog : ILog, IDisposable
     internal EngineLog(string? dataFolder, TextWriter? output, TextWriter? errors, long rotateAtBytes)
     {
         FilePath = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
-        this.output = output ?? Console.Out;
-        this.errors = errors ?? Console.Error;
-        this.rotateAtBytes = rotateAtBytes;
+        _output = output ?? Console.Out;
+        _errors = errors ?? Console.Error;
+        _rotateAtBytes = rotateAtBytes;
     }
 
     /// <summary>The log file, or null when this log writes to the console only.</summary>
     public string? FilePath { get; }
 
-    public void Info(string message) => Write("info", message, output);
+    public void Info(string message) => Write("info", message, _output);
 
-    public void Error(string message) => Write("error", message, errors);
+    public void Error(string message) => Write("error", message, _errors);
 
     public void Dispose()
     {
-        lock (gate)
+        lock (_gate)
         {
-            file?.Dispose();
-            file = null;
+            _file?.Dispose();
+            _file = null;
         }
     }
 
     private void Write(string level, string message, TextWriter console)
     {
         string line = Format(level, message);
-        lock (gate)
+        lock (_gate)
         {
             // A log that throws would turn every small fault into a crash, so console trouble is ignored.
             try { console.WriteLine(line); } catch (Exception) { }
@@ -59,27 +59,29 @@ public sealed class EngineLog : ILog, IDisposable
 
     private void AppendToFile(string line)
     {
-        if (FilePath is null || fileBroken) return;
+        if (FilePath is null || _fileBroken) return;
         try
         {
             byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
-            file ??= Open(FilePath);
-            if (file.Length > 0 && file.Length + bytes.Length > rotateAtBytes)
+            _file ??= Open(FilePath);
+            if (_file.Length > 0 && _file.Length + bytes.Length > _rotateAtBytes)
             {
                 // One old generation is enough to read what led up to a problem without letting the log grow forever.
-                file.Dispose();
+                _file.Dispose();
                 File.Move(FilePath, FilePath + ".1", overwrite: true);
-                file = Open(FilePath);
+                _file = Open(FilePath);
             }
-            file.Write(bytes);
-            file.Flush();
+            _file.Write(bytes);
+            _file.Flush();
         }
         catch (Exception e)
         {
-            fileBroken = true;
-            file?.Dispose();
-            file = null;
-            try { errors.WriteLine(Format("error", $"log file {FilePath} cannot be written ({e.Message}); logging to the console only")); }
+            _fileBroken = true;
+            // Closing flushes what is still buffered, which fails again the same way on a full disk.
+            try { _file?.Dispose(); }
+            catch (Exception) { }
+            _file = null;
+            try { _errors.WriteLine(Format("error", $"log file {FilePath} cannot be written ({e.Message}); logging to the console only")); }
             catch (Exception) { }
         }
     }

@@ -4,9 +4,9 @@ namespace LullabyLane.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window at a fixed frame time, so tests and tools step it frame by frame
-/// and get the same run every time.
+/// and get the same run every time. It makes its world, so disposing the host disposes the world.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     /// <param name="dataFolder">Where the store saves; by default a fresh folder under the temp folder, made on first save.</param>
     public HeadlessHost(ILog log, float frameTime = 1f / 60f, string? contentFolder = null, long seed = 1, string? dataFolder = null)
@@ -25,6 +25,8 @@ public sealed class HeadlessHost
 
     /// <summary>Real seconds each frame lasts.</summary>
     public float FrameTime { get; }
+
+    public void Dispose() => World.Dispose();
 
     public void Step(int frames = 1)
     {

@@ -3,7 +3,7 @@ using LullabyLane.Engine.Rendering;
 
 namespace LullabyLane.Engine.Hosting;
 
-/// <summary>Draws nothing, but tells a test what a window would have drawn: frames, and cameras and renderers in view.</summary>
+/// <summary>Draws nothing, but tells a test what a window would have drawn: frames, the camera, renderers in view and the screen filter.</summary>
 public sealed class HeadlessRenderer : IRenderer
 {
     public int FramesDrawn { get; private set; }
@@ -13,12 +13,16 @@ public sealed class HeadlessRenderer : IRenderer
 
     public string? LastCamera { get; private set; }
 
+    /// <summary>The strength of the screen distortion the main camera showed in the last frame; 0 when it showed none.</summary>
+    public float DistortionShown { get; private set; }
+
     public void Draw(World world)
     {
         FramesDrawn++;
         var renders = world.System<RenderSystem>();
         var camera = renders.MainCamera;
         LastCamera = camera?.Name;
+        DistortionShown = camera?.GetComponent<ScreenDistortion>() is { IsVisible: true } filter ? filter.Strength : 0f;
         int visible = 0;
         if (camera is not null)
         {

@@ -16,28 +16,28 @@ public sealed class InternetCheck : IDisposable
         new(IPAddress.Parse("8.8.8.8"), 443),
     ];
 
-    private readonly Func<CancellationToken, Task<bool>> probe;
-    private readonly TimeSpan interval;
-    private readonly CancellationTokenSource stopping = new();
-    private volatile bool measured;
-    private Task? loop;
+    private readonly Func<CancellationToken, Task<bool>> _probe;
+    private readonly TimeSpan _interval;
+    private readonly CancellationTokenSource _stopping = new();
+    private volatile bool _measured;
+    private Task? _loop;
 
     /// <param name="interval">How often to measure again; 30 seconds when null.</param>
     /// <param name="probe">One measurement; a TCP connection to well-known hosts when null.</param>
     public InternetCheck(TimeSpan? interval = null, Func<CancellationToken, Task<bool>>? probe = null)
     {
-        this.interval = interval ?? DefaultInterval;
-        this.probe = probe ?? ConnectProbe(WellKnownHosts, DefaultConnectTimeout);
+        _interval = interval ?? DefaultInterval;
+        _probe = probe ?? ConnectProbe(WellKnownHosts, DefaultConnectTimeout);
     }
 
     /// <summary>A fixed answer instead of measuring (false for --offline); while set, nothing is sent over the network.</summary>
     public bool? Override { get; set; }
 
     /// <summary>The fixed answer if there is one, else the last measurement (false until the first one finishes).</summary>
-    public bool IsReachable => Override ?? measured;
+    public bool IsReachable => Override ?? _measured;
 
     /// <summary>Starts measuring on a background task: at once, then every interval until disposed.</summary>
-    public void Start() => loop ??= Task.Run(() => MeasureUntilStoppedAsync(stopping.Token));
+    public void Start() => _loop ??= Task.Run(() => MeasureUntilStoppedAsync(_stopping.Token));
 
     /// <summary>Measures once now (unless overridden); completes when <see cref="IsReachable"/> holds the result.</summary>
     public async Task RefreshAsync(CancellationToken cancellation = default)
@@ -45,16 +45,16 @@ public sealed class InternetCheck : IDisposable
         if (Override.HasValue) return;
         try
         {
-            measured = await probe(cancellation).ConfigureAwait(false);
+            _measured = await _probe(cancellation).ConfigureAwait(false);
         }
         catch (Exception e) when (e is not OperationCanceledException || !cancellation.IsCancellationRequested)
         {
             // A probe that fails in any way is as good as no connection.
-            measured = false;
+            _measured = false;
         }
     }
 
-    public void Dispose() => stopping.Cancel();
+    public void Dispose() => _stopping.Cancel();
 
     /// <summary>A probe that succeeds when a TCP connection to any of <paramref name="hosts"/> opens within <paramref name="timeout"/>.</summary>
     internal static Func<CancellationToken, Task<bool>> ConnectProbe(IReadOnlyList<IPEndPoint> hosts, TimeSpan timeout) =>
@@ -82,7 +82,7 @@ public sealed class InternetCheck : IDisposable
 
     private async Task MeasureUntilStoppedAsync(CancellationToken stop)
     {
-        using var timer = new PeriodicTimer(interval);
+        using var timer = new PeriodicTimer(_interval);
         try
         {
             do await RefreshAsync(stop).ConfigureAwait(false);

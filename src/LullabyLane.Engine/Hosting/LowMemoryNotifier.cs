@@ -3,11 +3,11 @@ namespace LullabyLane.Engine.Hosting;
 /// <summary>The system's low-memory warning: the host raises it and whatever can free memory listens.</summary>
 public sealed class LowMemoryNotifier
 {
-    private readonly Func<double> memoryLoad;
-    private bool wasHigh;
+    private readonly Func<double> _memoryLoad;
+    private bool _wasHigh;
 
     /// <param name="memoryLoad">The memory load as a share of the high-load mark (1 or more is high); the runtime's figures when null.</param>
-    public LowMemoryNotifier(Func<double>? memoryLoad = null) => this.memoryLoad = memoryLoad ?? RuntimeMemoryLoad;
+    public LowMemoryNotifier(Func<double>? memoryLoad = null) => _memoryLoad = memoryLoad ?? RuntimeMemoryLoad;
 
     public event Action? Raised;
 
@@ -17,10 +17,10 @@ public sealed class LowMemoryNotifier
     /// <returns>Whether it raised the warning.</returns>
     public bool CheckMemoryLoad()
     {
-        bool high = memoryLoad() >= 1.0;
+        bool high = _memoryLoad() >= 1.0;
         // Once per crossing: a load that stays high would otherwise repeat the warning on every check.
-        bool crossed = high && !wasHigh;
-        wasHigh = high;
+        bool crossed = high && !_wasHigh;
+        _wasHigh = high;
         if (crossed) Raise();
         return crossed;
     }

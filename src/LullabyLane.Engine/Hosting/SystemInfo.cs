@@ -9,16 +9,16 @@ public sealed class SystemInfo
     /// <summary>The battery level when there is no battery or it cannot be read.</summary>
     public const float UnknownBatteryLevel = -1f;
 
-    private readonly string procRoot;
-    private readonly string sysRoot;
-    private int? memoryFromOs;
+    private readonly string _procRoot;
+    private readonly string _sysRoot;
+    private int? _memoryFromOs;
 
     /// <param name="procRoot">Where /proc is; tests point it at a fake tree.</param>
     /// <param name="sysRoot">Where /sys is; tests point it at a fake tree.</param>
     public SystemInfo(string procRoot = "/proc", string sysRoot = "/sys")
     {
-        this.procRoot = procRoot;
-        this.sysRoot = sysRoot;
+        _procRoot = procRoot;
+        _sysRoot = sysRoot;
     }
 
     /// <summary>Replaces the measured memory size, to play as a smaller or larger device.</summary>
@@ -29,7 +29,7 @@ public sealed class SystemInfo
     public BatteryState? SimulatedBatteryState { get; set; }
 
     /// <summary>The device's memory in megabytes; it does not change while running, so it is read once.</summary>
-    public int MemoryMegabytes => SimulatedMemoryMegabytes ?? (memoryFromOs ??= ReadMemoryMegabytes());
+    public int MemoryMegabytes => SimulatedMemoryMegabytes ?? (_memoryFromOs ??= ReadMemoryMegabytes());
 
     /// <summary>The battery's charge from 0 to 1, or <see cref="UnknownBatteryLevel"/>.</summary>
     public float BatteryLevel => SimulatedBatteryLevel ?? ReadBatteryLevel();
@@ -38,7 +38,7 @@ public sealed class SystemInfo
 
     private int ReadMemoryMegabytes()
     {
-        string? total = ReadTextOrNull(Path.Combine(procRoot, "meminfo"))?
+        string? total = ReadTextOrNull(Path.Combine(_procRoot, "meminfo"))?
             .Split('\n')
             .FirstOrDefault(line => line.StartsWith("MemTotal:", StringComparison.Ordinal));
         // The line reads "MemTotal:  16318888 kB".
@@ -73,7 +73,7 @@ public sealed class SystemInfo
     /// <summary>The first power supply that is a battery (named BAT0, BAT1 and so on, or typed "Battery").</summary>
     private string? FindBattery()
     {
-        string supplies = Path.Combine(sysRoot, "class", "power_supply");
+        string supplies = Path.Combine(_sysRoot, "class", "power_supply");
         try
         {
             if (!Directory.Exists(supplies)) return null;

@@ -6,17 +6,17 @@ namespace LullabyLane.Engine.Hosting;
 /// <summary>Opens web pages and the game's own content files in the system browser, and refuses every other URL.</summary>
 public sealed class UrlOpener
 {
-    private readonly string contentFolder;
-    private readonly ILog log;
-    private readonly Action<ProcessStartInfo> launch;
+    private readonly string _contentFolder;
+    private readonly ILog _log;
+    private readonly Action<ProcessStartInfo> _launch;
 
     /// <param name="contentFolder">The only folder whose files a file URL may name.</param>
     /// <param name="launcher">Starts the browser process; tests pass one that records instead.</param>
     public UrlOpener(string contentFolder, ILog log, Action<ProcessStartInfo>? launcher = null)
     {
-        this.contentFolder = Path.GetFullPath(contentFolder);
-        this.log = log;
-        launch = launcher ?? (start => Process.Start(start)?.Dispose());
+        _contentFolder = Path.GetFullPath(contentFolder);
+        _log = log;
+        _launch = launcher ?? (start => Process.Start(start)?.Dispose());
     }
 
     /// <summary>Hands an allowed URL to the system browser; a refused URL or a failed start logs an error and gives false.</summary>
@@ -25,17 +25,17 @@ public sealed class UrlOpener
         string? accepted = Check(url, out string reason);
         if (accepted is null)
         {
-            log.Error($"Refused to open \"{url}\": {reason}.");
+            _log.Error($"Refused to open \"{url}\": {reason}.");
             return false;
         }
         try
         {
-            launch(StartInfoFor(accepted));
+            _launch(StartInfoFor(accepted));
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Error($"Could not open {accepted} in the browser ({e.Message}).");
+            _log.Error($"Could not open {accepted} in the browser ({e.Message}).");
             return false;
         }
     }
@@ -54,7 +54,7 @@ public sealed class UrlOpener
             "http" or "https" when uri.Host.Length == 0 => "a web address needs a host",
             "http" or "https" => "",
             "file" when uri.IsUnc || !uri.IsFile => "a file URL may not name another machine",
-            "file" when !FolderBoundary.Contains(contentFolder, uri.LocalPath) => "the file lies outside the content folder",
+            "file" when !FolderBoundary.Contains(_contentFolder, uri.LocalPath) => "the file lies outside the content folder",
             "file" when !File.Exists(uri.LocalPath) => "there is no such file",
             "file" => "",
             _ => "only http, https and file URLs are opened",

@@ -14,8 +14,8 @@ public sealed class DeviceSnapshot
     /// <summary>Fingers on the screen (the mouse counts as one while its button is down).</summary>
     public int TouchCount;
 
-    /// <summary>A game pad's left stick, each axis -1..1, up is +y; zero without a pad.</summary>
-    public Vector2 Stick;
+    /// <summary>The first gamepad's direction, each axis -1..1 (x right, y up): its d-pad while pressed, else its left stick.</summary>
+    public Vector2 GamepadAxis;
 
     /// <summary>Keys held this frame.</summary>
     public readonly HashSet<Key> KeysHeld = new();
@@ -25,7 +25,7 @@ public sealed class DeviceSnapshot
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
         TouchCount = other.TouchCount;
-        Stick = other.Stick;
+        GamepadAxis = other.GamepadAxis;
         KeysHeld.Clear();
         foreach (var k in other.KeysHeld) KeysHeld.Add(k);
     }

@@ -28,8 +28,8 @@ public sealed class InputSystem : WorldSystem
 
     public int TouchCount => _now.TouchCount;
 
-    /// <summary>A game pad's left stick this frame, each axis -1..1, up is +y; zero without a pad.</summary>
-    public Vector2 Stick => _now.Stick;
+    /// <summary>The first gamepad's direction this frame, each axis -1..1 (x right, y up); zero without a gamepad.</summary>
+    public Vector2 GamepadAxis => _now.GamepadAxis;
 
     public bool KeyHeld(Key key) => _now.KeysHeld.Contains(key);
 

@@ -47,8 +47,8 @@ public sealed class ScriptedInput : IInputDevice
 
     public ScriptedInput KeyUp(Key key) => Then(s => s.KeysHeld.Remove(key));
 
-    /// <summary>Tilts a game pad's stick (takes one frame); zero lets it go.</summary>
-    public ScriptedInput Stick(Vector2 direction) => Then(s => s.Stick = direction);
+    /// <summary>Holds the gamepad in a direction (zero lets go), from this frame on.</summary>
+    public ScriptedInput Stick(Vector2 axis) => Then(s => s.GamepadAxis = axis);
 
     /// <summary>A press and release of a point, as a click or a tap.</summary>
     public ScriptedInput Tap(Vector2 at) => Press(at).Release();

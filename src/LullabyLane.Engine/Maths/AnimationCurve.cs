@@ -8,7 +8,7 @@ namespace LullabyLane.Engine.Maths;
 public sealed class AnimationCurve
 {
     // Kept sorted by time with no two keys at the same time, so each segment has a length to divide by.
-    private readonly List<Keyframe> keys = [];
+    private readonly List<Keyframe> _keys = [];
 
     public AnimationCurve(params IEnumerable<Keyframe> initialKeys)
     {
@@ -16,15 +16,15 @@ public sealed class AnimationCurve
     }
 
     /// <summary>The keys in time order.</summary>
-    public IReadOnlyList<Keyframe> Keys => keys;
+    public IReadOnlyList<Keyframe> Keys => _keys;
 
-    public int Length => keys.Count;
+    public int Length => _keys.Count;
 
     /// <summary>Time of the first key (0 without keys).</summary>
-    public float FirstTime => keys.Count > 0 ? keys[0].Time : 0f;
+    public float FirstTime => _keys.Count > 0 ? _keys[0].Time : 0f;
 
     /// <summary>Time of the last key (0 without keys).</summary>
-    public float LastTime => keys.Count > 0 ? keys[^1].Time : 0f;
+    public float LastTime => _keys.Count > 0 ? _keys[^1].Time : 0f;
 
     /// <summary>Time from the first key to the last.</summary>
     public float Duration => LastTime - FirstTime;
@@ -35,30 +35,30 @@ public sealed class AnimationCurve
     {
         if (!float.IsFinite(key.Time)) return -1;
         int index = IndexAtOrBefore(key.Time);
-        if (index >= 0 && keys[index].Time == key.Time)
+        if (index >= 0 && _keys[index].Time == key.Time)
         {
-            keys[index] = key;
+            _keys[index] = key;
             return index;
         }
-        keys.Insert(index + 1, key);
+        _keys.Insert(index + 1, key);
         return index + 1;
     }
 
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
-    public void RemoveKey(int index) => keys.RemoveAt(index);
+    public void RemoveKey(int index) => _keys.RemoveAt(index);
 
     /// <summary>The curve's value at a time.</summary>
     public float Evaluate(float time)
     {
-        if (keys.Count == 0) return 0f;
+        if (_keys.Count == 0) return 0f;
         // Written so that a time that is not a number reads the first value.
-        if (!(time > keys[0].Time)) return keys[0].Value;
-        if (time >= keys[^1].Time) return keys[^1].Value;
+        if (!(time > _keys[0].Time)) return _keys[0].Value;
+        if (time >= _keys[^1].Time) return _keys[^1].Value;
 
         int i = IndexAtOrBefore(time);
-        var a = keys[i];
-        var b = keys[i + 1];
+        var a = _keys[i];
+        var b = _keys[i + 1];
         if (float.IsInfinity(a.OutTangent) || float.IsInfinity(b.InTangent)) return a.Value;
 
         float span = b.Time - a.Time;
@@ -90,11 +90,11 @@ public sealed class AnimationCurve
     // Index of the last key whose time is at or before the given one, -1 when every key is later.
     private int IndexAtOrBefore(float time)
     {
-        int lo = 0, hi = keys.Count - 1, found = -1;
+        int lo = 0, hi = _keys.Count - 1, found = -1;
         while (lo <= hi)
         {
             int mid = (lo + hi) >>> 1;
-            if (keys[mid].Time <= time) { found = mid; lo = mid + 1; }
+            if (_keys[mid].Time <= time) { found = mid; lo = mid + 1; }
             else hi = mid - 1;
         }
         return found;

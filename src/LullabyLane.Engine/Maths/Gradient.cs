@@ -8,8 +8,8 @@ namespace LullabyLane.Engine.Maths;
 public sealed class Gradient
 {
     // Both kept sorted by time within 0..1 and never empty, so reading needs no checks.
-    private GradientColorKey[] colorKeys = [];
-    private GradientAlphaKey[] alphaKeys = [];
+    private GradientColorKey[] _colorKeys = [];
+    private GradientAlphaKey[] _alphaKeys = [];
 
     public Gradient()
         : this([new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
@@ -26,17 +26,17 @@ public sealed class Gradient
     public GradientMode Mode { get; set; }
 
     /// <summary>The colour stops in time order.</summary>
-    public IReadOnlyList<GradientColorKey> ColorKeys => colorKeys;
+    public IReadOnlyList<GradientColorKey> ColorKeys => _colorKeys;
 
     /// <summary>The opacity stops in time order.</summary>
-    public IReadOnlyList<GradientAlphaKey> AlphaKeys => alphaKeys;
+    public IReadOnlyList<GradientAlphaKey> AlphaKeys => _alphaKeys;
 
     /// <summary>Replaces the stops, sorted by time (stops at equal times keep their order);
     /// stops without a time are dropped, and an empty list reads as white or as opaque.</summary>
     public void SetKeys(IEnumerable<GradientColorKey> colors, IEnumerable<GradientAlphaKey> alphas)
     {
-        colorKeys = Tidy(colors, new GradientColorKey(Color.White, 0f));
-        alphaKeys = Tidy(alphas, new GradientAlphaKey(1f, 0f));
+        _colorKeys = Tidy(colors, new GradientColorKey(Color.White, 0f));
+        _alphaKeys = Tidy(alphas, new GradientAlphaKey(1f, 0f));
     }
 
     /// <summary>The colour at a time, clamped to 0..1.</summary>
@@ -44,10 +44,10 @@ public sealed class Gradient
     {
         // Written so that a time that is not a number reads as 0.
         float t = time > 0f ? MathF.Min(time, 1f) : 0f;
-        var (c0, c1, cf) = Locate(colorKeys, t, Mode);
-        var (a0, a1, af) = Locate(alphaKeys, t, Mode);
-        var rgb = Color.LerpUnclamped(colorKeys[c0].Color, colorKeys[c1].Color, cf);
-        return rgb.WithAlpha(MathUtil.LerpUnclamped(alphaKeys[a0].Alpha, alphaKeys[a1].Alpha, af));
+        var (c0, c1, cf) = Locate(_colorKeys, t, Mode);
+        var (a0, a1, af) = Locate(_alphaKeys, t, Mode);
+        var rgb = Color.LerpUnclamped(_colorKeys[c0].Color, _colorKeys[c1].Color, cf);
+        return rgb.WithAlpha(MathUtil.LerpUnclamped(_alphaKeys[a0].Alpha, _alphaKeys[a1].Alpha, af));
     }
 
     private static TKey[] Tidy<TKey>(IEnumerable<TKey> keys, TKey whenEmpty) where TKey : struct, IGradientKey

@@ -14,26 +14,26 @@ public sealed class RandomSource
     // 54 is the stream of the generator's reference output, so seed 42 reproduces those published numbers.
     private const ulong Stream = 54;
 
-    private ulong state;
-    private ulong increment;
+    private ulong _state;
+    private ulong _increment;
 
     public RandomSource(long seed) => Reseed(seed);
 
     /// <summary>Restarts the sequence from a seed, exactly as a new source with that seed would.</summary>
     public void Reseed(long seed)
     {
-        state = 0;
-        increment = (Stream << 1) | 1UL;
+        _state = 0;
+        _increment = (Stream << 1) | 1UL;
         NextUInt();
-        state = unchecked(state + (ulong)seed);
+        _state = unchecked(_state + (ulong)seed);
         NextUInt();
     }
 
     /// <summary>The next raw 32 bits, uniform over all of uint.</summary>
     public uint NextUInt()
     {
-        ulong old = state;
-        state = unchecked(old * Multiplier + increment);
+        ulong old = _state;
+        _state = unchecked(old * Multiplier + _increment);
         uint xorShifted = (uint)(((old >> 18) ^ old) >> 27);
         return BitOperations.RotateRight(xorShifted, (int)(old >> 59));
     }

@@ -15,8 +15,10 @@ namespace LullabyLane.Engine.Physics;
 /// Jitter orders solid contacts by a hash that .NET seeds per process, so a pile of tumbling bodies may settle a little
 /// differently from one run of the program to the next (never within one run); triggers, ray casts and kinematic moves
 /// do not depend on it, so nothing the game decides should hang on where scattered bricks end up.
+/// Jitter keeps its bodies in unmanaged memory, which <see cref="Dispose"/> frees; the world that owns this system
+/// disposes it with itself.
 /// </summary>
-public sealed class PhysicsWorld : WorldSystem
+public sealed class PhysicsWorld : WorldSystem, IDisposable
 {
     private readonly JitterWorld _jitter = new();
     private readonly LayerMatrix _layers = new();
@@ -30,6 +32,7 @@ public sealed class PhysicsWorld : WorldSystem
     private LayerMask _queryMask;
     private bool _queryTriggers;
     private int _registrations;
+    private bool _disposed;
 
     public PhysicsWorld()
     {
@@ -40,8 +43,24 @@ public sealed class PhysicsWorld : WorldSystem
         _rayPost = result => result.Lambda > 0f || result.Normal != JVector.Zero;
     }
 
-    /// <summary>Jitter keeps bodies in unmanaged memory, and a world has no closing moment: free it with the world.</summary>
-    ~PhysicsWorld() => _jitter.Dispose();
+    /// <summary>
+    /// Frees Jitter's memory. The components still holding bodies or shapes are let go first, so one that is switched
+    /// off or destroyed afterwards finds nothing to take out and touches no freed memory.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var rb in _bodies) rb.Body = null;
+        foreach (var c in _colliders)
+        {
+            c.Registration = 0;
+            c.Slot = -1;
+        }
+        _bodies.Clear();
+        _colliders.Clear();
+        _jitter.Dispose();
+    }
 
     /// <summary>Acceleration of every body that uses gravity; (0, -9.81, 0) at first.</summary>
     public Vector3 Gravity
@@ -59,6 +78,7 @@ public sealed class PhysicsWorld : WorldSystem
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         LayerMask? mask = null, bool includeTriggers = false)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         hit = default;
         float length = direction.Length();
         if (!(length > 1e-12f) || !(maxDistance > 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z)) return false;
@@ -83,6 +103,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     protected internal override void OnPhysicsStep(float deltaTime)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         PushMovedTransforms(deltaTime);
         _jitter.Step(deltaTime, multiThread: false);
         PullBodies();
@@ -94,6 +115,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Add(Collider c)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         c.Physics = this;
         c.Registration = ++_registrations;
         c.Slot = _colliders.Count;
@@ -125,6 +147,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Add(Rigidbody rb)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         rb.Physics = this;
         var body = _jitter.CreateRigidBody();
         body.Tag = rb;
@@ -357,6 +380,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     private int SphereOverlaps(Vector3 center, float radius, List<Collider>? results, LayerMask? mask, bool includeTriggers)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         if (!(radius >= 0f) || !float.IsFinite(radius) || !float.IsFinite(center.X + center.Y + center.Z)) return 0;
         _queryMask = mask ?? LayerMask.Everything;
         _queryTriggers = includeTriggers;

@@ -7,11 +7,11 @@ namespace LullabyLane.Engine.Rendering;
 [Serializable]
 internal sealed class PropertyTable<T>
 {
-    private int[] ids = [];
-    private T[] values = [];
-    private int count;
+    private int[] _ids = [];
+    private T[] _values = [];
+    private int _count;
 
-    public int Count => count;
+    public int Count => _count;
 
     public bool TryGet(int id, out T value)
     {
@@ -21,7 +21,7 @@ internal sealed class PropertyTable<T>
             value = default!;
             return false;
         }
-        value = values[i];
+        value = _values[i];
         return true;
     }
 
@@ -32,35 +32,35 @@ internal sealed class PropertyTable<T>
         int i = IndexOf(id);
         if (i >= 0)
         {
-            values[i] = value;
+            _values[i] = value;
             return;
         }
-        if (count == ids.Length)
+        if (_count == _ids.Length)
         {
-            int size = Math.Max(4, count * 2);
-            Array.Resize(ref ids, size);
-            Array.Resize(ref values, size);
+            int size = Math.Max(4, _count * 2);
+            Array.Resize(ref _ids, size);
+            Array.Resize(ref _values, size);
         }
-        ids[count] = id;
-        values[count++] = value;
+        _ids[_count] = id;
+        _values[_count++] = value;
     }
 
     public void Clear()
     {
-        Array.Clear(values, 0, count);
-        count = 0;
+        Array.Clear(_values, 0, _count);
+        _count = 0;
     }
 
     public void CopyFrom(PropertyTable<T> source)
     {
         Clear();
-        for (int i = 0; i < source.count; i++) Set(source.ids[i], source.values[i]);
+        for (int i = 0; i < source._count; i++) Set(source._ids[i], source._values[i]);
     }
 
     private int IndexOf(int id)
     {
-        for (int i = 0; i < count; i++)
-            if (ids[i] == id) return i;
+        for (int i = 0; i < _count; i++)
+            if (_ids[i] == id) return i;
         return -1;
     }
 }

@@ -13,18 +13,24 @@ public sealed class KeyValueStore
 {
     public const string FileName = "store.json";
 
-    private readonly ILog log;
-    private Dictionary<string, int> ints = new(StringComparer.Ordinal);
-    private Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    private Dictionary<string, string> strings = new(StringComparer.Ordinal);
-    private bool dirty;
+    /// <summary>Far more than any player's progress takes; a bigger file is not one the game wrote.</summary>
+    private const int MaxFileBytes = 16 * 1024 * 1024;
 
-    /// <summary>Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is set aside.</summary>
+    private readonly ILog _log;
+    private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    /// <summary>
+    /// Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is
+    /// set aside and the previous save kept beside it is taken instead, if that one reads.
+    /// </summary>
     public KeyValueStore(string dataFolder, ILog log)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(log);
-        this.log = log;
+        _log = log;
         DataFolder = dataFolder;
         FilePath = Path.Combine(dataFolder, FileName);
         Load();
@@ -37,57 +43,57 @@ public sealed class KeyValueStore
     /// <summary>How many times <see cref="Save"/> has written the file.</summary>
     internal int WriteCount { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => Get(ints, key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => Get(_ints, key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => Get(floats, key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => Get(_floats, key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") => Get(strings, key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Get(_strings, key, defaultValue);
 
-    public void SetInt(string key, int value) => Set(ints, key, value);
+    public void SetInt(string key, int value) => Set(_ints, key, value);
 
-    public void SetFloat(string key, float value) => Set(floats, key, value);
+    public void SetFloat(string key, float value) => Set(_floats, key, value);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Set(strings, key, value);
+        Set(_strings, key, value);
     }
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+        return _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        dirty |= Remove(key);
+        _dirty |= Remove(key);
     }
 
     public void DeleteAll()
     {
-        dirty |= ints.Count + floats.Count + strings.Count > 0;
-        ints.Clear();
-        floats.Clear();
-        strings.Clear();
+        _dirty |= _ints.Count + _floats.Count + _strings.Count > 0;
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
     }
 
     /// <summary>Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged and retried by the next save.</summary>
     public void Save()
     {
-        if (!dirty) return;
+        if (!_dirty) return;
         try
         {
             Directory.CreateDirectory(DataFolder);
-            var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = ints, Floats = floats, Strings = strings };
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument));
-            dirty = false;
+            var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = _ints, Floats = _floats, Strings = _strings };
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument), keepPrevious: true);
+            _dirty = false;
             WriteCount++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next save tries again.");
+            _log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next save tries again.");
         }
     }
 
@@ -104,10 +110,10 @@ public sealed class KeyValueStore
         // A key holds one type at a time: setting it as another type replaces the old entry.
         Remove(key);
         section[key] = value;
-        dirty = true;
+        _dirty = true;
     }
 
-    private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
+    private bool Remove(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
 
     private void Load()
     {
@@ -118,33 +124,47 @@ public sealed class KeyValueStore
             try
             {
                 File.Delete(temp);
-                log.Info($"Removed {temp} left by an unfinished save.");
+                _log.Info($"Removed {temp} left by an unfinished save.");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Error($"Could not remove {temp} left by an unfinished save ({e.Message}).");
+                _log.Error($"Could not remove {temp} left by an unfinished save ({e.Message}).");
             }
         }
         if (!File.Exists(FilePath)) return;
 
-        string problem;
+        if (TryRead(FilePath) is not { } problem) return;
+        string aside = SetAside(FilePath);
+        string previous = AtomicFile.PreviousPathFor(FilePath);
+        string? previousProblem = File.Exists(previous) ? TryRead(previous) : "";
+        if (previousProblem is null)
+        {
+            // One bad sector must not cost a player their progress: at most the last save is lost.
+            _log.Error($"Saved data {FilePath} is unreadable ({problem}); {aside} and went back to the previous save, {previous}.");
+            _dirty = true;
+            return;
+        }
+        _log.Error($"Saved data {FilePath} is unreadable ({problem}); {aside} and started with an empty store.");
+        if (previousProblem.Length > 0) _log.Error($"The previous save {previous} is unreadable too ({previousProblem}); {SetAside(previous)}.");
+    }
+
+    /// <summary>Takes the file's contents; null when they were read, else what is wrong with them.</summary>
+    private string? TryRead(string path)
+    {
         try
         {
-            var document = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), StoreJsonContext.Default.StoreDocument);
-            problem = Validate(document);
-            if (problem.Length == 0)
-            {
-                ints = document!.Ints!;
-                floats = document.Floats!;
-                strings = document.Strings!;
-                return;
-            }
+            var document = JsonSerializer.Deserialize(RegularFile.ReadAllBytes(path, MaxFileBytes), StoreJsonContext.Default.StoreDocument);
+            string problem = Validate(document);
+            if (problem.Length > 0) return problem;
+            _ints = document!.Ints!;
+            _floats = document.Floats!;
+            _strings = document.Strings!;
+            return null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            return e.Message;
         }
-        SetAside(problem);
     }
 
     private static string Validate(StoreDocument? document)
@@ -163,20 +183,20 @@ public sealed class KeyValueStore
         return "";
     }
 
-    /// <summary>Keeps an unreadable file for inspection under a new name, so starting fresh never destroys the player's data.</summary>
-    private void SetAside(string problem)
+    /// <summary>Keeps an unreadable file for inspection under a new name, so starting fresh never destroys the player's data; says where it went.</summary>
+    private static string SetAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-        string aside = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        string aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
-            log.Error($"Saved data {FilePath} is unreadable ({problem}); kept it as {aside} and started with an empty store.");
+            File.Move(path, aside);
+            return $"kept it as {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Saved data {FilePath} is unreadable ({problem}) and could not be set aside ({e.Message}); started with an empty store.");
+            return $"it could not be set aside ({e.Message})";
         }
     }
 }

@@ -55,9 +55,6 @@ public sealed class TweenRunner
     public ValueTween<Quaternion> To(object? target, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Add(new ValueTween<Quaternion>(this, target, getter, setter, end, duration, QuaternionMath.Instance));
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time (real time with SetUpdate(true)).</summary>
-    public Tween DelayedCall(float seconds, Action action) => Add(new CallTween(this, seconds)).OnComplete(action);
-
     /// <summary>Kills every tween whose target or id is <paramref name="targetOrId"/>, completing them first if asked; returns how many.</summary>
     public int Kill(object targetOrId, bool complete = false)
     {

@@ -17,9 +17,9 @@ public abstract class AdNetworkBase : Component
     /// <summary>Whether a rewarded video is loaded; with <paramref name="doRequest"/> a load starts when none is.</summary>
     public abstract bool HasRewarded(bool doRequest);
 
-    /// <summary>Shows the loaded interstitial, if there is one.</summary>
-    public abstract void ShowInterstitial();
+    /// <summary>Shows the loaded interstitial, if there is one, under <paramref name="placementName"/>.</summary>
+    public abstract void ShowInterstitial(string placementName);
 
-    /// <summary>Shows the loaded rewarded video, if there is one.</summary>
-    public abstract void ShowRewardedVideo();
+    /// <summary>Shows the loaded rewarded video, if there is one, under <paramref name="placementName"/>.</summary>
+    public abstract void ShowRewardedVideo(string placementName);
 }

@@ -23,12 +23,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     public const string NoInternetToast = "Sorry, No Internet Connection!";
 
-    /// <summary>Memory size is not measured yet.</summary>
-    public const float RamNotMeasured = -1f;
-
-    /// <summary>A device of this much memory (in gigabytes) or less gets no particles, vibration, fog or decorations.</summary>
-    public const float LowEndGigabytes = 2f;
-
     private const float InternetRetrySeconds = 15f;
     private const int DebugSwitchFingers = 3;
     private const float DebugSwitchHoldSeconds = 3f;
@@ -38,14 +32,13 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     static AdsManager() => GameStatics.Register(() =>
     {
-        RamSize = RamNotMeasured;
         OnKestrelInitSuccess = null;
         OnMarlinInitSuccess = null;
     });
 
-    private volatile MainThreadDispatcher? dispatcher;
-    private NoInternetPopup? noInternet;
-    private bool isTheInstance;
+    private volatile MainThreadDispatcher? _dispatcher;
+    private NoInternetPopup? _noInternet;
+    private bool _isTheInstance;
 
     // ---- scene inputs ----
 
@@ -85,13 +78,13 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     public BannerPosition MrecPos { get; set; } = BannerPosition.BottomLeft;
 
+    /// <summary>The app's privacy policy and store pages.</summary>
+    public AppLinks Links { get; } = new();
+
     /// <summary>The privacy policy's address; also opened by the splash and the settings panel.</summary>
-    public string PrivacyPolicy { get; set; } = "";
+    public string PrivacyPolicy { get => Links.PrivacyPolicy; set => Links.PrivacyPolicy = value; }
 
-    public string MoreGames { get; set; } = "";
-
-    /// <summary>The app store's web address that <see cref="RateUsLink"/> points into.</summary>
-    public string StoreWebAddress { get; set; } = "https://play.google.com";
+    public string MoreGames { get => Links.MoreGames; set => Links.MoreGames = value; }
 
     /// <summary>The second network's SDK key: a build setting handed in by the boot, never written to a log.</summary>
     public string VexSDKKey { get; set; } = "";
@@ -129,8 +122,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Seconds added to <see cref="AppOpenTimer"/> after every full-screen ad that does not make one due.</summary>
     public int NextAppOpenDelay { get; set; } = 5;
 
-    /// <summary>The device memory in gigabytes once measured, else <see cref="RamNotMeasured"/>.</summary>
-    public static float RamSize { get; private set; } = RamNotMeasured;
+    /// <summary>The device memory in gigabytes once measured, else <see cref="DeviceMemory.NotMeasured"/>.</summary>
+    public static float RamSize => DeviceMemory.Measured;
 
     // ---- read-only views ----
 
@@ -149,7 +142,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public AdFormat InterstitialType => OnRewardComplete is not null ? AdFormat.RewardedInt : AdFormat.Interstitial;
 
     /// <summary>This application's page in the app store.</summary>
-    public string RateUsLink => StoreWebAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(AppInfo.Identifier);
+    public string RateUsLink => Links.StorePage;
 
     /// <summary>The second network's place for <see cref="BannerPos"/>.</summary>
     public MarlinBannerPosition VexBannerPos => BannerPos switch
@@ -191,36 +184,22 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     // ---- memory ----
 
-    /// <summary>The device memory in gigabytes, rounded up to a tenth (2048 MB is 2.0, 2150 MB is 2.1); the low-end switch.</summary>
-    public static float Ram()
-    {
-        if (RamSize != RamNotMeasured) return RamSize;
-        RamSize = RamTenths(GameContext.World.App.SystemInfo.MemoryMegabytes) / 10f;
-        return RamSize;
-    }
-
-    /// <summary>The one low-end test: <see cref="Ram"/> is <see cref="LowEndGigabytes"/> or less.</summary>
-    public static bool IsLowEndDevice() => Ram() <= LowEndGigabytes;
-
-    /// <summary>The memory class sent to analytics: whole gigabytes rounded up, 0..8.</summary>
-    public static int RamClass() => Math.Clamp(((int)MathF.Round(Ram() * 10f) + 9) / 10, 0, 8);
-
-    // M / 102.4 is exactly 10 M / 1024, so whole numbers give the same tenths a decimal calculation would.
-    private static int RamTenths(int megabytes) => megabytes <= 0 ? 0 : (int)((megabytes * 10L + 1023) / 1024);
+    /// <summary>The device memory in gigabytes, rounded up to a tenth; the low-end switch.</summary>
+    public static float Ram() => DeviceMemory.Gigabytes();
 
     // ---- moments ----
 
     protected override void OnCreated()
     {
         if (!ClaimInstance()) return;
-        isTheInstance = true;
+        _isTheInstance = true;
         World.KeepAcrossLoads(Object);
         Platform.LogEnabled = Platform.IsDebugBuild;
     }
 
     protected override void OnFirstFrame()
     {
-        if (!isTheInstance) return;
+        if (!_isTheInstance) return;
         // The first-run mark is taken on every first launch, whether or not the switch is watched.
         if (isFirstTime && MultiTouchSupported || Platform.IsDebugBuild) StartRoutine(DebugSwitchRoutine());
     }
@@ -231,7 +210,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void Initialize_AdNetworks()
     {
         World.App.AppInfo.SleepTimeout = AppInfo.NeverSleep;
-        dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
+        _dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
         Settings.Initialize();
         Analytics.InitializeFirstService();
         StartRoutine(AdsRoutine());
@@ -242,10 +221,10 @@ public sealed class AdsManager : SingletonX<AdsManager>
         // The first answer may still be on its way at launch, so the popup waits for a second check.
         for (int checks = 0; !Platform.IsInternetAvailable; checks++)
         {
-            if (checks == 1 && !Platform.IsOfflineForced) (noInternet ??= new NoInternetPopup(this, Platform)).Check();
+            if (checks == 1 && !Platform.IsOfflineForced) (_noInternet ??= new NoInternetPopup(this, Platform)).Check();
             yield return Wait.RealSeconds(InternetRetrySeconds);
         }
-        noInternet?.Close();
+        _noInternet?.Close();
         yield return Wait.EndOfFrame;
 
         Settings.Fetch();
@@ -256,7 +235,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
         yield return Wait.RealSeconds(1f);
 
         float ram = Ram();
-        if (ram > LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
+        if (ram > DeviceMemory.LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
 
         OnVexBannerLoaded = () =>
         {
@@ -271,7 +250,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
             second.HideBanner();
         };
 
-        AnalyticsEvents.MemoryClass(RamClass());
+        AnalyticsEvents.MemoryClass(DeviceMemory.AnalyticsClass());
     }
 
     private IEnumerator DebugSwitchRoutine()
@@ -376,7 +355,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     {
         Analytics.PlacementName = placementName;
         OnRewardComplete = null;
-        ShowInterstitial();
+        TryShowInterstitial(placementName);
     }
 
     /// <summary>An interstitial now, whatever the timer; <paramref name="onReward"/> (if any) runs when it closes.</summary>
@@ -386,16 +365,17 @@ public sealed class AdsManager : SingletonX<AdsManager>
         OnRewardComplete = onReward;
         InterstitialTimer = 0f;
         // A reward must not wait for an ad that never came: a later, unrelated ad would pay it.
-        if (!TryShowInterstitial()) OnRewardComplete = null;
+        if (!TryShowInterstitial(placementName)) OnRewardComplete = null;
     }
 
-    public void ShowInterstitial() => TryShowInterstitial();
+    /// <summary>An interstitial under the placement last handed to the analytics reporter, if the timer allows.</summary>
+    public void ShowInterstitial() => TryShowInterstitial(Analytics.PlacementName);
 
     public void ResetInterstitialTime() => InterstitialTimer = 0f;
 
     public void ExtendInterstitialTime() => InterstitialTimer = Now + Settings.NextInterstitialDelay;
 
-    private bool TryShowInterstitial()
+    private bool TryShowInterstitial(string placementName)
     {
         if (!HasInterstitial) return false;
         ExtendInterstitialTime();
@@ -403,8 +383,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
         var second = Second;
         var first = First;
-        if (second is not null && second.HasInterstitial(true)) second.ShowInterstitial();
-        else if (first is not null && first.HasInterstitial(true)) first.ShowInterstitial();
+        if (second is not null && second.HasInterstitial(true)) second.ShowInterstitial(placementName);
+        else if (first is not null && first.HasInterstitial(true)) first.ShowInterstitial(placementName);
         return true;
     }
 
@@ -423,8 +403,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
         var second = Second;
         var first = First;
-        if (second is not null && second.HasRewarded(true)) ShowRewardedOn(second);
-        else if (first is not null && first.HasRewarded(true)) ShowRewardedOn(first);
+        if (second is not null && second.HasRewarded(true)) ShowRewardedOn(second, placementName);
+        else if (first is not null && first.HasRewarded(true)) ShowRewardedOn(first, placementName);
         else ShowInterstitial(UserReward, placementName);
     }
 
@@ -439,11 +419,11 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>The ad ended without paying: its reward is gone, so no later ad can pay it.</summary>
     internal void DropPendingReward() => OnRewardComplete = null;
 
-    private void ShowRewardedOn(AdNetworkBase network)
+    private void ShowRewardedOn(AdNetworkBase network, string placementName)
     {
         ExtendInterstitialTime();
         RewardedCount = CountTowardAppOpen(RewardedCount, Settings.AppOpenAfterXRewarded);
-        network.ShowRewardedVideo();
+        network.ShowRewardedVideo(placementName);
     }
 
     // ---- app-open ----
@@ -460,7 +440,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void OnAppStateChanged(AppState state)
     {
         if (state != AppState.Foreground) return;
-        var queue = dispatcher;
+        var queue = _dispatcher;
         if (queue is null)
         {
             Platform.Info("app-open skipped: the ad layer has not started");
@@ -503,7 +483,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void VisitWebsite()
     {
         ExtendAppOpenTime();
-        World.App.Urls.Open(PrivacyPolicy);
+        Links.OpenPrivacyPolicy(World.App.Urls);
     }
 
     /// <summary>The device's advertising id, or null (with the error logged) when it cannot be read.</summary>

@@ -1,9 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Flow;
 
@@ -25,7 +25,7 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
     /// </summary>
     public SceneObject? spawnParticles(ParticleType type, Vector3 Pos, Vector3 rot, Transform? parent, bool loop, bool canSpawnMultiple)
     {
-        if (AdsManager.IsLowEndDevice()) return null;
+        if (DeviceMemory.IsLowEnd()) return null;
         var entry = particleData.Find(p => p.Type == type);
         if (entry is null) return null;
         // The old instance stays where it is, no longer managed.
@@ -47,7 +47,7 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
             // A spawn while the last one is still emitting starts it over, so each spawn shows its own burst.
             if (system.IsEmitting) system.Stop();
             system.Play();
-            if (!loop) StartRoutine(Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds));
+            if (!loop) Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds);
         }
         return holder;
     }
@@ -60,7 +60,7 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
     }
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public IEnumerator Delay(Action? Callback, float t) => Delays.After(t, Callback);
+    public Routine Delay(Action? Callback, float t) => CallAfter(t, Callback);
 
     protected override void OnCreated() => ClaimOrLeave();
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Timing;
+using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
 
 namespace LullabyLane.Game.Flow;
@@ -25,44 +26,22 @@ public sealed class SceneFader : AppWideService<SceneFader>
     public float Alpha => fadeImage.OrNull()?.Alpha ?? 0f;
 
     /// <summary>Fades to black, then runs <paramref name="callback"/>.</summary>
-    public IEnumerator FadeOut(Action? callback)
-    {
-        float t = 0f;
-        while (true)
-        {
-            t += World.Time.DeltaTime / fadeTime;
-            SetAlpha(t);
-            yield return Wait.Frame;
-            if (t >= 1f) break;
-        }
-        callback?.Invoke();
-    }
+    public IEnumerator FadeOut(Action? callback) => Fade(1f, callback);
 
     /// <summary>Fades from black back to the scene, then runs <paramref name="callback"/>.</summary>
-    public IEnumerator FadeIn(Action? callback)
-    {
-        float t = 1f;
-        while (true)
-        {
-            t -= World.Time.DeltaTime / fadeTime;
-            SetAlpha(t);
-            yield return Wait.Frame;
-            if (t <= 0f) break;
-        }
-        callback?.Invoke();
-    }
+    public IEnumerator FadeIn(Action? callback) => Fade(0f, callback);
 
     public void FadeBeforeAction(Action? callback) => StartRoutine(FadeOut(callback));
 
     /// <summary>Blacks the screen out, runs <paramref name="callback"/> as soon as it is black, and clears it again two seconds later.</summary>
     public void InSceneFade(Action? callback) => StartRoutine(FadeOut(() =>
     {
-        StartRoutine(Delay(InSceneBlackSeconds, () => StartRoutine(FadeIn(null))));
+        Delay(InSceneBlackSeconds, () => StartRoutine(FadeIn(null)));
         callback?.Invoke();
     }));
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="action"/>.</summary>
-    public IEnumerator Delay(float t, Action? action) => Delays.After(t, action);
+    public Routine Delay(float t, Action? action) => CallAfter(t, action);
 
     protected override void OnFirstFrame()
     {
@@ -77,8 +56,15 @@ public sealed class SceneFader : AppWideService<SceneFader>
 
     private void OnActiveSceneChanged(Scene previous, Scene next) => StartRoutine(FadeIn(null));
 
-    private void SetAlpha(float t)
+    private IEnumerator Fade(float alpha, Action? callback)
     {
-        if (fadeImage.OrNull() is { } image) image.Color = Color.Black.WithAlpha(MathUtil.Clamp01(t));
+        // Evenly over the fade time, as a fade to black should look; without an image the wait is kept all the same.
+        if (fadeImage.OrNull() is { } image)
+        {
+            var fade = image.Fade(alpha, fadeTime).SetEase(Ease.Linear);
+            yield return Wait.While(() => fade.IsActive);
+        }
+        else yield return Wait.Seconds(fadeTime);
+        callback?.Invoke();
     }
 }

@@ -1,6 +1,6 @@
-using System.Collections;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Timing;
 
 namespace LullabyLane.Game.Flow;
 
@@ -32,7 +32,7 @@ public sealed class SoundManager : AppWideService<SoundManager>
         if (entry is null) return;
         OneShotSound.OrNull()?.PlayOneShot(entry.clip, GameData.SoundVolume * vol);
         entry.canSound = false;
-        StartRoutine(Delay(() => entry.canSound = true, OneShotLockSeconds));
+        Delay(() => entry.canSound = true, OneShotLockSeconds);
     }
 
     /// <summary>(Re)starts the background loop with the first clip of <paramref name="type"/>.</summary>
@@ -46,7 +46,7 @@ public sealed class SoundManager : AppWideService<SoundManager>
     public void StopBabyCry() => StopLoop(CrySound);
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public IEnumerator Delay(Action? Callback, float t) => Delays.After(t, Callback);
+    public Routine Delay(Action? Callback, float t) => CallAfter(t, Callback);
 
     protected override void OnCreated()
     {

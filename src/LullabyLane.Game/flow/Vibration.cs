@@ -1,4 +1,4 @@
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Flow;
 
@@ -8,7 +8,7 @@ public static class Vibration
     /// <summary>One pulse of <paramref name="milliseconds"/>, when vibration is on and the device is not low-end.</summary>
     public static void Vibrate(long milliseconds)
     {
-        if (GameData.Vibration == 0 || AdsManager.IsLowEndDevice()) return;
+        if (GameData.Vibration == 0 || DeviceMemory.IsLowEnd()) return;
         GameContext.World.App.Pulse.Pulse((int)Math.Clamp(milliseconds, 0, int.MaxValue));
     }
 

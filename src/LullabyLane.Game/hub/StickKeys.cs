@@ -19,7 +19,7 @@ public sealed class StickKeys : Component
     {
         if (joystick.OrNull() is not { } stick) return;
         var input = World.System<InputSystem>();
-        var push = Keys(input) + input.Stick;
+        var push = Keys(input) + input.GamepadAxis;
         if (push == Vector2.Zero && !_steering) return;
         stick.Steer(push);
         _steering = push != Vector2.Zero;

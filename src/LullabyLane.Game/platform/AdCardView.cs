@@ -29,8 +29,8 @@ public sealed class AdCardView : Component
     public static string Seconds(float remaining) => WholeSeconds(remaining).ToString(CultureInfo.InvariantCulture);
 
     // The line changes only when the whole seconds left or the reward do; it is written then, not every frame.
-    private int shownSeconds = -1;
-    private bool shownEarned;
+    private int _shownSeconds = -1;
+    private bool _shownEarned;
 
     protected override void OnFrame()
     {
@@ -41,10 +41,10 @@ public sealed class AdCardView : Component
         }
         bool waiting = ad.Remaining > 0f;
         int seconds = WholeSeconds(ad.Remaining);
-        if (Countdown.OrNull() is { } label && (seconds != shownSeconds || ad.RewardEarned != shownEarned))
+        if (Countdown.OrNull() is { } label && (seconds != _shownSeconds || ad.RewardEarned != _shownEarned))
         {
-            shownSeconds = seconds;
-            shownEarned = ad.RewardEarned;
+            _shownSeconds = seconds;
+            _shownEarned = ad.RewardEarned;
             label.Value = ad.Format == AdFormat.Rewarded ? RewardLine(ad) : waiting ? "Close in " + Seconds(ad.Remaining) + " s" : "Tap the cross to go back to the game";
         }
         if (Progress.OrNull() is { } bar) bar.FillAmount = ad.Seconds > 0f ? ad.Elapsed / ad.Seconds : 1f;

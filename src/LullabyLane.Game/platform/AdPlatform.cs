@@ -9,24 +9,24 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 public sealed class AdPlatform
 {
-    private readonly World world;
-    private readonly AdTimeFreeze freeze;
+    private readonly World _world;
+    private readonly AdTimeFreeze _freeze;
 
     public AdPlatform(World world)
     {
-        this.world = world;
-        freeze = new AdTimeFreeze(world);
+        _world = world;
+        _freeze = new AdTimeFreeze(world);
     }
 
     /// <summary>Draws the ads; the UI layer installs its own, runs without a window keep the auto-closing headless one.</summary>
     public IAdPresenter Presenter { get; set; } = new HeadlessAdPresenter(auto: true);
 
-    public bool IsInternetAvailable => world.App.Internet.IsReachable;
+    public bool IsInternetAvailable => _world.App.Internet.IsReachable;
 
     /// <summary>The player asked to play offline (--offline), as opposed to a connection that is missing.</summary>
-    public bool IsOfflineForced => world.App.Internet.Override == false;
+    public bool IsOfflineForced => _world.App.Internet.Override == false;
 
-    public bool IsDebugBuild => world.App.AppInfo.IsDebugBuild;
+    public bool IsDebugBuild => _world.App.AppInfo.IsDebugBuild;
 
     /// <summary>In debug mode every ad request fills at once and every ad step is logged.</summary>
     public bool DebugMode { get; private set; }
@@ -37,7 +37,7 @@ public sealed class AdPlatform
     /// <summary>The full-screen ad on the screen, if any; there is never more than one.</summary>
     public FullScreenAd? CurrentFullScreenAd { get; private set; }
 
-    private ILog Log => world.Log;
+    private ILog Log => _world.Log;
 
     public void SetDebugMode(bool on)
     {
@@ -68,7 +68,7 @@ public sealed class AdPlatform
     internal void BeginFullScreen(FullScreenAd ad)
     {
         CurrentFullScreenAd = ad;
-        freeze.Begin();
+        _freeze.Begin();
         Presenter.ShowFullScreenAd(ad);
     }
 
@@ -76,6 +76,6 @@ public sealed class AdPlatform
     {
         if (CurrentFullScreenAd != ad) return;
         CurrentFullScreenAd = null;
-        freeze.End();
+        _freeze.End();
     }
 }

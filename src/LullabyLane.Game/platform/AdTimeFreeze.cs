@@ -12,9 +12,9 @@ internal sealed class AdTimeFreeze(World world)
     /// <summary>Frames a second under an ad card: enough for its countdown, easy on the machine.</summary>
     public const int FrameRateUnderAd = 30;
 
-    private float savedTimeScale;
-    private bool savedSoundPaused;
-    private int savedFrameRate;
+    private float _savedTimeScale;
+    private bool _savedSoundPaused;
+    private int _savedFrameRate;
 
     public bool IsHolding { get; private set; }
 
@@ -24,20 +24,20 @@ internal sealed class AdTimeFreeze(World world)
         IsHolding = true;
         var audio = world.System<AudioSystem>();
         var app = world.App.AppInfo;
-        savedTimeScale = world.Time.TimeScale;
-        savedSoundPaused = audio.Paused;
-        savedFrameRate = app.TargetFrameRate;
+        _savedTimeScale = world.Time.TimeScale;
+        _savedSoundPaused = audio.Paused;
+        _savedFrameRate = app.TargetFrameRate;
         world.Time.TimeScale = 0f;
         audio.Paused = true;
-        if (savedFrameRate < 1 || savedFrameRate > FrameRateUnderAd) app.TargetFrameRate = FrameRateUnderAd;
+        if (_savedFrameRate < 1 || _savedFrameRate > FrameRateUnderAd) app.TargetFrameRate = FrameRateUnderAd;
     }
 
     public void End()
     {
         if (!IsHolding) return;
         IsHolding = false;
-        world.Time.TimeScale = savedTimeScale;
-        world.System<AudioSystem>().Paused = savedSoundPaused;
-        world.App.AppInfo.TargetFrameRate = savedFrameRate;
+        world.Time.TimeScale = _savedTimeScale;
+        world.System<AudioSystem>().Paused = _savedSoundPaused;
+        world.App.AppInfo.TargetFrameRate = _savedFrameRate;
     }
 }

@@ -13,16 +13,16 @@ public sealed class AnalyticsEventLog : IAnalyticsService, IDisposable
 
     private const long DefaultRotateAtBytes = 1024 * 1024;
 
-    private readonly ILog log;
-    private readonly long rotateAtBytes;
-    private FileStream? file;
-    private bool broken;
+    private readonly ILog _log;
+    private readonly long _rotateAtBytes;
+    private FileStream? _file;
+    private bool _broken;
 
     public AnalyticsEventLog(string dataFolder, ILog log, long rotateAtBytes = DefaultRotateAtBytes)
     {
         FilePath = Path.Combine(dataFolder, FileName);
-        this.log = log;
-        this.rotateAtBytes = rotateAtBytes;
+        _log = log;
+        _rotateAtBytes = rotateAtBytes;
     }
 
     public string FilePath { get; }
@@ -31,33 +31,33 @@ public sealed class AnalyticsEventLog : IAnalyticsService, IDisposable
 
     public void Send(AnalyticsEvent e)
     {
-        if (broken) return;
+        if (_broken) return;
         byte[] line = JsonSerializer.SerializeToUtf8Bytes(AnalyticsLine.From(e), AnalyticsJsonContext.Default.AnalyticsLine);
         try
         {
-            file ??= Open();
-            if (file.Length > 0 && file.Length + line.Length + 1 > rotateAtBytes)
+            _file ??= Open();
+            if (_file.Length > 0 && _file.Length + line.Length + 1 > _rotateAtBytes)
             {
-                file.Dispose();
+                _file.Dispose();
                 File.Move(FilePath, FilePath + ".1", overwrite: true);
-                file = Open();
+                _file = Open();
             }
-            file.Write(line);
-            file.WriteByte((byte)'\n');
-            file.Flush();
+            _file.Write(line);
+            _file.WriteByte((byte)'\n');
+            _file.Flush();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            broken = true;
+            _broken = true;
             Dispose();
-            log.Error($"Analytics event log {FilePath} cannot be written ({ex.Message}); events are kept in memory only from now on.");
+            _log.Error($"Analytics event log {FilePath} cannot be written ({ex.Message}); events are kept in memory only from now on.");
         }
     }
 
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        _file?.Dispose();
+        _file = null;
     }
 
     private FileStream Open()

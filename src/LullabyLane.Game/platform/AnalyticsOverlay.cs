@@ -21,14 +21,14 @@ public sealed class AnalyticsOverlay : Component
     /// <summary>Events listed at once.</summary>
     public const int Lines = 14;
 
-    private SceneObject? panel;
-    private Text? list;
-    private int shownVersion = -1;
+    private SceneObject? _panel;
+    private Text? _list;
+    private int _shownVersion = -1;
 
-    public bool IsShowing => panel.IsAlive() && panel!.ActiveSelf;
+    public bool IsShowing => _panel.IsAlive() && _panel!.ActiveSelf;
 
     /// <summary>What the panel lists now: one line per event, newest first.</summary>
-    public string Listing => list?.Value ?? "";
+    public string Listing => _list?.Value ?? "";
 
     protected override void OnCreated()
     {
@@ -46,13 +46,13 @@ public sealed class AnalyticsOverlay : Component
         var tr = textObj.AddComponent<UIRect>();
         tr.Stretch();
         tr.SizeDelta = new Vector2(-48f, -48f);
-        list = textObj.AddComponent<Text>();
-        list.FontSize = 30f;
-        list.Bold = false;
-        list.Color = Color.White;
-        list.HorizontalAlignment = HorizontalAlignment.Left;
-        list.VerticalAlignment = VerticalAlignment.Top;
-        panel = p;
+        _list = textObj.AddComponent<Text>();
+        _list.FontSize = 30f;
+        _list.Bold = false;
+        _list.Color = Color.White;
+        _list.HorizontalAlignment = HorizontalAlignment.Left;
+        _list.VerticalAlignment = VerticalAlignment.Top;
+        _panel = p;
         p.SetActive(false);
     }
 
@@ -64,9 +64,9 @@ public sealed class AnalyticsOverlay : Component
 
     public void Toggle()
     {
-        if (!panel.IsAlive()) return;
-        panel!.SetActive(!panel.ActiveSelf);
-        shownVersion = -1;
+        if (!_panel.IsAlive()) return;
+        _panel!.SetActive(!_panel.ActiveSelf);
+        _shownVersion = -1;
         if (IsShowing) Refresh();
     }
 
@@ -74,13 +74,13 @@ public sealed class AnalyticsOverlay : Component
     {
         var analytics = GameContext.Analytics;
         // Refresh runs every frame the panel shows; the events are copied only when there is something new.
-        if (analytics.Recorder.Version == shownVersion) return;
-        shownVersion = analytics.Recorder.Version;
+        if (analytics.Recorder.Version == _shownVersion) return;
+        _shownVersion = analytics.Recorder.Version;
         var events = analytics.Recorder.Events;
         var text = new StringBuilder("Analytics (F2)\n");
         if (!analytics.IsStarted(analytics.Recorder)) text.Append("recorder starts with the ad networks; events wait\n");
         for (int i = events.Count - 1; i >= 0 && i >= events.Count - Lines; i--) text.Append(Describe(events[i])).Append('\n');
-        list!.Value = text.ToString();
+        _list!.Value = text.ToString();
     }
 
     /// <summary>One event on one line: when, what, and the placement it carried.</summary>

@@ -5,26 +5,26 @@ public sealed class AnalyticsRecorder : IAnalyticsService
 {
     public const int Capacity = 200;
 
-    private readonly Queue<AnalyticsEvent> events = new(Capacity);
+    private readonly Queue<AnalyticsEvent> _events = new(Capacity);
 
     public string Name => "recorder";
 
     /// <summary>The kept events, oldest first.</summary>
-    public IReadOnlyList<AnalyticsEvent> Events => [.. events];
+    public IReadOnlyList<AnalyticsEvent> Events => [.. _events];
 
     /// <summary>Moves on at every change, so a reader can tell it has seen the latest without copying the events.</summary>
     public int Version { get; private set; }
 
     public void Send(AnalyticsEvent e)
     {
-        if (events.Count == Capacity) events.Dequeue();
-        events.Enqueue(e);
+        if (_events.Count == Capacity) _events.Dequeue();
+        _events.Enqueue(e);
         Version++;
     }
 
     public void Clear()
     {
-        events.Clear();
+        _events.Clear();
         Version++;
     }
 }

@@ -14,17 +14,17 @@ public sealed class AnalyticsReporter : IDisposable
     /// <summary>Events kept for a service that has not started; beyond this the oldest are dropped.</summary>
     public const int MaxWaiting = 500;
 
-    private readonly ILog log;
-    private readonly Func<double> runSeconds;
-    private readonly Channel[] channels;
+    private readonly ILog _log;
+    private readonly Func<double> _runSeconds;
+    private readonly Channel[] _channels;
 
     public AnalyticsReporter(ILog log, Func<double> runSeconds, AnalyticsEventLog eventLog, AnalyticsRecorder recorder)
     {
-        this.log = log;
-        this.runSeconds = runSeconds;
+        _log = log;
+        _runSeconds = runSeconds;
         EventLog = eventLog;
         Recorder = recorder;
-        channels = [new Channel(eventLog), new Channel(recorder)];
+        _channels = [new Channel(eventLog), new Channel(recorder)];
     }
 
     /// <summary>A reporter over the world's data folder, timed by its real clock.</summary>
@@ -39,33 +39,33 @@ public sealed class AnalyticsReporter : IDisposable
     public string PlacementName { get; set; } = "";
 
     /// <summary>Starts the event log; queued events are written now.</summary>
-    public void InitializeFirstService() => Start(channels[0]);
+    public void InitializeFirstService() => Start(_channels[0]);
 
     /// <summary>Starts the recorder; queued events are recorded now.</summary>
-    public void InitializeSecondService() => Start(channels[1]);
+    public void InitializeSecondService() => Start(_channels[1]);
 
-    public bool IsStarted(IAnalyticsService service) => channels.Any(c => c.Service == service && c.Started);
+    public bool IsStarted(IAnalyticsService service) => _channels.Any(c => c.Service == service && c.Started);
 
     public void CustomEvent(AnalyticsType type, params string[] data) =>
-        Send(new AnalyticsEvent(AnalyticsEventKind.Custom, type, null, null, [.. data], PlacementName, DateTimeOffset.UtcNow, runSeconds()));
+        Send(new AnalyticsEvent(AnalyticsEventKind.Custom, type, null, null, [.. data], PlacementName, DateTimeOffset.UtcNow, _runSeconds()));
 
     public void ProgressionEvent(ProgressionStatus status, string name) =>
-        Send(new AnalyticsEvent(AnalyticsEventKind.Progression, null, status, name, [], PlacementName, DateTimeOffset.UtcNow, runSeconds()));
+        Send(new AnalyticsEvent(AnalyticsEventKind.Progression, null, status, name, [], PlacementName, DateTimeOffset.UtcNow, _runSeconds()));
 
     public void DesignEvent(string name) =>
-        Send(new AnalyticsEvent(AnalyticsEventKind.Design, null, null, name, [], PlacementName, DateTimeOffset.UtcNow, runSeconds()));
+        Send(new AnalyticsEvent(AnalyticsEventKind.Design, null, null, name, [], PlacementName, DateTimeOffset.UtcNow, _runSeconds()));
 
     /// <summary>An ad a network has just shown.</summary>
     public void AdImpression(AdImpressionData data, string network) =>
         Send(new AnalyticsEvent(AnalyticsEventKind.AdImpression, null, null, data.AdUnit,
             [data.Format.ToString(), data.Index.ToString(System.Globalization.CultureInfo.InvariantCulture), network],
-            PlacementName, DateTimeOffset.UtcNow, runSeconds()));
+            PlacementName, DateTimeOffset.UtcNow, _runSeconds()));
 
     public void Dispose() => EventLog.Dispose();
 
     private void Send(AnalyticsEvent e)
     {
-        foreach (var channel in channels)
+        foreach (var channel in _channels)
         {
             if (channel.Started)
             {
@@ -75,7 +75,7 @@ public sealed class AnalyticsReporter : IDisposable
             if (channel.Waiting.Count == MaxWaiting)
             {
                 channel.Waiting.Dequeue();
-                if (!channel.Overflowed) log.Error($"Analytics {channel.Service.Name} has not started; dropping its oldest waiting events.");
+                if (!channel.Overflowed) _log.Error($"Analytics {channel.Service.Name} has not started; dropping its oldest waiting events.");
                 channel.Overflowed = true;
             }
             channel.Waiting.Enqueue(e);
@@ -87,7 +87,7 @@ public sealed class AnalyticsReporter : IDisposable
         if (channel.Started) return;
         channel.Started = true;
         while (channel.Waiting.TryDequeue(out var e)) channel.Service.Send(e);
-        log.Info($"Analytics {channel.Service.Name} started");
+        _log.Info($"Analytics {channel.Service.Name} started");
     }
 
     private sealed class Channel(IAnalyticsService service)

@@ -9,7 +9,7 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 public sealed class FullScreenAd
 {
-    private readonly Action<FullScreenAd> ended;
+    private readonly Action<FullScreenAd> _ended;
 
     internal FullScreenAd(AdFormat format, string network, string adUnit, string placement, float seconds, Action<FullScreenAd> ended)
     {
@@ -18,7 +18,7 @@ public sealed class FullScreenAd
         AdUnit = adUnit;
         Placement = placement;
         Seconds = seconds;
-        this.ended = ended;
+        _ended = ended;
     }
 
     /// <summary><see cref="AdFormat.Interstitial"/>, <see cref="AdFormat.Rewarded"/> or <see cref="AdFormat.AppOpen"/>.</summary>
@@ -87,7 +87,7 @@ public sealed class FullScreenAd
     {
         if (IsOver) return;
         Outcome = outcome;
-        ended(this);
+        _ended(this);
     }
 
     public override string ToString() => $"{Network} {Format} ({Placement})";

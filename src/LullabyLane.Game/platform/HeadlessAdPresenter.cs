@@ -6,22 +6,22 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 public sealed class HeadlessAdPresenter(bool auto = false) : IAdPresenter
 {
-    private readonly List<FullScreenAd> fullScreenAds = [];
-    private readonly List<BannerView> banners = [];
-    private readonly List<string> toasts = [];
+    private readonly List<FullScreenAd> _fullScreenAds = [];
+    private readonly List<BannerView> _banners = [];
+    private readonly List<string> _toasts = [];
 
     public bool Auto { get; set; } = auto;
 
     /// <summary>Every card shown, in order.</summary>
-    public IReadOnlyList<FullScreenAd> FullScreenAds => fullScreenAds;
+    public IReadOnlyList<FullScreenAd> FullScreenAds => _fullScreenAds;
 
     /// <summary>The card on the screen now, if any.</summary>
-    public FullScreenAd? Current => fullScreenAds.Count > 0 && !fullScreenAds[^1].IsOver ? fullScreenAds[^1] : null;
+    public FullScreenAd? Current => _fullScreenAds.Count > 0 && !_fullScreenAds[^1].IsOver ? _fullScreenAds[^1] : null;
 
     /// <summary>The banners on the screen now, in the order they appeared.</summary>
-    public IReadOnlyList<BannerView> VisibleBanners => banners;
+    public IReadOnlyList<BannerView> VisibleBanners => _banners;
 
-    public IReadOnlyList<string> Toasts => toasts;
+    public IReadOnlyList<string> Toasts => _toasts;
 
     public NoInternetPopup? NoInternetPopup { get; private set; }
 
@@ -30,17 +30,17 @@ public sealed class HeadlessAdPresenter(bool auto = false) : IAdPresenter
     public void ShowFullScreenAd(FullScreenAd ad)
     {
         ad.CloseWhenDone = Auto;
-        fullScreenAds.Add(ad);
+        _fullScreenAds.Add(ad);
     }
 
     public void ShowBanner(BannerView banner)
     {
-        if (!banners.Contains(banner)) banners.Add(banner);
+        if (!_banners.Contains(banner)) _banners.Add(banner);
     }
 
-    public void HideBanner(BannerView banner) => banners.Remove(banner);
+    public void HideBanner(BannerView banner) => _banners.Remove(banner);
 
-    public void ShowToast(string text, ToastLength length) => toasts.Add(text);
+    public void ShowToast(string text, ToastLength length) => _toasts.Add(text);
 
     public void ShowNoInternetPopup(NoInternetPopup popup) => NoInternetPopup = popup;
 

@@ -8,18 +8,18 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 public sealed class KestrelAdapter : SimulatedAdNetwork
 {
-    private SimulatedBanner? banner;
-    private SimulatedBanner? mrec;
-    private SimulatedAdSlot? appOpen;
+    private SimulatedBanner? _banner;
+    private SimulatedBanner? _mrec;
+    private SimulatedAdSlot? _appOpen;
 
     public override string NetworkName => "Kestrel";
 
     /// <summary>Shows an app-open ad as soon as one has loaded.</summary>
     public bool AutoShowAppOpen { get; set; }
 
-    public bool IsBannerShowing => banner?.IsShowing ?? false;
+    public bool IsBannerShowing => _banner?.IsShowing ?? false;
 
-    public bool IsMrecShowing => mrec?.IsShowing ?? false;
+    public bool IsMrecShowing => _mrec?.IsShowing ?? false;
 
     /// <summary>The banner's showing flag as it was when all banners were last hidden together.</summary>
     public bool WasBannerShowing { get; set; }
@@ -29,37 +29,38 @@ public sealed class KestrelAdapter : SimulatedAdNetwork
     /// <summary>Shows the banner at the facade's place and width, making it first if there is none.</summary>
     public void ShowBanner()
     {
-        if (banner is null) return;
+        if (_banner is null) return;
         var facade = Facade;
-        banner.Create(facade?.BannerPos ?? BannerPosition.Bottom, facade?.BannerSize ?? BannerWidth.Full);
-        banner.Show();
+        _banner.Create(facade?.BannerPos ?? BannerPosition.Bottom, facade?.BannerSize ?? BannerWidth.Full);
+        _banner.Show();
     }
 
-    public void HideBanner() => banner?.Hide();
+    public void HideBanner() => _banner?.Hide();
 
-    public void DestroyBanner() => banner?.Destroy();
+    public void DestroyBanner() => _banner?.Destroy();
 
     public void ShowMREC()
     {
-        if (mrec is null) return;
-        mrec.Create(Facade?.MrecPos ?? BannerPosition.BottomLeft, BannerWidth.Full);
-        mrec.Show();
+        if (_mrec is null) return;
+        _mrec.Create(Facade?.MrecPos ?? BannerPosition.BottomLeft, BannerWidth.Full);
+        _mrec.Show();
     }
 
-    public void HideMREC() => mrec?.Hide();
+    public void HideMREC() => _mrec?.Hide();
 
-    public void DestroyMREC() => mrec?.Destroy();
+    public void DestroyMREC() => _mrec?.Destroy();
 
     /// <summary>Shows the loaded app-open ad with every banner hidden under it; asks for one when none is loaded.</summary>
     public void ShowAppOpen()
     {
-        if (!CanShow(appOpen))
+        if (!CanShow(_appOpen))
         {
-            if (appOpen is not null) RequestLoad(appOpen);
+            if (_appOpen is not null) RequestLoad(_appOpen);
             return;
         }
         Facade?.HideAllBanners();
-        ShowFullScreen(appOpen, AdFormat.AppOpen, InterstitialSeconds);
+        // No screen of the game asks for an app-open ad, so it comes under no placement.
+        ShowFullScreen(_appOpen, AdFormat.AppOpen, InterstitialSeconds, placementName: "");
     }
 
     protected override IReadOnlyList<string> InterstitialUnits(AdsManager? facade) => facade?.InterstitialIDs ?? [];
@@ -68,9 +69,9 @@ public sealed class KestrelAdapter : SimulatedAdNetwork
 
     protected override void OnInitializing(AdsManager? facade)
     {
-        banner = AddBanner(AdFormat.Banner, facade?.BannerIDs ?? []);
-        mrec = AddBanner(AdFormat.MREC, facade?.MrecIDs ?? []);
-        appOpen = AddFullScreenSlot(AdFormat.AppOpen, facade?.AppOpenIDs ?? []);
+        _banner = AddBanner(AdFormat.Banner, facade?.BannerIDs ?? []);
+        _mrec = AddBanner(AdFormat.MREC, facade?.MrecIDs ?? []);
+        _appOpen = AddFullScreenSlot(AdFormat.AppOpen, facade?.AppOpenIDs ?? []);
     }
 
     protected override void OnInitialized() => AdsManager.OnKestrelInitSuccess?.Invoke();
@@ -83,6 +84,6 @@ public sealed class KestrelAdapter : SimulatedAdNetwork
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (AutoShowAppOpen && Facade?.IsForFamily != true && CanShow(appOpen)) ShowAppOpen();
+        if (AutoShowAppOpen && Facade?.IsForFamily != true && CanShow(_appOpen)) ShowAppOpen();
     }
 }

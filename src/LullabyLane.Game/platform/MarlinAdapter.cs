@@ -8,15 +8,15 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 public sealed class MarlinAdapter : SimulatedAdNetwork
 {
-    private SimulatedBanner? banner;
+    private SimulatedBanner? _banner;
 
     public override string NetworkName => "Marlin";
 
-    public bool IsBannerCreated => banner?.IsCreated ?? false;
+    public bool IsBannerCreated => _banner?.IsCreated ?? false;
 
-    public bool IsBannerLoaded => banner?.IsLoaded ?? false;
+    public bool IsBannerLoaded => _banner?.IsLoaded ?? false;
 
-    public bool IsBannerShowing => banner?.IsShowing ?? false;
+    public bool IsBannerShowing => _banner?.IsShowing ?? false;
 
     /// <summary>The banner's showing flag as it was when all banners were last hidden together.</summary>
     public bool WasBannerShowing { get; set; }
@@ -28,14 +28,14 @@ public sealed class MarlinAdapter : SimulatedAdNetwork
     public void CreateBanner()
     {
         var facade = Facade;
-        banner?.Create(ToScreen(facade?.VexBannerPos ?? MarlinBannerPosition.BottomCenter), facade?.BannerSize ?? BannerWidth.Full);
+        _banner?.Create(ToScreen(facade?.VexBannerPos ?? MarlinBannerPosition.BottomCenter), facade?.BannerSize ?? BannerWidth.Full);
     }
 
-    public void ShowBanner() => banner?.Show();
+    public void ShowBanner() => _banner?.Show();
 
-    public void HideBanner() => banner?.Hide();
+    public void HideBanner() => _banner?.Hide();
 
-    public void DestroyBanner() => banner?.Destroy();
+    public void DestroyBanner() => _banner?.Destroy();
 
     protected override IReadOnlyList<string> InterstitialUnits(AdsManager? facade) => [facade?.VexInterstitial ?? ""];
 
@@ -43,7 +43,7 @@ public sealed class MarlinAdapter : SimulatedAdNetwork
 
     protected override void OnInitializing(AdsManager? facade)
     {
-        banner = AddBanner(AdFormat.Banner, [facade?.VexBanner ?? ""]);
+        _banner = AddBanner(AdFormat.Banner, [facade?.VexBanner ?? ""]);
         string? id = AdsManager.GetAdvertisingID();
         Personalised = facade is { PersonalizedAds: true, IsForFamily: false } && AdsManager.VerifyAdvertID(id);
         bool hasKey = !string.IsNullOrEmpty(facade?.VexSDKKey);

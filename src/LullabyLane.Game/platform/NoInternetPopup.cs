@@ -12,13 +12,13 @@ public sealed class NoInternetPopup
 
     public const string Message = "Videos and rewards need an internet connection. Check it and try again.";
 
-    private readonly AdsManager facade;
-    private readonly AdPlatform platform;
+    private readonly AdsManager _facade;
+    private readonly AdPlatform _platform;
 
     internal NoInternetPopup(AdsManager facade, AdPlatform platform)
     {
-        this.facade = facade;
-        this.platform = platform;
+        _facade = facade;
+        _platform = platform;
     }
 
     public bool IsShowing { get; private set; }
@@ -26,10 +26,10 @@ public sealed class NoInternetPopup
     /// <summary>Checks the connection and shows the popup when there is none.</summary>
     public void Check()
     {
-        if (IsShowing || platform.IsInternetAvailable) return;
-        facade.HideAllBanners();
+        if (IsShowing || _platform.IsInternetAvailable) return;
+        _facade.HideAllBanners();
         IsShowing = true;
-        platform.Presenter.ShowNoInternetPopup(this);
+        _platform.Presenter.ShowNoInternetPopup(this);
     }
 
     public void Retry()
@@ -42,6 +42,6 @@ public sealed class NoInternetPopup
     {
         if (!IsShowing) return;
         IsShowing = false;
-        facade.ResumeAllBanners();
+        _facade.ResumeAllBanners();
     }
 }

@@ -7,9 +7,9 @@ public sealed class PrivacyPolicyPopup
 {
     public const string Message = "Lullaby Lane keeps your progress on this device and sends nothing about you anywhere. Read the privacy policy to know more.";
 
-    private readonly Action accepted;
+    private readonly Action _accepted;
 
-    internal PrivacyPolicyPopup(Action accepted) => this.accepted = accepted;
+    internal PrivacyPolicyPopup(Action accepted) => _accepted = accepted;
 
     public bool IsShowing { get; internal set; } = true;
 
@@ -20,6 +20,6 @@ public sealed class PrivacyPolicyPopup
     {
         if (!IsShowing) return;
         IsShowing = false;
-        accepted();
+        _accepted();
     }
 }

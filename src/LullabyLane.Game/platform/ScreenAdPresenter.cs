@@ -33,13 +33,13 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
         ("Huggle Bears", "A friend for every nap", IconKind.ToyBear, Palette.Pink),
     ];
 
-    private readonly Dictionary<BannerView, SceneObject> banners = [];
-    private Canvas? canvas;
-    private int shown;
+    private readonly Dictionary<BannerView, SceneObject> _banners = [];
+    private Canvas? _canvas;
+    private int _shown;
 
     public void ShowFullScreenAd(FullScreenAd ad)
     {
-        var product = Products[shown++ % Products.Length];
+        var product = Products[_shown++ % Products.Length];
         var root = UiKit.Fill(Root, "Ad card " + ad.Format);
         UiKit.Panel(root, new Color(0.08f, 0.05f, 0.12f, 0.93f), 0f);
         var card = UiKit.Element(root.Object, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(940f, 1420f));
@@ -80,8 +80,8 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
 
     public void ShowBanner(BannerView banner)
     {
-        if (banners.ContainsKey(banner)) return;
-        var product = Products[(banner.AdUnit.Length + banners.Count) % Products.Length];
+        if (_banners.ContainsKey(banner)) return;
+        var product = Products[(banner.AdUnit.Length + _banners.Count) % Products.Length];
         bool mrec = banner.Format == AdFormat.MREC;
         var anchor = Place(banner.Position);
         var rect = UiKit.Element(Root, "Banner " + banner, anchor, Vector2.Zero, mrec ? MrecSize : new Vector2(banner.Width == BannerWidth.Full ? 0f : 540f, BannerHeight));
@@ -94,12 +94,12 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
         UiKit.Panel(rect, Color.White, 0f);
         if (mrec) Art(rect.Object, product, Vector2.Zero, MrecSize - new Vector2(24f), 60f);
         else Strip(rect.Object, product, banner.Network);
-        banners[banner] = rect.Object;
+        _banners[banner] = rect.Object;
     }
 
     public void HideBanner(BannerView banner)
     {
-        if (banners.Remove(banner, out var obj)) world.Destroy(obj);
+        if (_banners.Remove(banner, out var obj)) world.Destroy(obj);
     }
 
     public void ShowToast(string text, ToastLength length)
@@ -124,10 +124,10 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
     {
         get
         {
-            if (canvas.IsAlive()) return canvas!.Object;
-            canvas = UiKit.Canvas(world, "Ad screen", SortOrder);
-            world.KeepAcrossLoads(canvas.Object);
-            return canvas.Object;
+            if (_canvas.IsAlive()) return _canvas!.Object;
+            _canvas = UiKit.Canvas(world, "Ad screen", SortOrder);
+            world.KeepAcrossLoads(_canvas.Object);
+            return _canvas.Object;
         }
     }
 

@@ -1,4 +1,7 @@
+using System.Collections;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Timing;
+using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
 
 namespace LullabyLane.Game.Platform;
@@ -19,16 +22,22 @@ public sealed class ScreenNotice : Component
 
     public CanvasGroup? Group { get; set; }
 
-    private float age;
+    protected override void OnFirstFrame()
+    {
+        if (float.IsFinite(LifeSeconds)) StartRoutine(Expire());
+    }
 
     protected override void OnFrame()
     {
-        age += World.Time.UnscaledDeltaTime;
-        if (StillShowing?.Invoke() == false || age >= LifeSeconds)
-        {
-            World.Destroy(Object);
-            return;
-        }
-        if (Group.OrNull() is { } group) group.Alpha = Math.Clamp((LifeSeconds - age) / FadeSeconds, 0f, 1f);
+        if (StillShowing?.Invoke() == false) World.Destroy(Object);
+    }
+
+    private IEnumerator Expire()
+    {
+        float fade = Math.Clamp(LifeSeconds, 0f, FadeSeconds);
+        yield return Wait.RealSeconds(LifeSeconds - fade);
+        Group.OrNull()?.Fade(0f, fade).SetEase(Ease.Linear).SetUpdate(true);
+        yield return Wait.RealSeconds(fade);
+        World.Destroy(Object);
     }
 }

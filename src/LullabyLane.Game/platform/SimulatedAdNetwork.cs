@@ -10,13 +10,13 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 public abstract class SimulatedAdNetwork : AdNetworkBase
 {
-    private float fill = 1f;
-    private readonly List<SimulatedAdSlot> fullScreenSlots = [];
-    private readonly List<SimulatedBanner> banners = [];
-    private SimulatedAdSlot? interstitial;
-    private SimulatedAdSlot? rewarded;
-    private FullScreenAd? showing;
-    private SimulatedAdSlot? showingSlot;
+    private float _fill = 1f;
+    private readonly List<SimulatedAdSlot> _fullScreenSlots = [];
+    private readonly List<SimulatedBanner> _banners = [];
+    private SimulatedAdSlot? _interstitial;
+    private SimulatedAdSlot? _rewarded;
+    private FullScreenAd? _showing;
+    private SimulatedAdSlot? _showingSlot;
 
     /// <summary>Real seconds from a request to a loaded (or unfilled) ad.</summary>
     public float LoadDelaySeconds { get; set; } = 1.5f;
@@ -24,8 +24,8 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     /// <summary>The chance, 0..1, that a request is filled.</summary>
     public float Fill
     {
-        get => fill;
-        set => fill = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        get => _fill;
+        set => _fill = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
     /// <summary>How long a rewarded video must be watched to earn its reward.</summary>
@@ -48,23 +48,23 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     {
         if (isInitialized) return;
         var facade = Facade;
-        interstitial = AddFullScreenSlot(AdFormat.Interstitial, InterstitialUnits(facade));
-        rewarded = AddFullScreenSlot(AdFormat.Rewarded, RewardedUnits(facade));
+        _interstitial = AddFullScreenSlot(AdFormat.Interstitial, InterstitialUnits(facade));
+        _rewarded = AddFullScreenSlot(AdFormat.Rewarded, RewardedUnits(facade));
         OnInitializing(facade);
         isInitialized = true;
-        foreach (var slot in fullScreenSlots) RequestLoad(slot);
+        foreach (var slot in _fullScreenSlots) RequestLoad(slot);
         Platform.Info($"{NetworkName} started");
         OnInitialized();
     }
 
-    public override bool HasInterstitial(bool doRequest) => Has(interstitial, doRequest);
+    public override bool HasInterstitial(bool doRequest) => Has(_interstitial, doRequest);
 
-    public override bool HasRewarded(bool doRequest) => Has(rewarded, doRequest);
+    public override bool HasRewarded(bool doRequest) => Has(_rewarded, doRequest);
 
-    public override void ShowInterstitial() =>
-        ShowFullScreen(interstitial, Facade?.InterstitialType ?? AdFormat.Interstitial, InterstitialSeconds);
+    public override void ShowInterstitial(string placementName) =>
+        ShowFullScreen(_interstitial, Facade?.InterstitialType ?? AdFormat.Interstitial, InterstitialSeconds, placementName);
 
-    public override void ShowRewardedVideo() => ShowFullScreen(rewarded, AdFormat.Rewarded, RewardedSeconds);
+    public override void ShowRewardedVideo(string placementName) => ShowFullScreen(_rewarded, AdFormat.Rewarded, RewardedSeconds, placementName);
 
     protected abstract IReadOnlyList<string> InterstitialUnits(AdsManager? facade);
 
@@ -85,14 +85,14 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     private protected SimulatedAdSlot AddFullScreenSlot(AdFormat format, IReadOnlyList<string> units)
     {
         var slot = new SimulatedAdSlot(format, units);
-        fullScreenSlots.Add(slot);
+        _fullScreenSlots.Add(slot);
         return slot;
     }
 
     private protected SimulatedBanner AddBanner(AdFormat format, IReadOnlyList<string> units)
     {
         var banner = new SimulatedBanner(this, format, units);
-        banners.Add(banner);
+        _banners.Add(banner);
         return banner;
     }
 
@@ -107,7 +107,7 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     {
         if (!slot.IsDue(Now)) return null;
         // A connection is needed to fetch an ad; debug mode fills everything so every card can be looked at.
-        bool filled = Platform.IsInternetAvailable && (Platform.DebugMode || fill >= 1f || World.Random.Value < fill);
+        bool filled = Platform.IsInternetAvailable && (Platform.DebugMode || _fill >= 1f || World.Random.Value < _fill);
         if (filled) slot.Filled();
         else slot.NotFilled(Now);
         Platform.Info($"{NetworkName} {slot.Format} {(filled ? "loaded" : "not filled")} ({slot.AdUnit})");
@@ -124,20 +124,19 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     /// <summary>Whether the slot's ad could go on the screen now: it is loaded and no other card is up.</summary>
     private protected bool CanShow(SimulatedAdSlot? slot) => slot is { IsLoaded: true } && Platform.CurrentFullScreenAd is null;
 
-    /// <summary>Puts the slot's loaded ad on the screen; false when it has none or another card is up.</summary>
-    private protected bool ShowFullScreen(SimulatedAdSlot? slot, AdFormat reportedFormat, float seconds)
+    /// <summary>Puts the slot's loaded ad on the screen under <paramref name="placementName"/>; false when it has none or another card is up.</summary>
+    private protected bool ShowFullScreen(SimulatedAdSlot? slot, AdFormat reportedFormat, float seconds, string placementName)
     {
         if (!CanShow(slot))
         {
             if (slot is { IsLoaded: true }) Platform.Info($"{NetworkName} {slot.Format} not shown: another ad is on the screen");
             return false;
         }
-        var analytics = GameContext.Analytics;
-        var ad = new FullScreenAd(slot!.Format, NetworkName, slot.AdUnit, analytics.PlacementName, Math.Max(0f, seconds), Ended);
+        var ad = new FullScreenAd(slot!.Format, NetworkName, slot.AdUnit, placementName, Math.Max(0f, seconds), Ended);
         slot.BeginShow();
-        showing = ad;
-        showingSlot = slot;
-        analytics.AdImpression(new AdImpressionData(slot.UnitIndex, slot.AdUnit, reportedFormat), NetworkName);
+        _showing = ad;
+        _showingSlot = slot;
+        GameContext.Analytics.AdImpression(new AdImpressionData(slot.UnitIndex, slot.AdUnit, reportedFormat), NetworkName);
         Platform.Info($"{NetworkName} shows {ad}");
         Platform.BeginFullScreen(ad);
         return true;
@@ -146,25 +145,25 @@ public abstract class SimulatedAdNetwork : AdNetworkBase
     protected override void OnFrame()
     {
         if (!isInitialized) return;
-        foreach (var slot in fullScreenSlots)
+        foreach (var slot in _fullScreenSlots)
         {
             // Full-screen ads are kept loaded, as the networks' own SDKs do, so one unfilled request is not the last.
             if (slot.MayRetry(Now)) RequestLoad(slot);
             CompleteLoad(slot);
         }
-        foreach (var banner in banners)
+        foreach (var banner in _banners)
         {
             bool? loaded = banner.Update(Now);
             if (loaded is { } ok) OnBannerLoad(ok);
         }
-        showing?.Advance(World.Time.UnscaledDeltaTime);
+        _showing?.Advance(World.Time.UnscaledDeltaTime);
     }
 
     private void Ended(FullScreenAd ad)
     {
-        var slot = showingSlot!;
-        showing = null;
-        showingSlot = null;
+        var slot = _showingSlot!;
+        _showing = null;
+        _showingSlot = null;
         slot.Clear();
         Platform.EndFullScreen(ad);
         Platform.Info(ad.Outcome == AdOutcome.Failed ? $"{NetworkName} {ad} broke off: {ad.FailureReason}" : $"{NetworkName} {ad} closed");

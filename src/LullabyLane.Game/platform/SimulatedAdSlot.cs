@@ -13,9 +13,9 @@ internal sealed class SimulatedAdSlot(AdFormat format, IReadOnlyList<string> adU
 
     private enum State { Empty, Loading, Loaded, Showing }
 
-    private State state;
-    private double loadedAt;
-    private double retryAt;
+    private State _state;
+    private double _loadedAt;
+    private double _retryAt;
 
     public AdFormat Format { get; } = format;
 
@@ -23,37 +23,37 @@ internal sealed class SimulatedAdSlot(AdFormat format, IReadOnlyList<string> adU
 
     public string AdUnit => adUnits.Count > 0 ? adUnits[UnitIndex] : "";
 
-    public bool IsLoaded => state == State.Loaded;
+    public bool IsLoaded => _state == State.Loaded;
 
     /// <summary>Empty, and past the wait that follows an unfilled request.</summary>
-    public bool MayRetry(double now) => state == State.Empty && now >= retryAt;
+    public bool MayRetry(double now) => _state == State.Empty && now >= _retryAt;
 
     /// <summary>Starts a load that finishes <paramref name="delay"/> real seconds after <paramref name="now"/>; only from empty.</summary>
     public void Request(double now, double delay)
     {
-        if (state != State.Empty) return;
-        state = State.Loading;
-        loadedAt = now + delay;
+        if (_state != State.Empty) return;
+        _state = State.Loading;
+        _loadedAt = now + delay;
     }
 
     /// <summary>A load whose time has come; the network then decides <see cref="Filled"/> or <see cref="NotFilled"/>.</summary>
-    public bool IsDue(double now) => state == State.Loading && now >= loadedAt;
+    public bool IsDue(double now) => _state == State.Loading && now >= _loadedAt;
 
-    public void Filled() => state = State.Loaded;
+    public void Filled() => _state = State.Loaded;
 
     public void NotFilled(double now)
     {
-        state = State.Empty;
-        retryAt = now + RetrySeconds;
+        _state = State.Empty;
+        _retryAt = now + RetrySeconds;
         if (adUnits.Count > 0) UnitIndex = (UnitIndex + 1) % adUnits.Count;
     }
 
-    public void BeginShow() => state = State.Showing;
+    public void BeginShow() => _state = State.Showing;
 
     /// <summary>Forgets the ad (after a show, or when destroyed); the next request may come at once.</summary>
     public void Clear()
     {
-        state = State.Empty;
-        retryAt = 0;
+        _state = State.Empty;
+        _retryAt = 0;
     }
 }

@@ -8,21 +8,21 @@ namespace LullabyLane.Game.Platform;
 /// </summary>
 internal sealed class SimulatedBanner(SimulatedAdNetwork network, AdFormat format, IReadOnlyList<string> adUnits)
 {
-    private readonly SimulatedAdSlot slot = new(format, adUnits);
-    private BannerView? view;
-    private BannerView? onScreen;
+    private readonly SimulatedAdSlot _slot = new(format, adUnits);
+    private BannerView? _view;
+    private BannerView? _onScreen;
 
-    public bool IsCreated => view is not null;
+    public bool IsCreated => _view is not null;
 
-    public bool IsLoaded => slot.IsLoaded;
+    public bool IsLoaded => _slot.IsLoaded;
 
     public bool IsShowing { get; private set; }
 
     public void Create(BannerPosition position, BannerWidth width)
     {
-        if (view is not null) return;
-        view = new BannerView(network.NetworkName, format, slot.AdUnit, position, width);
-        network.RequestLoad(slot);
+        if (_view is not null) return;
+        _view = new BannerView(network.NetworkName, format, _slot.AdUnit, position, width);
+        network.RequestLoad(_slot);
     }
 
     public void Show()
@@ -41,25 +41,25 @@ internal sealed class SimulatedBanner(SimulatedAdNetwork network, AdFormat forma
     {
         IsShowing = false;
         Refresh();
-        view = null;
-        slot.Clear();
+        _view = null;
+        _slot.Clear();
     }
 
     /// <summary>Finishes a due load; true when it loaded, false when it was not filled, null when nothing happened.</summary>
     public bool? Update(double now)
     {
-        if (view is not null && slot.MayRetry(now)) network.RequestLoad(slot);
-        bool? loaded = network.CompleteLoad(slot);
+        if (_view is not null && _slot.MayRetry(now)) network.RequestLoad(_slot);
+        bool? loaded = network.CompleteLoad(_slot);
         if (loaded is not null) Refresh();
         return loaded;
     }
 
     private void Refresh()
     {
-        var wanted = IsShowing && slot.IsLoaded ? view : null;
-        if (wanted == onScreen) return;
-        if (onScreen is not null) network.Presenter.HideBanner(onScreen);
-        onScreen = wanted;
+        var wanted = IsShowing && _slot.IsLoaded ? _view : null;
+        if (wanted == _onScreen) return;
+        if (_onScreen is not null) network.Presenter.HideBanner(_onScreen);
+        _onScreen = wanted;
         if (wanted is not null) network.Presenter.ShowBanner(wanted);
     }
 }

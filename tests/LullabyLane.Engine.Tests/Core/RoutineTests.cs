@@ -73,6 +73,24 @@ public class RoutineTests : Fixture
         }
     }
 
+    [Theory]
+    [InlineData(1f, false, 30)]
+    [InlineData(2f, false, 15)]
+    [InlineData(1f, true, -1)]    // the owner's object was switched off before the time was up
+    public void A_call_after_runs_once_its_game_seconds_are_over_unless_its_owner_stops_first(float timeScale, bool ownerStops, int expectedFrame)
+    {
+        World.Time.TimeScale = timeScale;
+        var frames = new List<long>();
+        var call = _owner.CallAfter(0.5f, () => frames.Add(World.Time.FrameCount));
+        _owner.CallAfter(0.5f, null);
+        Host.Step(10);
+        if (ownerStops) _owner.Object.SetActive(false);
+        Host.Step(40);
+
+        Assert.Equal(expectedFrame < 0 ? [] : [expectedFrame - 1], frames);
+        Assert.True(call.IsDone);
+    }
+
     [Fact]
     public void Routines_stop_with_their_owners_object_but_not_with_the_component_switch()
     {

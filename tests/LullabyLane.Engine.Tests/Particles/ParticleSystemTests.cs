@@ -169,7 +169,7 @@ public class ParticleSystemTests : Fixture
     {
         Vector3[] Run()
         {
-            var host = new LullabyLane.Engine.Hosting.HeadlessHost(new TestLog(), seed: 7);
+            using var host = new LullabyLane.Engine.Hosting.HeadlessHost(new TestLog(), seed: 7);
             var ps = host.World.CreateObject("e").AddComponent<ParticleSystem>();
             ps.Shape = EmitterShape.Sphere(2f);
             ps.StartSpeed = new FloatRange(1f, 3f);

@@ -6,7 +6,7 @@ using LullabyLane.Engine.Physics;
 namespace LullabyLane.Engine.Tests.Physics;
 
 /// <summary>A fresh world whose frames last one physics step (0.02 s), so every frame steps the simulation once.</summary>
-public abstract class PhysicsFixture
+public abstract class PhysicsFixture : IDisposable
 {
     protected readonly TestLog Log = new();
     protected readonly HeadlessHost Host;
@@ -18,6 +18,12 @@ public abstract class PhysicsFixture
     }
 
     protected World World => Host.World;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected PhysicsWorld Physics => World.System<PhysicsWorld>();
 

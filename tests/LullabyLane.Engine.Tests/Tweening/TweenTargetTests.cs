@@ -12,7 +12,7 @@ public class TweenTargetTests : Fixture
 
     public static TheoryData<string, bool> Bindings => new()
     {
-        { "transform", false }, { "component", false }, { "object", false }, { "delayed call", false },
+        { "transform", false }, { "component", false }, { "object", false }, { "set target", false },
         { "transform", true }, { "component", true },
     };
 
@@ -28,7 +28,7 @@ public class TweenTargetTests : Fixture
             "transform" => obj.Transform.Move(new(1, 2, 3), 1f),
             "component" => World.Tweens.To(holder, () => holder.Value, v => holder.Value = v, 1f, 1f),
             "object" => World.Tweens.To(obj, () => holder.Value, v => holder.Value = v, 1f, 1f),
-            _ => World.Tweens.DelayedCall(1f, () => completed = true).SetTarget(holder),
+            _ => World.Tweens.To(() => 0f, _ => { }, 1f, 1f).SetTarget(holder),
         };
         tween.OnComplete(() => completed = true);
         Host.Step(10);

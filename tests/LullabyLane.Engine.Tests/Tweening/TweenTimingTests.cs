@@ -158,10 +158,10 @@ public class TweenTimingTests : Fixture
     }
 
     [Fact]
-    public void A_delayed_call_runs_after_its_seconds_of_game_time()
+    public void A_tween_lasts_its_seconds_of_game_time()
     {
         int frameCalled = -1;
-        World.Tweens.DelayedCall(0.5f, () => frameCalled = (int)World.Time.FrameCount);
+        World.Tweens.To(() => _value, v => _value = v, 1f, 0.5f).OnComplete(() => frameCalled = (int)World.Time.FrameCount);
         World.Time.TimeScale = 0.5f;
         Host.Step(70);
         Assert.Equal(59, frameCalled); // the 60th frame (frame 59) completes one second of half-speed time

@@ -11,7 +11,7 @@ public class SystemOrderTests
     public void An_input_system_made_after_the_interface_is_reported_and_presses_still_arrive()
     {
         var log = new TestLog();
-        var host = new HeadlessHost(log);
+        using var host = new HeadlessHost(log);
         host.World.ContinueAfterComponentErrors = false;
         host.World.System<UISystem>().SetScreenSize(1080, 1920); // a host that sizes the interface before making input
         host.Step();

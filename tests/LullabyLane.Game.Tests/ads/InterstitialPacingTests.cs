@@ -94,6 +94,7 @@ public sealed class InterstitialPacingTests : AdsFixture
 
         Host.RunSeconds(Ads.NextAppOpenDelay);
         Ads.ShowAppOpen();
-        Assert.Equal(AdFormat.AppOpen, Card.Format);
+        // The app-open card is nobody's placement: it must not carry the interstitial's over.
+        Assert.Equal((AdFormat.AppOpen, ""), (Card.Format, Card.Placement));
     }
 }

@@ -1,5 +1,6 @@
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Ads;
 
@@ -28,5 +29,14 @@ public sealed class PrivacyPolicyTests : AdsFixture
         Assert.Empty(Log.Errors);
         string? accepted = World.App.Urls.Check(Ads.PrivacyPolicy, out string reason);
         Assert.True(accepted is not null, reason);
+    }
+
+    [Theory]
+    [InlineData("https://play.google.com")]
+    [InlineData("https://play.google.com/")]
+    public void The_store_page_is_this_app_under_the_store_address(string storeAddress)
+    {
+        var links = new AppLinks { StoreWebAddress = storeAddress };
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.lullabylane.game", links.StorePage);
     }
 }

@@ -42,7 +42,7 @@ public sealed class StartUpTests() : AdsFixture(startAnalytics: false)
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = megabytes;
         Assert.Equal(gigabytes, AdsManager.Ram());
-        Assert.Equal(gigabytes <= 2f, AdsManager.IsLowEndDevice());
+        Assert.Equal(gigabytes <= 2f, DeviceMemory.IsLowEnd());
         World.App.SystemInfo.SimulatedMemoryMegabytes = 99999;
         Assert.Equal(gigabytes, AdsManager.Ram());
     }

@@ -9,9 +9,9 @@ namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class FeedbackServiceTests : GameFixture
 {
-    private readonly RecordingMixer mixer = RecordingMixer.Recording();
+    private readonly RecordingMixer _mixer = RecordingMixer.Recording();
 
-    public FeedbackServiceTests() => World.System<AudioSystem>().Mixer = mixer;
+    public FeedbackServiceTests() => World.System<AudioSystem>().Mixer = _mixer;
 
     private RecordingPulse Pulses => (RecordingPulse)World.App.Pulse;
 
@@ -26,12 +26,12 @@ public sealed class FeedbackServiceTests : GameFixture
     {
         GameData.SoundVolume = soundSetting;
         var sound = MakeSound(Enumerable.Repeat(SoundType.Pick1, entries).ToArray());
-        mixer.Played.Clear();
+        _mixer.Played.Clear();
         sound.PlayOnShot(SoundType.Pick1, 0.5f);
         if (gap > 0f) Host.RunSeconds(gap);
         sound.PlayOnShot(SoundType.Pick1, 0.5f);
-        Assert.Equal(plays, mixer.Played.Count(p => p.Clip == "Pick1"));
-        Assert.Equal(volume, mixer.Played[0].Volume, 3);
+        Assert.Equal(plays, _mixer.Played.Count(p => p.Clip == "Pick1"));
+        Assert.Equal(volume, _mixer.Played[0].Volume, 3);
     }
 
     [Fact]

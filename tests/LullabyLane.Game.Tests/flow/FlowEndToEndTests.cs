@@ -55,7 +55,9 @@ public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
         Assert.True(splash.Loading.ActiveSelf);
         Assert.True(Host.RunUntil(() => SceneName(Host) == GameScenes.LevelName(1), 8f), "level 1 follows the loading bar");
 
-        Tap(Host, "Main button");
+        // The run itself is played by the bot in the run's own tests; here the level is simply completed.
+        Assert.True(Host.RunUntil(() => GameManager.Instance is { State: LevelState.Menu }, 3f), "level 1 opens on its menu");
+        GameManager.Instance!.LvlComplete(0f);
         Assert.True(Host.RunUntil(() => SceneName(Host) == SceneHandler.IdleSceneName, 3f), "finishing reaches the hub");
         Host.Step();
         // The level's 100 coins, topped up by the hub to what it gives every visitor.

@@ -7,19 +7,19 @@ namespace LullabyLane.Game.Tests.Flow;
 
 public sealed class SplashTests() : GameFixture(startAnalytics: false)
 {
-    private Splash splash = null!;
-    private Image bar = null!;
+    private Splash _splash = null!;
+    private Image _bar = null!;
 
     private void OpenSplash()
     {
         World.Scenes.Add("Splash", _ =>
         {
             AdsSetup.Create(World);
-            splash = World.CreateObject("Splash").AddComponent<Splash>();
-            splash.PP = World.CreateObject("notice");
-            splash.Loading = World.CreateObject("loading");
-            bar = World.CreateChild("bar", splash.Loading).AddComponent<Image>();
-            splash.FillBar = bar;
+            _splash = World.CreateObject("Splash").AddComponent<Splash>();
+            _splash.PP = World.CreateObject("notice");
+            _splash.Loading = World.CreateObject("loading");
+            _bar = World.CreateChild("bar", _splash.Loading).AddComponent<Image>();
+            _splash.FillBar = _bar;
         });
         World.Scenes.Add("Level 1", _ => World.CreateObject("level"));
         World.Scenes.LoadAsync(0);
@@ -34,19 +34,19 @@ public sealed class SplashTests() : GameFixture(startAnalytics: false)
         World.Store.SetInt(Splash.OneLevelPlayedKey, 3);
         OpenSplash();
         Host.RunSeconds(8f);
-        Assert.True(splash.PP!.ActiveSelf);
-        Assert.False(splash.Loading!.ActiveSelf);
+        Assert.True(_splash.PP!.ActiveSelf);
+        Assert.False(_splash.Loading!.ActiveSelf);
         Assert.False(AdsStarted, "the ad layer starts only after the notice is accepted");
         Assert.Equal(0, World.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(0, World.Store.GetInt(Splash.OneLevelPlayedKey, -1));
 
-        splash.Accept();
+        _splash.Accept();
         Assert.Equal(1, GameData.PP);
-        Assert.False(splash.PP.ActiveSelf);
-        Assert.True(splash.Loading.ActiveSelf);
+        Assert.False(_splash.PP.ActiveSelf);
+        Assert.True(_splash.Loading.ActiveSelf);
         Assert.True(AdsStarted);
         Host.RunSeconds(2.5f);
-        Assert.InRange(bar.FillAmount, 0.45f, 0.55f);
+        Assert.InRange(_bar.FillAmount, 0.45f, 0.55f);
         Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.BuildIndex == 1, 3f), "level 1 opens about five seconds after accepting");
     }
 
@@ -55,8 +55,8 @@ public sealed class SplashTests() : GameFixture(startAnalytics: false)
     {
         GameData.PP = 1;
         OpenSplash();
-        Assert.False(splash.PP!.ActiveSelf);
-        Assert.True(splash.Loading!.ActiveSelf);
+        Assert.False(_splash.PP!.ActiveSelf);
+        Assert.True(_splash.Loading!.ActiveSelf);
         Assert.True(AdsStarted);
         float start = World.Time.Time;
         Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.BuildIndex == 1, 6f));

@@ -75,4 +75,22 @@ internal static partial class IconArt
         c.Fill(Sdf.Polygon(V(-0.3f, -0.17f), V(-0.3f, 0.17f), V(-0.02f, 0f)).Grow(0.04f), Palette.Sky);
         c.Fill(Sdf.Circle(V(-0.46f, 0.2f), 0.06f), Palette.Coral);
     }
+
+    // A hand with its index finger up, the finger's tip where the touch lands: the drag hint slides it sideways.
+    private static void Hand(SdfCanvas c)
+    {
+        var skin = Color.FromHex("#FFD9C2");
+        var finger = Sdf.Segment(V(-0.12f, 0.12f), V(-0.12f, 0.7f), 0.13f);
+        var palm = Sdf.Box(V(0.04f, -0.24f), V(0.36f, 0.36f), 0.2f);
+        var knuckles = Sdf.Union(
+            Sdf.Circle(V(0.14f, 0.06f), 0.13f), Sdf.Circle(V(0.34f, 0.0f), 0.12f), Sdf.Circle(V(0.46f, -0.14f), 0.1f));
+        var thumb = Sdf.Segment(V(-0.3f, -0.2f), V(-0.56f, 0.04f), 0.12f);
+        var cuff = Sdf.Box(V(0.06f, -0.72f), V(0.32f, 0.1f), 0.06f);
+        var hand = Sdf.SmoothUnion(0.06f, finger, palm, knuckles, thumb);
+        Base(c, Sdf.Union(hand, cuff), skin);
+        Part(c, hand, skin, 0.7f, -0.7f);
+        Part(c, cuff, Palette.Sky, -0.62f, -0.82f);
+        c.Fill(Sdf.Segment(V(-0.17f, 0.22f), V(-0.17f, 0.6f), 0.035f), Shine);
+        c.Fill(Sdf.Ellipse(V(-0.12f, 0.64f), V(0.07f, 0.05f)), Palette.Lighter(Palette.Pink, 0.5f));
+    }
 }

@@ -31,4 +31,7 @@ public enum IconKind
     Close,
     Play,
     VideoCamera,
+    Hand,
+    ChestClosed,
+    ChestOpen,
 }

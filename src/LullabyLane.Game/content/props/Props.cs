@@ -21,6 +21,9 @@ public static partial class Props
         MainTexture = Textures.Stripes([Palette.Cream, Palette.Lighter(Palette.Lavender, 0.45f)], 64, 64, bands: 4),
     });
 
+    /// <summary>The striped surface every stretch of track is drawn with.</summary>
+    public static Material TrackSurface => TrackMaterial.Value;
+
     /// <summary>Every prop by name, for galleries and the template catalogue.</summary>
     public static IReadOnlyList<(string Name, Func<World, SceneObject> Build)> All { get; } =
     [

@@ -26,7 +26,11 @@ public static class CharacterRig
         s.Skull(RigColors.Skin);
         s.Hands(RigColors.Skin);
         foreach (var look in Enum.GetValues<Costume>())
-            if (allCostumes || look == costume) MotherLooks.Dress(s, look);
+            if (allCostumes || look == costume)
+            {
+                MotherLooks.Dress(s, look);
+                MotherLooks.Extras(s, look);
+            }
         s.Rig.Carry = s.Anchor("Carry", s.Torso, new Vector3(0f, s.Plan.Torso * 0.02f, s.Plan.TorsoDepth * 0.72f));
         s.Wardrobe.Wear(costume);
         Finish(s);

@@ -15,6 +15,21 @@ internal static class MotherLooks
     private static readonly Color Horn = Color.FromHex("#A3324F");
     private static readonly Color Lilac = Palette.Lighter(Palette.Pink, 0.35f);
 
+    /// <summary>Two extras per costume, each its own second or third look of it: glasses and a bag or belt in its colours.</summary>
+    public static void Extras(Skeleton s, Costume costume)
+    {
+        s.BeginExtra(costume);
+        switch (costume)
+        {
+            case Costume.Evil: Accessories.Glasses(s, Palette.Ink, dark: true); Accessories.Belt(s, Horn); break;
+            case Costume.Bad: Accessories.Glasses(s, RigColors.Denim, dark: false); Accessories.Backpack(s, Palette.Sludge, Palette.Ink); break;
+            case Costume.Good: Accessories.Glasses(s, Palette.Pink, dark: false); Accessories.Belt(s, Palette.Butter); break;
+            case Costume.Angel: Accessories.Glasses(s, Palette.Gold, dark: false); Accessories.Belt(s, Palette.Gold); break;
+            default: Accessories.Glasses(s, Palette.Ink, dark: false); Accessories.Backpack(s, Palette.Peach, Palette.Cream); break;
+        }
+        s.EndLook();
+    }
+
     public static void Dress(Skeleton s, Costume costume)
     {
         s.BeginLook(costume);

@@ -17,6 +17,7 @@ internal sealed class Skeleton
     private readonly World _world;
     private Wardrobe? _wardrobe;
     private Costume? _look;
+    private bool _extra;
 
     public Skeleton(World world, string name, BodyPlan plan, AnimatorController controller)
     {
@@ -70,7 +71,19 @@ internal sealed class Skeleton
         _look = costume;
     }
 
-    public void EndLook() => _look = null;
+    /// <summary>Parts made from now on are extras of <paramref name="costume"/> until <see cref="EndLook"/>.</summary>
+    public void BeginExtra(Costume costume)
+    {
+        _ = Wardrobe;
+        _look = costume;
+        _extra = true;
+    }
+
+    public void EndLook()
+    {
+        _look = null;
+        _extra = false;
+    }
 
     /// <summary>A painted part hung on a joint.</summary>
     public SceneObject Part(string name, Transform parent, Mesh mesh, Color color, Vector3 position, Vector3 scale,
@@ -83,7 +96,11 @@ internal sealed class Skeleton
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
-        if (_look is { } look) _wardrobe!.Add(look, part);
+        if (_look is { } look)
+        {
+            if (_extra) _wardrobe!.AddExtra(look, part);
+            else _wardrobe!.Add(look, part);
+        }
         return part;
     }
 

@@ -78,9 +78,7 @@ public static class Backdrop
     // horizon sits so the fogged ground meets the sky without a seam.
     private static Texture SkyRamp(Sky sky)
     {
-        var gradient = new Gradient(
-            [new GradientColorKey(sky.Haze, 0f), new GradientColorKey(sky.Haze, 0.76f), new GradientColorKey(sky.Blush, 0.85f), new GradientColorKey(sky.Top, 1f)],
-            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
+        var gradient = SkyGradient(sky);
         var ramp = new Texture(128, 2, "Sky ramp") { Wrap = TextureWrap.Clamp };
         for (int x = 0; x < 128; x++)
         {
@@ -92,12 +90,15 @@ public static class Backdrop
         return ramp;
     }
 
+    /// <summary>The sky as a gradient from below the horizon (0) to the top of the view (1); the fog takes its haze.</summary>
+    public static Gradient SkyGradient(Sky sky) => new(
+        [new GradientColorKey(sky.Haze, 0f), new GradientColorKey(sky.Haze, 0.76f), new GradientColorKey(sky.Blush, 0.85f), new GradientColorKey(sky.Top, 1f)],
+        [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
+
     /// <summary>The grass and the striped lane down its middle; returns the grass.</summary>
     public static SceneObject Ground(World world, Color grass)
     {
-        var ground = new Material("Grass") { MainTexture = Textures.Checks(grass, Palette.Darker(grass, 0.06f), 128, 4) };
-        ground.SetTextureScale(Material.MainTextureProperty, new Vector2(12f, 30f));
-        var field = Solid(world, "Ground", Meshes.Plane(70f, 160f), new Vector3(0f, 0f, 60f), ground);
+        var field = Grass(world, grass, 70f, 160f, 60f);
 
         var lane = new Material("Lane") { MainTexture = Textures.Stripes([Color.FromHex("#FFD6E6"), Color.FromHex("#FFF1F6")], 128, 128, 8) };
         lane.SetTextureScale(Material.MainTextureProperty, new Vector2(1f, 0.25f));
@@ -105,24 +106,38 @@ public static class Backdrop
         return field;
     }
 
-    private static void Trees(World world, int seed)
+    /// <summary>A field of checked grass <paramref name="width"/> by <paramref name="length"/>, centred at <paramref name="centreZ"/>.</summary>
+    public static SceneObject Grass(World world, Color grass, float width, float length, float centreZ)
     {
+        var ground = new Material("Grass") { MainTexture = Textures.Checks(grass, Palette.Darker(grass, 0.06f), 128, 4) };
+        // One check every few units whatever the field's size, as on the flow's smaller sets.
+        ground.SetTextureScale(Material.MainTextureProperty, new Vector2(width / 70f * 12f, length / 160f * 30f));
+        return Solid(world, "Ground", Meshes.Plane(width, length), new Vector3(0f, 0f, centreZ), ground);
+    }
+
+    private static void Trees(World world, int seed) => Trees(world, seed, 2f, 70f);
+
+    /// <summary>Round and pointed trees in pastel colours either side of the lane, from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
+    public static SceneObject Trees(World world, int seed, float fromZ, float toZ, float spacing = 4.5f, float gap = 4.4f)
+    {
+        var grove = world.CreateObject("Trees");
         var trunk = new Material("Trunk") { Color = Color.FromHex("#C99A7A") };
         var crowns = Palette.Cheerful.Select(c => new Material("Crown") { Color = Palette.Lighter(c, 0.2f) }).ToArray();
         var trunkMesh = Meshes.Cylinder(0.18f, 1.4f, 10);
         var crownMesh = Meshes.Icosphere(1.7f, 1);
         var coneMesh = Meshes.Cone(0.8f, 2f, 10);
         int n = seed;
-        for (float z = 2f; z < 70f; z += 4.5f, n++)
+        for (float z = fromZ; z < toZ; z += spacing, n++)
             foreach (float side in new[] { -1f, 1f })
             {
-                var at = new Vector3(side * (4.4f + (n * 37 % 5) * 0.55f), 0f, z + side * 1.1f);
+                var at = new Vector3(side * (gap + (n * 37 % 5) * 0.55f), 0f, z + side * 1.1f);
                 if ((n + (side > 0 ? 1 : 0)) % 2 == 0)
                 {
-                    Solid(world, "Trunk", trunkMesh, at, trunk, shadow: true);
-                    Solid(world, "Crown", crownMesh, at + new Vector3(0f, 1.2f, 0f), crowns[n % crowns.Length]);
+                    Solid(world, "Trunk", trunkMesh, at, trunk, shadow: true).Transform.SetParent(grove.Transform);
+                    Solid(world, "Crown", crownMesh, at + new Vector3(0f, 1.2f, 0f), crowns[n % crowns.Length]).Transform.SetParent(grove.Transform);
                 }
-                else Solid(world, "Cone tree", coneMesh, at, crowns[(n + 3) % crowns.Length], shadow: true);
+                else Solid(world, "Cone tree", coneMesh, at, crowns[(n + 3) % crowns.Length], shadow: true).Transform.SetParent(grove.Transform);
             }
+        return grove;
     }
 }

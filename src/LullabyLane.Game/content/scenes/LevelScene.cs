@@ -1,54 +1,110 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.StandIns;
+using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
+using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Content.Scenes;
 
 /// <summary>
-/// A level scene (build index 1 to 6) as it stands until the run is built: the lane with pickups along it, the
-/// level label, the coins, the settings button, the banner, and a button that finishes the visit.
+/// A level scene (build index 1 to 6): the grass and trees under the level's sky, the runner at the start, the
+/// cameras, the screens of a run, and the scene's sub-levels whose tracks load while the menu is up; the level
+/// controller holds all of it together.
 /// </summary>
 public static class LevelScene
 {
-    public const string FinishCaption = "Finish Level";
+    /// <summary>How much of the world the scene lays out along the track: every layout ends well before this.</summary>
+    public const float SetLength = 520f;
 
-    private static readonly Color[] Grass =
-        [Color.FromHex("#BFE8C8"), Color.FromHex("#C9E9B8"), Color.FromHex("#B8E3D6"), Color.FromHex("#D3EBC0"), Color.FromHex("#BDE2CF"), Color.FromHex("#C6E6BF")];
+    // The level's skies, picked from the visible level's number: morning, dusk, a mint noon, a lavender evening.
+    private static readonly Backdrop.Sky[] Skies =
+    [
+        Backdrop.Morning, Backdrop.Dusk,
+        new(Engine.Maths.Color.FromHex("#EAF7EC"), Engine.Maths.Color.FromHex("#D4F0E6"), Engine.Maths.Color.FromHex("#8FD3E8")),
+        new(Engine.Maths.Color.FromHex("#F3E6FA"), Engine.Maths.Color.FromHex("#E6D2F5"), Engine.Maths.Color.FromHex("#A99BEB")),
+    ];
 
     public static void Build(World world, int buildIndex)
     {
         FlowServices.Ensure(world);
-        var sky = buildIndex % 2 == 1 ? Backdrop.Morning : Backdrop.Dusk;
-        Backdrop.Build(world, sky, Grass[(buildIndex - 1) % Grass.Length], seed: buildIndex);
-        Pickups(world, buildIndex);
+        var plan = LevelPlans.Of(buildIndex);
+        var level = world.CreateObject("GameManager").AddComponent<GameManager>();
+        level.levelType = plan.Kind;
 
-        var canvas = ScreenParts.Hud(world);
-        var level = world.CreateObject("Level label").AddComponent<LevelId_Text>();
-        level.PreString = "LEVEL ";
-        level.txt = ScreenParts.Heading(canvas, "");
+        Backdrop.Lighting(world, Skies[0]);
+        Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f);
+        level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
+        Sky(world);
 
-        var standIn = world.CreateObject("Level").AddComponent<LevelStandIn>();
-        standIn.TempTotalCash = 100 + 25 * (buildIndex - 1);
-        UiKit.Button(ScreenParts.MainButtonPlace(canvas), FinishCaption, Palette.Pink, standIn.LvlComplete, IconKind.Star, fontSize: 80f);
-        ScreenParts.Hint(canvas, $"Finishing pays {standIn.TempTotalCash} coins");
+        var runner = LevelRunner.Build(world, plan.WithBaby);
+        level.Player = runner;
+        var cameras = LevelCameras.Build(world, runner);
+        level.MainCamera = cameras.Main;
+        level.movingCamera = cameras.Follow;
+        level.MenuCam = cameras.MenuCam;
+        level.drunkFilter = cameras.Drunk;
+
+        var hud = RunHud.Build(world, level.Revive, level.Restart, level.RestartOnFail);
+        Steering(hud.TouchField);
+        level.Menu = hud.Menu;
+        level.Tutorial = hud.Tutorial;
+        level.GamePlayScreen = hud.Gameplay.Screen;
+        level.LvlFailscreen = hud.LvlFailscreen;
+        level.LvlFailscreenOnEnd = hud.LvlFailscreenOnEnd;
+        level.playerBar = Bar(hud.Gameplay);
+
+        var finish = world.CreateObject("Finish line");
+        finish.AddComponent<FinishPlacer>();
+        level.FinishLine = finish.Transform;
+        hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>().progressBar = hud.Gameplay.ProgressFill;
+
+        for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
     }
 
-    // Hearts, stars and coins down the lane in three rows, as the track will hold them.
-    private static void Pickups(World world, int buildIndex)
+    // The sky's gradients; the controller's sky choice and the fog follow the level number.
+    private static void Sky(World world)
     {
-        Mesh[] meshes = [Meshes.Heart(0.9f), Meshes.Star(0.9f), Meshes.Cylinder(0.35f, 0.12f, 20)];
-        Material[] materials = [new("Heart") { Color = Palette.Pink }, new("Star") { Color = Palette.Butter }, new("Coin") { Color = Palette.Gold }];
-        for (int i = 0; i < 18; i++)
-        {
-            int kind = (i * 7 + buildIndex) % 3;
-            var at = new Vector3((i % 3 - 1) * 1.5f, 0.7f, 4f + i * 2.6f);
-            var pickup = Backdrop.Solid(world, "Pickup", meshes[kind], at, materials[kind], shadow: true);
-            pickup.Transform.EulerAngles = kind == 2 ? new Vector3(90f, 0f, 0f) : new Vector3(0f, i * 20f % 50f - 25f, 0f);
-        }
+        var env = world.CreateObject("Sky").AddComponent<MultiEnv>();
+        env.SkyMat = world.System<RenderSystem>().Settings.SkyMaterial;
+        foreach (var sky in Skies) env.skys.Add(Backdrop.SkyGradient(sky));
+    }
+
+    private static void Steering(UIRect field)
+    {
+        field.Object.AddComponent<PointerArea>();
+        field.Object.AddComponent<FixedTouchField>();
+    }
+
+    // The baby-raise bar runs from a stormy plum at the lowest step to gold at the highest; other kinds keep the pink.
+    private static BarHandler Bar(GameplayScreen.Parts screen)
+    {
+        var bar = screen.BarFrame.Object.AddComponent<BarHandler>();
+        bar.FillImg = screen.BarFill;
+        bar.Name = screen.CostumeName;
+        bar.gradient = new Engine.Maths.Gradient(
+        [
+            new(Engine.Maths.Color.FromHex("#7A5C99"), 0f), new(Art.Palette.Coral, 0.25f), new(Art.Palette.Pink, 0.5f),
+            new(Art.Palette.Mint, 0.75f), new(Art.Palette.Gold, 1f),
+        ], [new(1f, 0f), new(1f, 1f)]);
+        return bar;
+    }
+
+    private static LevelProperty SubLevel(World world, LevelPlan plan, int index)
+    {
+        var obj = world.CreateObject($"Sub-level {(char)('A' + index)}");
+        var sub = obj.AddComponent<LevelProperty>();
+        sub.Path = plan.Tracks[index];
+        sub.levelType = plan.Kind;
+        sub.startingMother = plan.StartCostume;
+        sub.RewardedCash = plan.RewardedCash;
+        var start = world.CreateChild("Start", obj);
+        start.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        sub.StartingPosition = start.Transform;
+        // Only the sub-level the controller picks is switched on and loads its track.
+        obj.SetActive(false);
+        return sub;
     }
 }

@@ -3,9 +3,9 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.StandIns;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Content.Scenes;
 
@@ -20,7 +20,7 @@ public static class ScreenParts
 
     public static readonly Color Title = Color.FromHex("#6B4C9A");
 
-    /// <summary>The scene's interface canvas with the coins, the settings button and its (hidden) panel.</summary>
+    /// <summary>The scene's interface canvas with the coins (rolling up to each new total), the settings button and its (hidden) panel.</summary>
     public static Canvas Hud(World world)
     {
         var canvas = UiKit.Canvas(world, "Canvas");
@@ -31,8 +31,10 @@ public static class ScreenParts
         var coin = UiKit.Element(pill.Object, "Coin icon", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(100f));
         coin.Object.AddComponent<Engine.UI.Image>().Sprite = Icons.Get(IconKind.Coin);
         var amount = UiKit.Element(pill.Object, "Amount", new Vector2(0.5f), new Vector2(50f, 0f), new Vector2(220f, 100f));
-        var counter = pill.Object.AddComponent<CoinsLabel>();
-        counter.txt = UiKit.Label(amount, "0", 64f, Palette.Ink);
+        var counter = pill.Object.AddComponent<UIUpdate>();
+        counter.Text = UiKit.Label(amount, "0", 64f, Palette.Ink);
+        counter.Delay = 0.3f;
+        UiKit.PassThrough(pill.Object);
 
         // Its own canvas above the scene's, so the panel covers every button that is added later.
         var panel = SettingsScreen.Build(UiKit.Canvas(world, "Settings canvas", sortOrder: 10).Object);

@@ -122,4 +122,15 @@ public static class UiKit
         image.Sprite = icon;
         return image;
     }
+
+    /// <summary>
+    /// Lets presses through every picture under <paramref name="root"/> that is not part of a button, so a finger
+    /// that lands on a bar, a hint or a badge still reaches the touch field beneath.
+    /// </summary>
+    public static void PassThrough(SceneObject root)
+    {
+        if (root.GetComponent<Button>() is not null) return;
+        if (root.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+        foreach (var child in root.Transform.Children) PassThrough(child.Object);
+    }
 }

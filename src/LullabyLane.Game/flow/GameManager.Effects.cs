@@ -1,0 +1,48 @@
+using System.Collections;
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Timing;
+using LullabyLane.Engine.Tweening;
+
+namespace LullabyLane.Game.Flow;
+
+// Track effects the controller runs for the whole level: the drunk wobble, wind and rain.
+public sealed partial class GameManager
+{
+    /// <summary>Starts the drunk effect: the screen swims for about five seconds and the mother staggers.</summary>
+    public void DrunkEffect() => StartRoutine(GetDrunk());
+
+    private IEnumerator GetDrunk()
+    {
+        if (Filter is { } filter) filter.Enabled = true;
+        Player.OrNull()?.Motheranim.OrNull()?.SetTrigger("Drunk");
+        // The tweens follow whichever filter is registered when they write, not one captured now.
+        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 1f, 1f);
+        yield return Wait.Seconds(3f);
+        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 0f, 1f).OnComplete(() =>
+        {
+            if (Filter is { } f) f.Enabled = false;
+            var player = Instance.OrNull()?.Player.OrNull();
+            player?.Motheranim.OrNull()?.SetTrigger(player.Walk);
+        });
+    }
+
+    private static Engine.Rendering.ScreenDistortion? Filter => Instance.OrNull()?.drunkFilter.OrNull();
+
+    /// <summary>Wind blowing across the runner (a weather event on the track).</summary>
+    public void SpawnWind(bool loop) => Weather(ParticleType.Wind, new Vector3(-3.24f, 2.34f, 3f), loop);
+
+    /// <summary>Rain falling over the runner (a weather event on the track).</summary>
+    public void SpawnRain(bool loop) => Weather(ParticleType.Rain, new Vector3(0f, 4.53f, 1.66f), loop);
+
+    // Only one weather at a time, each a single instance that follows the runner.
+    private void Weather(ParticleType type, Vector3 place, bool loop)
+    {
+        var particles = ParticleManager.Instance.OrNull();
+        if (particles is null || !Player.IsAlive()) return;
+        particles.StopParticle(ParticleType.Rain);
+        particles.StopParticle(ParticleType.Wind);
+        var at = new Vector3(place.X, place.Y, Player.Transform.Position.Z + place.Z);
+        particles.spawnParticles(type, at, new Vector3(-90f, 0f, 0f), Player.Transform, loop, canSpawnMultiple: false);
+    }
+}

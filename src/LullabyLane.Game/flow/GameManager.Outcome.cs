@@ -1,0 +1,142 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Ads;
+
+namespace LullabyLane.Game.Flow;
+
+// The level's end: the finish line's hand-over by kind, completion, the two fails, the paid revive and the restarts.
+public sealed partial class GameManager
+{
+    /// <summary>Below this fill a career or baby makeover level fails at the finish.</summary>
+    public const float LowBarAtFinish = 0.2f;
+
+    /// <summary>Seconds between the finish line and the stairs ending.</summary>
+    public const float StairsDelay = 1.5f;
+
+    /// <summary>The runner reached the finish line: by the level's kind, fail at once or hand over to the ending.</summary>
+    public void OnFinishLine()
+    {
+        // One finish per run: a second trigger would start a second ending.
+        if (State != LevelState.Running) return;
+        State = LevelState.Finish;
+        GamePlayScreen.OrNull()?.SetActive(false);
+        if (Player.IsAlive()) Player.TempStop = true;
+        if (levelType is LevelType.BrideMakeOver or LevelType.WeddingMakeOver)
+        {
+            State = LevelState.Ending;
+            TemporaryEnding.Play(this);
+            return;
+        }
+        if (Player.IsAlive())
+        {
+            Player.ElectricTrail.OrNull()?.SetActive(false);
+            Player.StopPlayer();
+        }
+        if (levelType is LevelType.CareerSelection or LevelType.BabyMakeOver && BarFill < LowBarAtFinish)
+        {
+            LvlFailOnEnd();
+            return;
+        }
+        if (levelType == LevelType.BabyRaise && (Player.OrNull()?.motherCoustume.OrNull()?.index ?? 0) == (int)Track.ClothCatergory.Evil)
+        {
+            LvlFailOnEnd();
+            return;
+        }
+        CallAfter(StairsDelay, () =>
+        {
+            if (State != LevelState.Finish) return;
+            State = LevelState.Ending;
+            TemporaryEnding.Play(this);
+        });
+    }
+
+    /// <summary>Completes the level: pays the coins now and, <paramref name="delayTime"/> seconds later, reports, advances the counters and opens the hub.</summary>
+    public void LvlComplete(float delayTime)
+    {
+        // Paying twice or advancing the counters twice would skip a level.
+        if (State is LevelState.Complete or LevelState.Failed or LevelState.FailedAtEnd) return;
+        State = LevelState.Complete;
+        GameData.Coins += TempTotalCash;
+        CallAfter(delayTime, FinishVisit);
+    }
+
+    /// <summary>The end of a completed visit: the win sound, the completion events, the counters in their order, then the hub.</summary>
+    public static void FinishVisit()
+    {
+        SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
+        // Sent before the counters move, so they name the level just played.
+        AnalyticsEvents.LevelComplete();
+        GameData.SubLevelNo += 1;
+        GameData.VisibleSubLevelNo += 1;
+        GameData.LevelNo += 1;
+        GameData.VisibleLevelId += 1;
+        SceneHandler.SwitchScene(true);
+    }
+
+    /// <summary>Failure during the run: the pose freezes and the fail screen with its revive comes up.</summary>
+    public void LvlFail()
+    {
+        // A second fail while the screen is up (several drains ending together) would report and sound twice.
+        if (State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete) return;
+        State = LevelState.Failed;
+        Fail(animationSpeed: 0f, LvlFailscreen);
+        AnalyticsEvents.LevelFail();
+    }
+
+    /// <summary>Failure at or after the finish: slow motion and the fail-at-end screen.</summary>
+    public void LvlFailOnEnd()
+    {
+        if (State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete) return;
+        State = LevelState.FailedAtEnd;
+        Fail(animationSpeed: 0.1f, LvlFailscreenOnEnd);
+        AnalyticsEvents.LevelFailOnEnd();
+    }
+
+    private void Fail(float animationSpeed, SceneObject? screen)
+    {
+        if (Player.OrNull()?.Motheranim.OrNull() is { } mother) mother.Speed = animationSpeed;
+        if (drunkFilter.IsAlive()) drunkFilter!.Enabled = false;
+        if (Player.IsAlive()) Player.TempStop = true;
+        screen.OrNull()?.SetActive(true);
+        SoundManager.Instance.OrNull()?.StopBabyCry();
+        SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Fail, 1f);
+    }
+
+    /// <summary>The revive button: a rewarded video, and only when it pays, the run goes on with a full bar.</summary>
+    public void Revive()
+    {
+        SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.ButtonClick, 1f);
+        var ads = AdsManager.Instance.OrNull();
+        if (ads is null)
+        {
+            World.Log.Info("Revive: no ad service, so no reward; the fail screen stays");
+            return;
+        }
+        ads.ShowRewarded(OnRevived, "Gameplay_Revive");
+    }
+
+    private void OnRevived()
+    {
+        if (State != LevelState.Failed) return;
+        State = LevelState.Running;
+        LvlFailscreen.OrNull()?.SetActive(false);
+        Player.OrNull()?.ResetAgain();
+        playerBar.OrNull()?.Updatebar(1f);
+    }
+
+    /// <summary>The restart button: an interstitial is asked for and the scene reloads at once, whatever the ad does.</summary>
+    public void Restart()
+    {
+        AdsManager.Instance.OrNull()?.ShowInterstitial(null, "Gamplay_Restart");
+        SceneHandler.ReloadScene();
+    }
+
+    /// <summary>The restart button after a failure at the finish: no ad.</summary>
+    public void RestartOnFail()
+    {
+        AnalyticsEvents.RestartOnFail();
+        SceneHandler.ReloadScene();
+    }
+
+    /// <summary>The bar's fill, 0 when the scene has no bar.</summary>
+    private float BarFill => playerBar.OrNull()?.FillImg.OrNull()?.FillAmount ?? 0f;
+}

@@ -1,0 +1,145 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Platform;
+using LullabyLane.Game.Runner;
+using LullabyLane.Game.Track;
+
+namespace LullabyLane.Game.Flow;
+
+/// <summary>
+/// The level controller and the level's directory: it picks the sub-level, resets the runner and shows the menu,
+/// starts the run on the first touch, and owns the level's end (the finish hand-over, completion, the fails with
+/// the paid revive, the restart). Every other part of the level reaches the runner, the bar, the cameras and the
+/// screens through <see cref="Instance"/>.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    static GameManager() => GameStatics.Register(() => Instance = null);
+
+    /// <summary>The live controller of the current scene; a destroyed one of an earlier scene counts as absent.</summary>
+    public static GameManager? Instance { get; private set; }
+
+    public LevelType levelType;
+
+    /// <summary>The sub-levels of this scene, at least one.</summary>
+    public List<LevelProperty> Levels = [];
+
+    /// <summary>Coins paid on completion; set at reset to the sub-level's reward.</summary>
+    public int TempTotalCash;
+
+    public PlayerMovement Player = null!;
+
+    /// <summary>Test switch: force the sub-level <see cref="LevelID"/> (honoured in a debug build only).</summary>
+    public bool CanTest;
+
+    /// <summary>One-based sub-level forced by <see cref="CanTest"/>.</summary>
+    public int LevelID;
+
+    public BarHandler playerBar = null!;
+
+    /// <summary>The drunk camera effect; switched off except during the effect.</summary>
+    public ScreenDistortion? drunkFilter;
+
+    public Camera MainCamera = null!;
+    public CamFollow movingCamera = null!;
+    public SceneObject? endingCam;
+    public SceneObject? MenuCam;
+    public SceneObject? Tutorial;
+    public SceneObject? Menu;
+    public SceneObject? ChestBox;
+    public SceneObject? GamePlayScreen;
+    public SceneObject? LvlFailscreen;
+    public SceneObject? LvlFailscreenOnEnd;
+    public SceneObject? EndingScreen;
+    public SceneObject? ActionPanel;
+    public Transform? parentOfDad;
+    public Transform FinishLine = null!;
+    public SceneObject? Clouds;
+    public SceneObject? Water;
+
+    /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
+    public LevelState State { get; private set; } = LevelState.Menu;
+
+    /// <summary>Registers the scene's controller if none is live (for components created before it).</summary>
+    public static void SetInstance()
+    {
+        if (Instance.IsAlive() || !GameContext.IsInstalled) return;
+        Instance = GameContext.World.FindObjectOfType<GameManager>();
+    }
+
+    /// <summary>The current sub-level; every read clamps the stored sub-level number into the list and stores it back.</summary>
+    public LevelProperty CurrentLevel
+    {
+        get
+        {
+            if (Levels.Count == 0) throw new InvalidOperationException($"The level controller on '{Name}' has no sub-levels; a level scene needs at least one.");
+            int stored = GameData.SubLevelNo;
+            int index = Math.Clamp(stored, 0, Levels.Count - 1);
+            if (index != stored) GameData.SubLevelNo = index;
+            return Levels[index];
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (!Instance.IsAlive()) Instance = this;
+        // The first visits play the sub-levels in order; from the visit that reaches the list's length on, at random.
+        if (GameData.VisibleSubLevelNo >= Levels.Count && Levels.Count > 0) GameData.SubLevelNo = World.Random.Range(0, Levels.Count);
+        if (World.App.AppInfo.IsDebugBuild && CanTest) GameData.SubLevelNo = LevelID - 1;
+        _Reset();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private void _Reset()
+    {
+        State = LevelState.Menu;
+        Player.OrNull()?.Reset();
+        var level = CurrentLevel;
+        level.Object.SetActive(true);
+        level.Spawn();
+        FixedTouchField.Flag = false;
+        Tutorial.OrNull()?.SetActive(true);
+        Menu.OrNull()?.SetActive(true);
+        GamePlayScreen.OrNull()?.SetActive(false);
+        TempTotalCash = level.RewardedCash;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        DisableOnLowEnd();
+        AdsManager.Instance.OrNull()?.ShowBanner();
+    }
+
+    private void DisableOnLowEnd()
+    {
+        if (!DeviceMemory.IsLowEnd()) return;
+        Clouds.OrNull()?.SetActive(false);
+        Water.OrNull()?.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (FixedTouchField.Flag || !FixedTouchField.Pressed) return;
+        startGame();
+        FixedTouchField.Flag = true;
+    }
+
+    private void startGame()
+    {
+        // A clean-up before play, so a collection does not land in the middle of the run.
+        GC.Collect();
+        State = LevelState.Running;
+        Player.OrNull()?.OnStartMove();
+        Tutorial.OrNull()?.SetActive(false);
+        Menu.OrNull()?.SetActive(false);
+        GamePlayScreen.OrNull()?.SetActive(true);
+        MenuCam.OrNull()?.SetActive(false);
+        movingCamera.OrNull()?.Object.SetActive(true);
+        AnalyticsEvents.LevelStart();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Input;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Engine.UI;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.Runner;
+
+/// <summary>
+/// The invisible full-screen field a run is steered with. Once per physics step it measures how far the finger moved
+/// and publishes that, and whether the finger is down, through statics the runner and the level controller read
+/// without a reference. Steering keys and a gamepad publish the same drag through the same statics.
+/// </summary>
+public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUpHandler
+{
+    /// <summary>Pointer movement of the last physics step, in screen pixels (zero while not pressed).</summary>
+    public static Vector2 TouchDist;
+
+    /// <summary>The finger (or a steering key) is down on the field.</summary>
+    public static bool Pressed;
+
+    /// <summary>The run has started; set by the level controller on the first press, cleared at its reset.</summary>
+    public static bool Flag;
+
+    private static Vector2 screenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
+
+    static FixedTouchField() => GameStatics.Register(() =>
+    {
+        TouchDist = Vector2.Zero;
+        Pressed = false;
+        Flag = false;
+        screenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
+    });
+
+    public Vector2 PointerOld;
+    public int PointerId;
+
+    /// <summary>Measure step by step; when false, movement is measured from the press position.</summary>
+    public bool isChangeInPos = true;
+
+    /// <summary>A hint shown while the field is not pressed.</summary>
+    public SceneObject? Help;
+
+    /// <summary>The value <see cref="TouchDist"/> takes while not pressed.</summary>
+    public Vector2 temp;
+
+    [NotCopied] private readonly SteeringKeys _keys = new();
+    [NotCopied] private bool _fingerDown;
+
+    /// <summary>The last step's movement as a fraction of the screen's width and height.</summary>
+    public static Vector2 NormTouchDist => new(TouchDist.X / screenSize.X, TouchDist.Y / screenSize.Y);
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        _fingerDown = true;
+        Pressed = true;
+        PointerId = 0;
+        PointerOld = e.ScreenPosition;
+        Help.OrNull()?.SetActive(false);
+    }
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        _fingerDown = false;
+        Pressed = false;
+        Help.OrNull()?.SetActive(true);
+    }
+
+    protected override void OnEnabled() => Help.OrNull()?.SetActive(true);
+
+    protected override void OnFirstFrame() => temp = Vector2.Zero;
+
+    protected override void OnPhysicsStep()
+    {
+        var renders = World.System<RenderSystem>();
+        screenSize = new Vector2(renders.ScreenWidth, renders.ScreenHeight);
+        var input = World.System<InputSystem>();
+        if (_fingerDown)
+        {
+            _keys.Release();
+            var now = input.PointerPosition;
+            TouchDist = now - PointerOld;
+            if (isChangeInPos) PointerOld = now;
+            return;
+        }
+        // Keys count as a finger on the field while they move it: they start the run and hold the yaw as a drag does.
+        float drag = _keys.Step(input, World.Time.FixedDeltaTime, screenSize.X);
+        Pressed = drag != 0f || SteeringKeys.IsHeld(input);
+        TouchDist = Pressed ? new Vector2(drag, 0f) : temp;
+    }
+
+    protected override void OnDisabled()
+    {
+        _fingerDown = false;
+        _keys.Release();
+        Pressed = false;
+    }
+}

@@ -1,0 +1,112 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Tweening;
+using LullabyLane.Engine.UI;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>
+/// The player bar every good or bad pick moves. In most levels a plain fill; in baby-raise levels a five-step meter:
+/// filling it to the top steps the mother up a costume and starts the fill low again, draining it steps her down and
+/// starts it high, and draining the lowest step loses the level. Its fill (0 to 1) is the state endings read.
+/// </summary>
+public sealed class BarHandler : Component
+{
+    /// <summary>Seconds every change of the fill takes.</summary>
+    public const float TweenSeconds = 0.3f;
+
+    /// <summary>The fill colour in baby-raise levels, sampled at <see cref="value"/>.</summary>
+    public Gradient gradient = new();
+
+    /// <summary>The bar's image; its fill amount is the bar's state.</summary>
+    public Image FillImg = null!;
+
+    /// <summary>Shows the name of the mother's current costume.</summary>
+    public new Text? Name;
+
+    /// <summary>Position in <see cref="gradient"/>, in steps of 0.25.</summary>
+    public float value = 0.5f;
+
+    /// <summary>The highest step; steps run from -max to +max.</summary>
+    public int max = 2;
+
+    /// <summary>The current step in baby-raise levels.</summary>
+    public int Index;
+
+    private static bool IsBabyRaise => GameManager.Instance.OrNull() is { Levels.Count: > 0 } level && level.CurrentLevel.levelType == LevelType.BabyRaise;
+
+    protected override void OnFirstFrame()
+    {
+        if (IsBabyRaise) Paint();
+    }
+
+    /// <summary>The one way to change the bar: picks, gates, obstacles and rewards all come through here.</summary>
+    public void Updatebar(float val)
+    {
+        if (!FillImg.IsAlive() || !float.IsFinite(val)) return;
+        if (IsBabyRaise) UpdateOnBabyRaise(val);
+        else UpdateOnMakeOver(val);
+    }
+
+    /// <summary>The plain bar: the fill moves by <paramref name="val"/>.</summary>
+    public void UpdateOnMakeOver(float val) => TweenFill(FillImg.FillAmount + val);
+
+    /// <summary>The stepped bar: the fill moves, and at either end the step and the costume follow.</summary>
+    public void UpdateOnBabyRaise(float val)
+    {
+        bool up = val >= 0f;
+        if (up) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
+        TweenFill(FillImg.FillAmount + val).OnComplete(up ? StepUp : StepDown);
+    }
+
+    /// <summary>Drains the bar and puts the mother straight into the lowest costume.</summary>
+    public void BecomeEvil() => TweenFill(FillImg.FillAmount - 1f).OnComplete(() =>
+    {
+        Costumes?.UpdatePlayer((int)ClothCatergory.Evil);
+        Index = -max;
+        value = 0f;
+        Paint();
+    });
+
+    private void StepUp()
+    {
+        if (!FillImg.IsAlive() || FillImg.FillAmount < 1f || Index >= max) return;
+        Index += 1;
+        Costumes?.UpdatePlayer(max + Index);
+        value += 0.25f;
+        FillImg.FillAmount = 0f;
+        TweenFill(0.2f);
+        Paint();
+    }
+
+    private void StepDown()
+    {
+        if (!FillImg.IsAlive() || FillImg.FillAmount > 0f) return;
+        if (Index <= -max)
+        {
+            GameManager.Instance.OrNull()?.LvlFail();
+            return;
+        }
+        Index -= 1;
+        Costumes?.UpdatePlayer(max + Index);
+        value -= 0.25f;
+        FillImg.FillAmount = 1f;
+        TweenFill(0.8f);
+        Paint();
+    }
+
+    // Each change starts from the fill of the moment and runs alongside any still under way.
+    private ValueTween<float> TweenFill(float end)
+    {
+        var image = FillImg;
+        return World.Tweens.To(image, () => image.FillAmount, v => image.FillAmount = v, end, TweenSeconds);
+    }
+
+    private void Paint()
+    {
+        if (FillImg.IsAlive()) FillImg.Color = gradient.Evaluate(value);
+    }
+
+    private static CoustumeController? Costumes => GameManager.Instance.OrNull()?.Player.OrNull()?.motherCoustume.OrNull();
+}

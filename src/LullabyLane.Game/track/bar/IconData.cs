@@ -1,0 +1,11 @@
+using LullabyLane.Engine.Rendering;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>One picture a world icon can show, by kind.</summary>
+[Serializable]
+public sealed class IconData
+{
+    public IconType iconType;
+    public Sprite? Icon;
+}

@@ -1,0 +1,289 @@
+#!/usr/bin/env python3
+"""Writes the sub-level layouts under src/LullabyLane.Game/Resources/Tracks/ from short recipes.
+
+Each layout is a list of beats (a warm-up, a line of toys pulling across, a gate, hurdles, a climb...), each beat a
+stretch of ramp with what stands on it. The files it writes stay readable: one comment per beat saying what the
+stretch is for, one line per segment and per object. Run it from the project's root after changing a recipe:
+
+    python3 tools/tracks/compose.py
+"""
+import json
+import math
+import os
+import random
+
+OUT = os.path.join("src", "LullabyLane.Game", "Resources", "Tracks")
+
+GOOD = ["MilkBottle", "Teddybear", "Carrot", "BabyMug", "Doll", "Diaper", "Pacifer"]
+BAD = ["Phone", "Controller", "Alcohol"]
+GATES = [("Milk", "Rum"), ("Salad", "Burger"), ("Book", "TV"), ("Yoga", "Party"), ("Work", "Party"), ("Wheat", "Burger")]
+
+
+class Layout:
+    def __init__(self, name, title, width, seed):
+        self.name, self.title, self.width = name, title, width
+        self.rng = random.Random(seed)
+        self.z = 0.0
+        self.height = 0.0
+        self.segments = []   # (dict, comment)
+        self.objects = []    # (dict or None, comment)
+        self.last_gate = None
+
+    # --- the ramp -------------------------------------------------------------------------------------------------
+    def seg(self, length, comment="", **fields):
+        entry = {"length": length}
+        entry.update(fields)
+        self.segments.append((entry, comment or f"{self.z:g}-{self.z + length:g}"))
+        self.height += fields.get("step", 0) - fields.get("drop", 0)
+        self.height += length * math.tan(math.radians(fields.get("slope", 0)))
+        assert self.height > -0.01, f"{self.name}: the ramp would dip below the ground at z {self.z}"
+        self.z += length
+
+    def put(self, kind, dz, **fields):
+        # Written in the order a reader asks: what, which, where across, where along, then the rest.
+        entry = {"kind": kind}
+        for name in ("key", "left", "right", "x"):
+            if name in fields:
+                entry[name] = fields.pop(name)
+        entry["z"] = round(self.z + dz, 1)
+        entry.update(fields)
+        entry = {k: (round(v, 2) if isinstance(v, float) else v) for k, v in entry.items()}
+        self.objects.append((entry, None))
+        if kind == "gate":
+            self.last_gate = entry["z"]
+
+    def note(self, text, length):
+        self.objects.append((None, f"{self.z:g}-{self.z + length:g}: {text}"))
+
+    def side(self):
+        return self.rng.choice([-1, 1])
+
+    def good(self):
+        return self.rng.choice(GOOD)
+
+    def bad(self):
+        return self.rng.choice(BAD)
+
+    # --- beats: each adds its stretch of ramp after placing what stands on it ------------------------------------
+    def warmup(self, length=30):
+        self.note("warm-up: good toys on the natural line, nothing to dodge", length)
+        self.put("toy", 10, key=self.good(), x=0.0, count=4, every=1.8)
+        self.seg(length)
+
+    def pull(self, bad_beside=True, length=26):
+        s = self.side()
+        self.note("a line of good toys pulling across the track" + (", bad ones where it starts" if bad_beside else ""), length)
+        self.put("toy", 6, key=self.good(), x=-1.2 * s, count=5, every=1.7, dx=0.55 * s)
+        if bad_beside:
+            self.put("toy", 12, key=self.bad(), x=-1.3 * s, count=3, every=2.0)
+        self.seg(length)
+
+    def arc(self, length=26, slope=0):
+        s = self.side()
+        key = self.good()
+        self.note(f"an arc of {key} swinging out to one side and back", length)
+        for i in range(6):
+            self.put("toy", 5 + i * 2.2, key=key, x=s * 1.3 * math.sin(math.pi * (i + 0.5) / 6))
+        self.put("toy", 9, key=self.bad(), x=-s * 1.1, count=2, every=3.0)
+        self.seg(length, slope=slope) if slope else self.seg(length)
+
+    def choice(self, length=22):
+        s = self.side()
+        self.note("a choice: good things on one side, bad on the other", length)
+        self.put("toy", 6, key=self.good(), x=1.0 * s, count=4, every=1.8)
+        self.put("toy", 6, key=self.bad(), x=-1.0 * s, count=4, every=1.8)
+        self.seg(length)
+
+    def gate(self, pair=None, length=20, cash=True):
+        left, right = pair or self.rng.choice(GATES)
+        self.note(f"a gate pair, {left} or {right}" + (", coins leading up to it" if cash else ""), length)
+        if cash:
+            self.put("cash", 3, value=10, x=0.0, count=3, every=1.4)
+        self.put("gate", 12, left=left, right=right)
+        self.seg(length)
+
+    def hurdles(self, kind="Stumble", length=34):
+        s = self.side()
+        self.note(f"{kind.lower()} hurdles on alternate halves, seen from far off, toys in the gaps", length)
+        extra = {"value": -0.2} if kind == "Stumble" else {}
+        self.put("hurdle", 10, key=kind, x=1.1 * s, size=[2.0, 0.7, 0.6], **extra)
+        self.put("toy", 8, key=self.good(), x=-1.1 * s, count=3, every=1.6)
+        self.put("hurdle", 24, key=kind, x=-1.1 * s, size=[2.0, 0.7, 0.6], **extra)
+        self.put("toy", 22, key=self.good(), x=1.1 * s, count=3, every=1.6)
+        self.seg(length)
+
+    def climb(self, slope=7, length=26):
+        self.note(f"a climb of {slope} degrees with an arc of toys on it, then back down", length * 2)
+        self.arc(length, slope=slope)
+        self.note("the way down, cash in a diagonal", length)
+        s = self.side()
+        self.put("cash", 5, value=10, x=-1.2 * s, count=5, every=2.0, dx=0.6 * s)
+        self.put("toy", 10, key=self.bad(), x=1.2 * s, count=2, every=3.0)
+        self.seg(length, slope=-slope)
+
+    def steps(self, count=3, rise=0.4, length=10):
+        self.note(f"{count} steps up, a coin on each, then a drop back down", length * (count + 1))
+        for i in range(count):
+            self.put("cash", 5, value=10, x=0.6 * (i - 1), count=1)
+            if i == 1:
+                self.put("toy", 4, key=self.good(), x=-0.9, count=2, every=2.0)
+            self.seg(length, step=rise)
+        drop = round(self.height, 2)
+        self.put("toy", 3, key=self.good(), x=0.0, count=4, every=1.8)
+        self.seg(length + 6, drop=drop) if drop > 0 else self.seg(length + 6)
+
+    def narrow(self, width=2.2, length=26):
+        self.note(f"a narrow stretch {width} wide: a line of good toys down the middle, one bad one to dodge", length)
+        self.put("toy", 4, key=self.good(), x=0.0, count=5, every=1.8)
+        self.put("toy", 17, key=self.bad(), x=0.0)
+        self.put("toy", 20, key=self.good(), x=0.6, count=2, every=1.8)
+        self.seg(length, width=width)
+
+    def zone(self, length=24):
+        s = self.side()
+        name = "Right" if s > 0 else "Left"
+        self.note(f"the track is fenced to the {name.lower()} half for a while; good toys there", length)
+        self.put("width", 4, key="Auto", length=16)
+        self.put("toy", 6, key=self.good(), x=1.0 * s, count=4, every=2.0)
+        self.put("toy", 8, key=self.bad(), x=-1.0 * s, count=2, every=3.0)
+        self.seg(length)
+
+    def boosts(self, length=26):
+        s = self.side()
+        self.note("a fast strip on one side, a slow strip on the other, cash past both", length)
+        self.put("boost", 6, key="fast", x=1.0 * s)
+        self.put("boost", 6, key="slow", x=-1.0 * s)
+        self.put("cash", 13, value=10, x=1.0 * s, count=4, every=1.8)
+        self.put("hit", 20, x=-1.0 * s, count=2, every=2.0)
+        self.seg(length)
+
+    def drunk(self, length=26):
+        s = self.side()
+        self.note("a drink pad in the middle with bad things round it; the good line skirts it", length)
+        self.put("drunk", 10, x=0.0, size=[1.6, 0.4, 1.4])
+        self.put("toy", 6, key="Alcohol", x=0.0, count=2, every=2.0)
+        self.put("toy", 5, key=self.good(), x=1.3 * s, count=5, every=1.8)
+        self.seg(length)
+
+    def weather(self, key="Rain", length=18):
+        self.note(f"{key.lower()} starts as she passes; keys to pick up in the weather", length)
+        self.put("weather", 2, key=key, loop=True)
+        self.put("key", 8, x=-0.6, count=3, every=2.0, dx=0.6)
+        self.seg(length)
+
+    def keys(self, length=16):
+        s = self.side()
+        self.note("three keys in a row and a crate to knock over", length)
+        self.put("key", 4, x=0.8 * s, count=3, every=2.0)
+        self.put("hit", 8, x=-0.9 * s)
+        self.seg(length)
+
+    def door(self, length=18):
+        self.note("a swinging door across the track, cash just behind it", length)
+        self.put("door", 8)
+        self.put("cash", 10, value=10, x=0.0, count=3, every=1.5)
+        self.seg(length)
+
+    def scenery(self, props, length=0):
+        for i, p in enumerate(props):
+            self.put("prop", 6 + 12 * i, key=p, x=(-3.4 if i % 2 == 0 else 3.4))
+
+    def reward(self, key, length=26):
+        s = self.side()
+        self.note(f"a ramp reward ({key}) offered for a video, off to one side; toys on the other", length)
+        self.put("reward", 12, key=key, x=1.1 * s)
+        self.put("toy", 6, key=self.good(), x=-1.1 * s, count=4, every=1.8)
+        self.seg(length)
+
+    def calm(self, length=20):
+        self.note("a calm stretch: a few coins to breathe", length)
+        self.put("cash", 6, value=10, x=0.0, count=3, every=2.2)
+        self.seg(length)
+
+    def finish(self, run_out=36):
+        self.note("the finish line, then room for the ending", run_out)
+        self.put("finish", 6)
+        self.seg(run_out)
+
+    # --- writing --------------------------------------------------------------------------------------------------
+    def write(self):
+        lines = ["{", f"  // {self.title}", f'  "width": {self.width:g},', '  "segments": [']
+        for i, (entry, comment) in enumerate(self.segments):
+            comma = "," if i < len(self.segments) - 1 else ""
+            lines.append(f"    {dumps(entry)}{comma}")
+        lines += ["  ],", '  "objects": [']
+        entries = [o for o in self.objects if o[0] is not None]
+        written = 0
+        for entry, comment in self.objects:
+            if entry is None:
+                lines.append(f"    // {comment}")
+                continue
+            written += 1
+            comma = "," if written < len(entries) else ""
+            lines.append(f"    {dumps(entry)}{comma}")
+        lines += ["  ]", "}", ""]
+        with open(os.path.join(OUT, self.name + ".json"), "w") as f:
+            f.write("\n".join(lines))
+        return self.z
+
+
+def dumps(entry):
+    return "{ " + ", ".join(f'"{k}": {json.dumps(v)}' for k, v in entry.items()) + " }"
+
+
+def compose(name, title, width, seed, recipe):
+    layout = Layout(name, title, width, seed)
+    for beat in recipe:
+        if isinstance(beat, str):
+            getattr(layout, beat)()
+        else:
+            getattr(layout, beat[0])(*beat[1:])
+    length = layout.write()
+    print(f"{name}: {length:g} units")
+
+
+# The recipes. Level 1 forgives; the later levels narrow, bait and ask more. Gates come every 8-12 s of running.
+LEVELS = {
+    "Level1_A": ("Level 1, first visit: wide and kind, good things on the natural line, one easy gate", 4.4, [
+        "warmup", ("pull", False), "arc", "calm", ("gate", ("Milk", "Rum")), "choice", ("pull", True),
+        "steps", "arc", "calm", ("reward", "Car"), "choice", "pull", "calm", "finish"]),
+    "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
+        "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",
+        ("gate",), "narrow", "choice", ("gate",), "boosts", ("reward", "Wings"), ("gate",), "pull", "finish"]),
+    "Level2_A": ("Level 2, first visit: choices on both sides, a side zone and steps", 4.0, [
+        "warmup", "choice", ("gate",), "pull", "zone", ("gate",), "steps", "arc", ("gate",), "hurdles",
+        "choice", ("gate",), ("reward", "Car"), "keys", ("gate",), "finish"]),
+    "Level2_B": ("Level 2, second visit: the drink pad, rain, boosts and a long climb", 3.8, [
+        "warmup", "pull", ("gate",), "drunk", ("weather", "Rain"), ("gate",), "boosts", "climb", ("gate",),
+        "narrow", "choice", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
+    "Level3_A": ("Level 3, first visit: a bride's run, gates close together, wind", 4.0, [
+        "warmup", ("gate",), "pull", "arc", ("gate",), ("weather", "Wind"), "choice", ("gate",), "steps",
+        "door", ("gate",), "arc", ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
+    "Level3_B": ("Level 3, second visit: narrow stretches, hurdles and the drink pad", 3.8, [
+        "warmup", "choice", ("gate",), "narrow", "hurdles", ("gate",), "drunk", "pull", ("gate",), "climb",
+        "zone", ("gate",), ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
+    "Level4_A": ("Level 4, first visit: a career run, a gate at every turn", 4.0, [
+        "warmup", ("gate",), "pull", "choice", ("gate",), "arc", "steps", ("gate",), "boosts", "keys",
+        ("gate",), "hurdles", ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
+    "Level4_B": ("Level 4, second visit: baits beside every good line, rain, a side zone", 3.8, [
+        "warmup", "choice", ("gate",), ("weather", "Rain"), "pull", ("gate",), "zone", "climb", ("gate",),
+        "narrow", "door", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
+    "Level5_A": ("Level 5, first visit: the snatch run, with hurdles that end it", 4.2, [
+        "warmup", "pull", ("gate",), ("hurdles", "Kill"), "arc", ("gate",), "steps", ("hurdles", "Stumble"),
+        ("gate",), "boosts", ("hurdles", "Kill"), ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
+    "Level5_B": ("Level 5, second visit: faster, narrower, the deadly hurdles closer together", 4.0, [
+        "warmup", ("gate",), ("hurdles", "Kill"), "narrow", ("gate",), "climb", ("hurdles", "Kill"),
+        ("gate",), "drunk", "pull", ("gate",), ("reward", "Wings"), ("hurdles", "Kill"), ("gate",), "finish"]),
+    "Level6_A": ("Level 6, first visit: a wedding run, soft and bright, wind over the gates", 4.2, [
+        "warmup", "pull", ("gate",), "arc", ("weather", "Wind"), ("gate",), "choice", "steps", ("gate",),
+        "door", "pull", ("gate",), ("reward", "MotherWing"), "calm", ("gate",), "finish"]),
+    "Level6_B": ("Level 6, second visit: every trick at once", 3.8, [
+        "warmup", "choice", ("gate",), "hurdles", "narrow", ("gate",), "drunk", "zone", ("gate",), "climb",
+        "boosts", ("gate",), ("reward", "MotherWing"), "pull", ("gate",), "finish"]),
+}
+
+PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}
+
+if __name__ == "__main__":
+    for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
+        compose(name, title, width, 100 + seed, recipe)
