@@ -7,6 +7,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Hub;
 
@@ -81,7 +82,7 @@ public sealed class IdleManager : Component
         if (GameData.Coins < CoinFloor) GameData.Coins = CoinFloor;
         KeepCountInRange();
         SetupPart();
-        World.System<RenderSystem>().Settings.Fog.Enabled = !AdsManager.IsLowEndDevice();
+        World.System<RenderSystem>().Settings.Fog.Enabled = !DeviceMemory.IsLowEnd();
         GC.Collect();
         if (UnlockCount > 0) canShowExitBtn = true;
         AdsManager.Instance?.ShowBanner();

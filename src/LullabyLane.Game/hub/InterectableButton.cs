@@ -3,6 +3,8 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Tweening;
 
+using LullabyLane.Game.Track;
+
 namespace LullabyLane.Game.Hub;
 
 /// <summary>A floor button that, stepped on, lays a pair of gates open or pops a boxing glove out of its toy box.</summary>
@@ -32,7 +34,7 @@ public sealed class InterectableButton : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != Stall.PlayerTag) return;
+        if (!other.IsPlayer()) return;
         Transform.LocalMoveY(-0.8f, 0.3f);
         if (type == InterectableType.Gate) OpenGate();
         else LaunchPunch();

@@ -2,6 +2,8 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.UI;
 
+using LullabyLane.Game.Track;
+
 namespace LullabyLane.Game.Hub;
 
 /// <summary>
@@ -36,14 +38,14 @@ public sealed class RewardBtn : Stall
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsPlayer(other)) return;
+        if (!other.IsPlayer()) return;
         SinkButton(Btn);
         flag = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!IsPlayer(other)) return;
+        if (!other.IsPlayer()) return;
         RaiseButton(Btn);
         flag = false;
     }

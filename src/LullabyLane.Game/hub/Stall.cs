@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Tweening;
 
 namespace LullabyLane.Game.Hub;
@@ -7,12 +6,8 @@ namespace LullabyLane.Game.Hub;
 /// <summary>Something in the hub stood on to use it; the hub shows or hides its whole <see cref="Parent"/>.</summary>
 public abstract class Stall : Component
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>The stall's root object, shown or hidden by the hub manager.</summary>
     public SceneObject? Parent { get; set; }
-
-    protected static bool IsPlayer(Collider other) => other.Tag == PlayerTag;
 
     /// <summary>The floor button sinks under the character's feet.</summary>
     protected static void SinkButton(Transform? button)

@@ -7,6 +7,8 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 
+using LullabyLane.Game.Track;
+
 namespace LullabyLane.Game.Hub;
 
 /// <summary>
@@ -168,14 +170,14 @@ public sealed class UnlockStall : Stall
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsPlayer(other)) return;
+        if (!other.IsPlayer()) return;
         SinkButton(Btn);
         IdleManager.Instance?.ShowGuide(false);
     }
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!IsPlayer(other)) return;
+        if (!other.IsPlayer()) return;
         time += World.Time.DeltaTime;
         if (time <= PayDelay) initcash = Math.Max(RemainigPriceToUnlock, MinimumBasis);
         else if (!IsUnlocked) reduseCoins();
@@ -183,7 +185,7 @@ public sealed class UnlockStall : Stall
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!IsPlayer(other)) return;
+        if (!other.IsPlayer()) return;
         RaiseButton(Btn);
         time = 0f;
         IdleManager.Instance?.ShowGuide(true);

@@ -32,6 +32,20 @@ public static class UpgradePanel
         return c;
     });
 
+    /// <summary>Canvas order of the panel: over a scene's interface, under the settings panel and the fader.</summary>
+    public const int SortOrder = 5;
+
+    /// <summary>
+    /// The panel on a canvas of its own and, in <paramref name="parent"/> (a screen or a menu, so it shows and hides
+    /// with it), the round star button under the settings button that opens it. Returns the panel.
+    /// </summary>
+    public static Upgrading AddTo(World world, SceneObject parent)
+    {
+        var panel = Build(UiKit.Canvas(world, "Upgrades canvas", SortOrder));
+        MenuButton(UiKit.Element(parent, "Upgrades button", new Vector2(1f, 1f), new Vector2(-110f, -290f), new Vector2(150f)), panel);
+        return panel;
+    }
+
     /// <summary>Builds the panel, hidden, on <paramref name="canvas"/> (which should draw above the scene's own interface).</summary>
     public static Upgrading Build(Canvas canvas)
     {

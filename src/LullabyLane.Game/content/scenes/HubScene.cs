@@ -9,6 +9,8 @@ using LullabyLane.Game.Content.Hub;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Hub;
+using LullabyLane.Game.Track;
+using LullabyLane.Game.Content.Track;
 
 namespace LullabyLane.Game.Content.Scenes;
 
@@ -66,8 +68,7 @@ public static class HubScene
         manager.Tutorial = HubScreen.Tutorial(canvas);
         manager.DoneButton = HubScreen.DoneButton(canvas, manager.NextBtn);
 
-        var upgrades = UpgradePanel.Build(UiKit.Canvas(world, "Upgrades canvas", sortOrder: 5));
-        UpgradePanel.MenuButton(UiKit.Element(canvas.Object, "Upgrades button", new Vector2(1f, 1f), new Vector2(-110f, -290f), new Vector2(150f)), upgrades);
+        UpgradePanel.AddTo(world, canvas.Object);
 
         var character = Character(world, camera.Transform, joystick);
         manager.Player = character;
@@ -92,7 +93,7 @@ public static class HubScene
         solid.Height = 1.2f;
         solid.Center = new Vector3(0f, 0.95f, 0f);
         var feel = world.CreateChild("Player trigger", character);
-        feel.Tag = Stall.PlayerTag;
+        feel.Tag = PlayerContact.PlayerTag;
         var trigger = feel.AddComponent<CapsuleCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = 0.3f;
@@ -133,15 +134,8 @@ public static class HubScene
 
     private static Transform ExitGate(World world)
     {
-        var template = (SceneObject)world.Content.Load(ContentCatalog.PropsFolder + "ExitGate")!;
-        var gate = world.Instantiate(template, IdleManager.AfterFirstPurchase, Quaternion.Identity);
-        gate.Name = "Exit gate";
+        var gate = world.Instantiate(TrackPieceTemplates.ExitGate(world).Object, IdleManager.AfterFirstPurchase, Quaternion.Identity);
         gate.Transform.LocalScale = new Vector3(1.4f);
-        gate.AddComponent<FinishGate>();
-        var trigger = gate.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(2f, 2f, 0.6f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
         return gate.Transform;
     }
 
