@@ -120,7 +120,8 @@ public sealed class SteeringTests : RunFixture
             var at = Runner.Position;
             var expected = new Vector3((at.X + camera.offset.X) / camera.XOffsetVal, at.Y + camera.offset.Y, at.Z + camera.offset.Z);
             Assert.Equal(expected, camera.Transform.Position);
-            Assert.Equal(expected, Level.MainCamera.Transform.Position);
+            // The rig puts the camera its offset away from the follow point (a step back on tall screens).
+            Assert.Equal(expected + camera.GetComponent<Engine.Rendering.CameraRig>()!.Offset, Level.MainCamera.Transform.Position);
         }
     }
 }
