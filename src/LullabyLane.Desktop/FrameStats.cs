@@ -22,13 +22,14 @@ public sealed class FrameStats
         var sorted = _ms.Skip(warm).OrderBy(x => x).ToArray();
         if (sorted.Length == 0) sorted = _ms.OrderBy(x => x).ToArray();
         double mean = sorted.Average();
+        double median = sorted[sorted.Length / 2];
         double p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
         double peakMb = Environment.WorkingSet / (1024.0 * 1024.0);
         int measured = _allocatedSoFar.Count - 1 - warm;
         // Garbage made every frame is what turns into a collection pause in the middle of a level.
         double bytesPerFrame = measured > 0 ? (_allocatedSoFar[^1] - _allocatedSoFar[warm]) / (double)measured : 0;
         int collections = GC.CollectionCount(0) - _collectionsAtStart;
-        return $"frame stats ({label}): mean {mean:F2} ms ({1000 / mean:F0} fps), p95 {p95:F2} ms, max {sorted[^1]:F2} ms, " +
+        return $"frame stats ({label}): median {median:F2} ms, mean {mean:F2} ms ({1000 / mean:F0} fps), p95 {p95:F2} ms, max {sorted[^1]:F2} ms, " +
                $"allocated {bytesPerFrame:F0} B/frame, {collections} collections, working set {peakMb:F0} MB";
     }
 }

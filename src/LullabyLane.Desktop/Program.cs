@@ -41,7 +41,8 @@ public static class Program
         world.Scenes.LoadAsync(start);
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
-        if (options.Autoplay) app.Log.Info("--autoplay: the bot has nothing to steer until the run exists; the game runs as usual");
+        Autoplay.Style = options.Autoplay;
+        if (Autoplay.IsOn) app.Log.Info($"--autoplay: a bot plays ({options.Autoplay})");
         try
         {
             return options.Headless ? HeadlessRun.Run(world, options) : new DesktopHost(world, options).Run();

@@ -1,0 +1,94 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
+using LullabyLane.Game.Track;
+
+namespace LullabyLane.Game.Bot;
+
+/// <summary>
+/// The bot's eyes: it reads what stands on the loaded track once, then each frame tries a handful of side lines
+/// for the runner: slide at full sideways speed to a line and hold it, and add up what that path runs into over
+/// the next seconds, nearer things counting more. The good bot takes the best line, the bad bot the worst of the
+/// choices, the random one a new line now and then.
+/// </summary>
+internal sealed class TrackLookahead
+{
+    private const int Lines = 13;
+    private const float Horizon = 26f, BodyHalfWidth = 0.35f, LateralSpeed = 6f;
+
+    private readonly World _world;
+    private readonly AutoplayStyle _style;
+    private readonly List<TrackSight> _sights = [];
+    private SceneObject? _content;
+    private float _randomTarget, _randomUntil;
+
+    public TrackLookahead(World world, AutoplayStyle style)
+    {
+        _world = world;
+        _style = style;
+    }
+
+    /// <summary>The side position (world x) to steer for now.</summary>
+    public float Choose(PlayerMovement player)
+    {
+        var at = player.Transform.Position;
+        float min = player.minWidth + 0.15f, max = player.maxWidth - 0.15f;
+        if (_style == AutoplayStyle.Random) return RandomLine(min, max);
+
+        Collect();
+        float best = at.X, bestScore = float.NegativeInfinity;
+        float forward = MathF.Max(1f, player.ForwordSpeed);
+        for (int i = 0; i < Lines; i++)
+        {
+            float line = min + (max - min) * i / (Lines - 1);
+            // A small pull to the present line keeps the finger calm when nothing is at stake.
+            float score = Score(at.X, at.Z, line, forward) - 0.01f * MathF.Abs(line - at.X);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = line;
+            }
+        }
+        return best;
+    }
+
+    private float Score(float x, float z, float line, float forward)
+    {
+        float total = 0f;
+        float sign = _style == AutoplayStyle.Bad ? -1f : 1f;
+        foreach (var sight in _sights)
+        {
+            float dz = sight.Z - z;
+            if (dz < -0.2f || dz > Horizon || !sight.IsArmed) continue;
+            float reach = LateralSpeed * MathF.Max(0f, dz) / forward;
+            float pathX = x + Math.Clamp(line - x, -reach, reach);
+            float worth = sight.WorthAt(pathX, BodyHalfWidth);
+            if (worth == 0f) continue;
+            total += (sight.IsChoice ? sign : 1f) * worth / (1f + dz / 10f);
+        }
+        return total;
+    }
+
+    private float RandomLine(float min, float max)
+    {
+        float now = _world.Time.Time;
+        if (now >= _randomUntil)
+        {
+            _randomTarget = _world.Random.Range(min, max);
+            _randomUntil = now + _world.Random.Range(0.8f, 1.8f);
+        }
+        return _randomTarget;
+    }
+
+    // The track's content arrives a few frames after the level opens, and anew on every load.
+    private void Collect()
+    {
+        var content = GameManager.Instance.OrNull()?.CurrentLevel.obj;
+        if (content == _content) return;
+        _content = content;
+        _sights.Clear();
+        if (!content.IsAlive()) return;
+        TrackSight.CollectFrom(content!, _sights);
+    }
+}
