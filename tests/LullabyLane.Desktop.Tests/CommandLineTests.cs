@@ -24,11 +24,20 @@ public class CommandLineTests
     [InlineData("--tap", "270,840")]
     [InlineData("--tap", "-1,840@60")]
     [InlineData("--offline", "--online")]
+    [InlineData("--seconds", "1e300")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--frames", "2000000000")]
+    [InlineData("--screenshot", "shot.png@2147483647")]
+    [InlineData("--screenshot", "shot.jpg@3")]
+    [InlineData("--frames", "10", "--screenshot", "shot.png@10")]
+    [InlineData("--tap", "1,1@2147483647")]
+    [InlineData("@/dev/zero")]
     public void Bad_flags_and_values_print_usage_and_fail(params string[] args)
     {
         var (options, code, _, err) = Parse(args);
         Assert.Null(options);
-        Assert.NotEqual(0, code);
+        Assert.Equal(CommandLine.UsageExitCode, code);
         Assert.Contains("lullaby-lane: ", err);
         Assert.Contains("--device-memory-mb", err);
     }
@@ -39,8 +48,17 @@ public class CommandLineTests
         var (options, code, output, _) = Parse("--help");
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--online", "--tap", "--frame-stats", "--autoplay" })
+        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--online", "--tap", "--frame-stats", "--autoplay", "--version" })
             Assert.Contains(flag, output);
+    }
+
+    [Fact]
+    public void Version_prints_the_name_and_version_and_succeeds()
+    {
+        var (options, code, output, _) = Parse("--version");
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Lullaby Lane \d+\.\d+\.\d+", output);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class AutoplayBot : IInputDevice
     private readonly Finger _finger = new();
     private readonly ScreenAnswers _answers;
     private readonly TrackLookahead _lookahead;
+    private float _menuShown;
 
     public AutoplayBot(World world, AutoplayStyle style, IInputDevice? inner = null)
     {
@@ -45,7 +46,7 @@ public sealed class AutoplayBot : IInputDevice
     public void Read(DeviceSnapshot into)
     {
         _inner?.Read(into);
-        if (_finger.IsTapping || Decide()) _finger.WriteTo(into);
+        if (_finger.IsTapping || Decide() || _finger.IsTouching) _finger.WriteTo(into);
     }
 
     /// <summary>Decides this frame's finger; false leaves the inner device's state as it came.</summary>
@@ -62,10 +63,13 @@ public sealed class AutoplayBot : IInputDevice
             return Release();
         }
         var player = level.Player;
+        if (level.State != LevelState.Menu) _menuShown = 0f;
         switch (level.State)
         {
             case LevelState.Menu when level.Menu.OrNull() is { ActiveInHierarchy: true }:
-                // Below the level's number and clear of the buttons, where a thumb rests.
+                // A player takes in the menu for a moment; then the thumb goes down below the level's number.
+                _menuShown += _world.Time.UnscaledDeltaTime;
+                if (_menuShown < ReactionTime) return Release();
                 var ui = _world.System<UISystem>();
                 _finger.Hold(new Vector2(ui.ScreenWidth * 0.5f, ui.ScreenHeight * 0.55f));
                 return true;

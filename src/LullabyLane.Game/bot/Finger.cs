@@ -13,7 +13,7 @@ internal sealed class Finger
     private const float EdgeMargin = 0.08f;
 
     private Vector2 _position;
-    private bool _down, _liftedForTap, _regrip;
+    private bool _down, _liftedForTap, _regrip, _wroteDown;
     private float _regripX;
 
     public bool IsDown => _down;
@@ -22,6 +22,9 @@ internal sealed class Finger
 
     /// <summary>A tap was started and lifts on the next frame; nothing else happens meanwhile.</summary>
     public bool IsTapping => _liftedForTap;
+
+    /// <summary>The finger is on the glass, or has just come off it and must say so once.</summary>
+    public bool IsTouching => _down || _wroteDown || _regrip;
 
     /// <summary>Presses at <paramref name="at"/> now and lifts there on the next frame.</summary>
     public void Tap(Vector2 at)
@@ -69,6 +72,7 @@ internal sealed class Finger
         into.PointerPosition = _position;
         into.PointerDown = _down;
         into.TouchCount = _down ? 1 : 0;
+        _wroteDown = _down;
         if (_liftedForTap)
         {
             _liftedForTap = false;

@@ -15,12 +15,17 @@ namespace LullabyLane.Game.Bot;
 internal sealed class TrackLookahead
 {
     private const int Lines = 13;
-    private const float Horizon = 26f, BodyHalfWidth = 0.35f, LateralSpeed = 6f;
+    private const float Horizon = 26f, BodyHalfWidth = 0.35f, LateralSpeed = 4.5f;
+
+    // Half the depth over which a body and a thing overlap, and the room kept from what would hurt.
+    private const float Reach = 0.6f, Margin = 0.15f;
 
     private readonly World _world;
     private readonly AutoplayStyle _style;
     private readonly List<TrackSight> _sights = [];
     private SceneObject? _content;
+    private long _contentSince;
+    private bool _collected;
     private float _randomTarget, _randomUntil;
 
     public TrackLookahead(World world, AutoplayStyle style)
@@ -28,6 +33,7 @@ internal sealed class TrackLookahead
         _world = world;
         _style = style;
     }
+
 
     /// <summary>The side position (world x) to steer for now.</summary>
     public float Choose(PlayerMovement player)
@@ -61,13 +67,23 @@ internal sealed class TrackLookahead
         {
             float dz = sight.Z - z;
             if (dz < -0.2f || dz > Horizon || !sight.IsArmed) continue;
-            float reach = LateralSpeed * MathF.Max(0f, dz) / forward;
-            float pathX = x + Math.Clamp(line - x, -reach, reach);
-            float worth = sight.WorthAt(pathX, BodyHalfWidth);
+            float worth = sight.WorthAt(PathX(x, line, dz, forward), BodyHalfWidth);
+            // Something to avoid is met over a stretch, not at a point: she must be clear of it from before she
+            // reaches it until after she is past, with a little room to spare.
+            float worst = MathF.Min(sight.WorthAt(PathX(x, line, dz - Reach, forward), BodyHalfWidth + Margin),
+                sight.WorthAt(PathX(x, line, dz + Reach, forward), BodyHalfWidth + Margin));
+            if (worst < 0f && worst < worth) worth = worst;
             if (worth == 0f) continue;
             total += (sight.IsChoice ? sign : 1f) * worth / (1f + dz / 10f);
         }
         return total;
+    }
+
+    // Where she is after sliding at full sideways speed towards the line, when she has run dz further.
+    private static float PathX(float x, float line, float dz, float forward)
+    {
+        float reach = LateralSpeed * MathF.Max(0f, dz) / forward;
+        return x + Math.Clamp(line - x, -reach, reach);
     }
 
     private float RandomLine(float min, float max)
@@ -81,14 +97,21 @@ internal sealed class TrackLookahead
         return _randomTarget;
     }
 
-    // The track's content arrives a few frames after the level opens, and anew on every load.
+    // The track's content arrives a few frames after the level opens, and anew on every load; its markers put their
+    // toys down at their own first frame, so the bot looks once the content has stood for a couple of frames.
     private void Collect()
     {
         var content = GameManager.Instance.OrNull()?.CurrentLevel.obj;
-        if (content == _content) return;
-        _content = content;
-        _sights.Clear();
-        if (!content.IsAlive()) return;
+        long frame = _world.Time.FrameCount;
+        if (content != _content)
+        {
+            _content = content;
+            _contentSince = frame;
+            _collected = false;
+            _sights.Clear();
+        }
+        if (_collected || !content.IsAlive() || frame - _contentSince < 2) return;
+        _collected = true;
         TrackSight.CollectFrom(content!, _sights);
     }
 }

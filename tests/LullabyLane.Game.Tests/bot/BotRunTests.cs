@@ -6,6 +6,7 @@ using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
+using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests.Bot;
 
@@ -34,6 +35,8 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
     public void Good_bot_reaches_the_finish_and_the_level_completes(int scene, int sub)
     {
         var level = Open(scene, sub, AutoplayStyle.Good);
+        Assert.True(Host.RunUntil(() => level.CurrentLevel.obj.IsAlive(), 2f), "the track did not load");
+        var finish = level.CurrentLevel.obj!.GetComponentInChildren<FinishLine>()!;
         var seen = new HashSet<LevelState>();
         bool done = Host.RunUntil(() =>
         {
@@ -41,10 +44,12 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
             return World.Scenes.ActiveScene.Name == SceneHandler.IdleSceneName;
         }, RunTimeout);
         Assert.True(done, $"level {scene} sub-level {sub} did not reach the hub; states seen: {string.Join(", ", seen)}");
-        Assert.Contains(LevelState.Finish, seen);
+        // The line acts once, when she crosses it; the kind's branch then leads to the completion.
+        Assert.False(finish.collider!.Enabled, "the finish line was never crossed");
+        Assert.Contains(LevelState.Complete, seen);
         Assert.DoesNotContain(LevelState.Failed, seen);
         Assert.DoesNotContain(LevelState.FailedAtEnd, seen);
-        Assert.Equal(2, GameData.VisibleLevelId);
+        Assert.Equal(scene + 1, GameData.VisibleLevelId);
     }
 
     /// <summary>Where each kind's bad run ends: a baby-raise bar drained (during the run or in the lowest costume at the finish), a low bar at the finish, a deadly hurdle.</summary>
@@ -65,7 +70,7 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
             $"the bad run of level {scene} never ended; it stands at {level.State}");
         Assert.Contains(level.State, expected);
         if (level.State == LevelState.FailedAtEnd && level.levelType == LevelType.BabyRaise)
-            Assert.Equal((int)Game.Track.ClothCatergory.Evil, level.Player.motherCoustume!.index);
+            Assert.Equal((int)ClothCatergory.Evil, level.Player.motherCoustume!.index);
     }
 
     [Fact]
@@ -90,6 +95,8 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
         GameBoot.Install(World);
+        // Cards close by themselves once their countdown is over, as a patient player closes them.
+        Presenter.Auto = true;
         GameData.PP = 1;
         GameData.LevelNo = scene - 1;
         GameData.VisibleLevelId = scene;

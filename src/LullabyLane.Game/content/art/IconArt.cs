@@ -49,6 +49,8 @@ internal static partial class IconArt
             case IconKind.Play: Play(c); break;
             case IconKind.VideoCamera: VideoCamera(c); break;
             case IconKind.Hand: Hand(c); break;
+            case IconKind.ChestClosed: Chest(c, open: false); break;
+            case IconKind.ChestOpen: Chest(c, open: true); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no drawing for this icon");
         }
     }

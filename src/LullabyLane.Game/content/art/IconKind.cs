@@ -32,4 +32,6 @@ public enum IconKind
     Play,
     VideoCamera,
     Hand,
+    ChestClosed,
+    ChestOpen,
 }

@@ -15,6 +15,7 @@ public sealed record BodyPlan(
     public static readonly BodyPlan Woman = new(0.36f, 0.34f, 0.06f, 0.065f, 0.1f, 0.44f, 0.34f, 0.22f, 0.05f, 0.25f, 0.23f, 0.05f, 0.19f, 0.05f, 0.48f);
     public static readonly BodyPlan Man = new(0.4f, 0.38f, 0.07f, 0.075f, 0.12f, 0.5f, 0.44f, 0.26f, 0.05f, 0.28f, 0.26f, 0.06f, 0.25f, 0.06f, 0.42f);
     public static readonly BodyPlan Infant = new(0.08f, 0.07f, 0.035f, 0.045f, 0.06f, 0.19f, 0.22f, 0.17f, 0.03f, 0.08f, 0.075f, 0.035f, 0.11f, 0.015f, 0.33f);
+    public static readonly BodyPlan Child = new(0.22f, 0.2f, 0.05f, 0.055f, 0.08f, 0.32f, 0.28f, 0.2f, 0.04f, 0.18f, 0.16f, 0.043f, 0.15f, 0.03f, 0.42f);
     public static readonly BodyPlan Toddler = new(0.13f, 0.12f, 0.04f, 0.05f, 0.07f, 0.24f, 0.26f, 0.19f, 0.03f, 0.12f, 0.11f, 0.04f, 0.13f, 0.02f, 0.36f);
 
     public float HipHeight => Thigh + Shin + Foot;

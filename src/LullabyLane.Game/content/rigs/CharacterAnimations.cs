@@ -31,7 +31,8 @@ public static class CharacterAnimations
 
     private static readonly Lazy<AnimatorController> AdultController = new(() => Build("Adult", mother: false,
         triggers: [("Idle", RigMotion.Idle), ("Walk", RigMotion.Walk), ("Picked", RigMotion.Walk), ("kiss", RigMotion.Kiss),
-                   ("kick", RigMotion.Kick), ("dance", RigMotion.Dance), ("hit", RigMotion.Hit), ("Sit", RigMotion.Sit)],
+                   ("kick", RigMotion.Kick), ("dance", RigMotion.Dance), ("hit", RigMotion.Hit), ("Sit", RigMotion.Sit),
+                   ("job", RigMotion.Hold)],
         holdingBools: [], switchBools: []));
 
     private static readonly Lazy<AnimatorController> HubController = new(() => Build("Hub character", mother: false,

@@ -126,17 +126,20 @@ public static partial class Poses
         p.EyesClosed = k;
     }
 
-    /// <summary>Wind up, a high kick forward, hold it, come back down.</summary>
+    /// <summary>A comic brush-off: both palms push out, a little hop back, nose in the air, then arms folded.</summary>
     private static void Kick(float t, PoseBuffer p)
     {
-        float windUp = Bump(Math.Clamp(t / 0.35f, 0f, 1f), 0.7f) * (t < 0.35f ? 1f : 0f);
-        float strike = t < 0.3f ? 0f : t < 0.45f ? SmoothStep((t - 0.3f) / 0.15f) : t < 0.7f ? 1f : 1f - SmoothStep((t - 0.7f) / 0.3f);
-        p.Pair(RigJoint.HipL, new Vector3(-4f, 0f, 4f), new Vector3(30f * windUp - 100f * strike, 0f, 4f));
-        p.Pair(RigJoint.KneeL, new Vector3(12f * strike, 0f, 0f), new Vector3(70f * windUp + 10f * (1f - strike) * strike, 0f, 0f));
-        p.Pair(RigJoint.ShoulderL, new Vector3(-20f * strike, 0f, 15f + 50f * strike), new Vector3(20f * strike, 0f, 15f + 50f * strike));
-        p.Pair(RigJoint.ElbowL, new Vector3(-20f, 0f, 0f), new Vector3(-20f, 0f, 0f));
-        p[RigJoint.Torso] = new Vector3(8f * windUp - 18f * strike, 0f, 0f);
-        p[RigJoint.Head] = new Vector3(10f * strike, 0f, 0f);
+        float push = t < 0.35f ? SmoothStep(t / 0.35f) : t < 0.6f ? 1f : 1f - SmoothStep((t - 0.6f) / 0.4f);
+        float huff = SmoothStep(Math.Clamp((t - 0.45f) / 0.3f, 0f, 1f));
+        float hop = Bump(Math.Clamp((t - 0.2f) / 0.3f, 0f, 1f), 0.5f);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-85f * push - 40f * huff, 0f, 12f), new Vector3(-85f * push - 40f * huff, 0f, 12f));
+        p.Pair(RigJoint.ElbowL, new Vector3(-10f * push - 100f * huff, 0f, 0f), new Vector3(-10f * push - 100f * huff, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(-6f * hop, 0f, 4f), new Vector3(10f * hop, 0f, 4f));
+        p.Pair(RigJoint.KneeL, new Vector3(10f * hop, 0f, 0f), new Vector3(24f * hop, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(10f * push - 8f * huff, 0f, 0f);
+        p[RigJoint.Head] = new Vector3(-22f * huff, 25f * huff, 0f);
+        p.Lift = 0.08f * hop;
+        p.EyesClosed = huff;
     }
 
     /// <summary>Crouch, spring up with arms high and knees tucked, land softly.</summary>
@@ -153,19 +156,21 @@ public static partial class Poses
         p.Lift = 0.45f * air;
     }
 
-    /// <summary>Doubled over from a blow, knees knocked together, hands clutched low, shaking.</summary>
+    /// <summary>A comic pratfall: bowled over backwards onto the bottom, arms windmilling, legs bicycling in the air.</summary>
     private static void Hit(float t, PoseBuffer p)
     {
-        float h = SmoothStep(Math.Clamp(t / 0.2f, 0f, 1f));
-        float shake = MathF.Sin(t * 60f) * (1f - t) * h;
-        p[RigJoint.Torso] = new Vector3(48f * h, 0f, 3f * shake);
-        p[RigJoint.Head] = new Vector3(-8f * h, 0f, -6f * shake);
-        p.Pair(RigJoint.HipL, new Vector3(-28f * h, 0f, -9f * h), new Vector3(-28f * h, 0f, -9f * h));
-        p.Pair(RigJoint.KneeL, new Vector3(38f * h, 0f, 0f), new Vector3(38f * h, 0f, 0f));
-        p.Pair(RigJoint.ShoulderL, new Vector3(-40f * h, 0f, -14f * h), new Vector3(-40f * h, 0f, -14f * h));
-        p.Pair(RigJoint.ElbowL, new Vector3(-30f * h, 0f, 0f), new Vector3(-30f * h, 0f, 0f));
-        p.Lift = 0.05f * MathF.Abs(shake);
-        p.EyesClosed = h;
+        float down = SmoothStep(Math.Clamp(t / 0.35f, 0f, 1f));
+        float wheel = MathF.Sin(t * 22f) * down * (1.2f - t);
+        p[RigJoint.Body] = new Vector3(-38f * down, 0f, 0f);
+        p[RigJoint.Torso] = new Vector3(-10f * down, 0f, 4f * wheel);
+        p[RigJoint.Head] = new Vector3(18f * down, 0f, -8f * wheel);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-40f * down + 60f * wheel, 0f, 70f * down), new Vector3(-40f * down - 60f * wheel, 0f, 70f * down));
+        p.Pair(RigJoint.ElbowL, new Vector3(-25f * down, 0f, 0f), new Vector3(-25f * down, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3(-70f * down + 25f * wheel, 0f, 6f), new Vector3(-70f * down - 25f * wheel, 0f, 6f));
+        p.Pair(RigJoint.KneeL, new Vector3(45f * down - 30f * wheel, 0f, 0f), new Vector3(45f * down + 30f * wheel, 0f, 0f));
+        p.Shift = new Vector2(0f, -0.2f * down);
+        p.Lift = -0.55f * down;
+        p.EyesClosed = down;
     }
 
     /// <summary>Rises from 0 to 1 at <paramref name="peak"/> and falls back to 0 at 1.</summary>

@@ -56,6 +56,9 @@ public static class LevelScene
         level.LvlFailscreen = hud.LvlFailscreen;
         level.LvlFailscreenOnEnd = hud.LvlFailscreenOnEnd;
         level.playerBar = Bar(hud.Gameplay);
+        level.pickableData = TrackTables.Pickables(world);
+        level.gatesData = TrackTables.Gates(world);
+        level.coinGenerator = TrackTables.Coins(world, hud.Canvas.Transform, hud.Coins);
 
         var finish = world.CreateObject("Finish line");
         finish.AddComponent<FinishPlacer>();

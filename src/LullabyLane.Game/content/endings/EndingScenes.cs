@@ -1,0 +1,39 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
+using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Endings;
+
+namespace LullabyLane.Game.Content.Endings;
+
+/// <summary>
+/// Stages of the endings' set pieces on their own, outside the build list, opened with --scene to look at them and to
+/// measure them: the chest panel with a full key bar, the spin panel swinging.
+/// </summary>
+public static class EndingScenes
+{
+    public const string Chests = "Ending Chests";
+    public const string Spin = "Ending Spin";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Add(Chests, _ => BuildChests(world));
+        world.Scenes.Add(Spin, _ => BuildSpin(world));
+    }
+
+    private static void BuildSpin(World world)
+    {
+        FlowServices.Ensure(world);
+        Backdrop.Build(world, Backdrop.Morning, Color.FromHex("#C9E9B8"), seed: 4);
+        ScreenParts.Hud(world);
+        SpinPanel.Build(world).Object.SetActive(true);
+    }
+
+    private static void BuildChests(World world)
+    {
+        FlowServices.Ensure(world);
+        Backdrop.Build(world, Backdrop.Dusk, Color.FromHex("#C9E9B8"), seed: 3);
+        ScreenParts.Hud(world);
+        ChestKeys.Count = ChestKeys.Max;
+        ChestPanel.Build(world).Object.SetActive(true);
+    }
+}

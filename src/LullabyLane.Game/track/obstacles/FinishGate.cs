@@ -1,0 +1,21 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Content.StandIns;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>The hub's way out: walking into it goes on to the next level, once.</summary>
+public sealed class FinishGate : Component
+{
+    public bool flag;
+
+    protected override void OnFirstFrame() => flag = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!flag || !other.IsPlayer()) return;
+        flag = false;
+        // The hub's controller leaves for the next level; until the hub is built its stand-in does.
+        World.FindObjectOfType<HubStandIn>()?.NextLevel();
+    }
+}
