@@ -6,8 +6,8 @@ using LullabyLane.Game.Flow;
 namespace LullabyLane.Game.Bot;
 
 /// <summary>
-/// The buttons the bot answers when they wait on screen: accepting the privacy notice, closing a finished ad,
-/// restarting a lost level and going on from the hub. The scene's buttons are looked up once per scene (and
+/// The buttons the bot answers when they wait on screen: accepting the privacy notice, closing a finished ad and
+/// restarting a lost level. (The hub has its own bot, which walks its character.) The scene's buttons are looked up once per scene (and
 /// again when an ad card comes up), so watching them costs nothing per frame.
 /// </summary>
 internal sealed class ScreenAnswers
@@ -18,8 +18,6 @@ internal sealed class ScreenAnswers
         "Accept",           // the privacy notice of a first launch
         "Restart",          // a level lost during the run
         "Try again",        // a level lost at the finish
-        "Main button",      // the hub's way on to the next level
-        "Next Level",
     };
 
     private const string AdCardPrefix = "Ad card ";
