@@ -24,6 +24,8 @@ public abstract class LevelEndingFixture : GameFixture
         World.App.Internet.Override = true;
         GameBoot.Install(World);
         GameContext.Ads.Presenter = Presenter;
+        Analytics.InitializeFirstService();
+        Analytics.InitializeSecondService();
         World.System<InputSystem>().Device = Input;
         World.Scenes.LoadAsync(GameScenes.LevelName(buildIndex));
         Assert.True(Host.RunUntil(() => GameManager.Instance is { State: LevelState.Menu } level && level.CurrentLevel.obj is not null, 5f),

@@ -20,7 +20,7 @@ public static class EndingParts
                 level.kissEnding = KissSet.Build(world);
                 break;
             default:
-                var stairs = StairsSet.Build(world, level.Player);
+                var stairs = StairsSet.Build(world, level.Player, level.levelType);
                 level.stairsEnding = stairs;
                 level.endingSpinPanel = SpinPanel.Build(world);
                 level.EndingScreen = TopScreens.EndingScreen(canvas, stairs);

@@ -29,7 +29,9 @@ public static class EndingScenes
     private static void Rehearse(World world, int buildIndex, float fallbackFill)
     {
         LevelScene.Build(world, buildIndex);
-        world.CreateObject("Rehearsal").AddComponent<EndingRehearsal>().Fill = EndingRehearsal.FillFromEnvironment(fallbackFill);
+        var rehearsal = world.CreateObject("Rehearsal").AddComponent<EndingRehearsal>();
+        rehearsal.Fill = EndingRehearsal.FillFromEnvironment(fallbackFill);
+        rehearsal.Spin = EndingRehearsal.SpinFromEnvironment();
     }
 
     private static void BuildSpin(World world)

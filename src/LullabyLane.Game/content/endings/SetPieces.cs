@@ -67,7 +67,7 @@ internal static class SetPieces
         obj.SetActive(false);
         obj.Transform.LookAt(parent.Transform.TransformPoint(lookAt));
         var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
+        camera.FieldOfView = 60f;
         camera.FarClip = 90f;
         camera.Depth = 5f;
         obj.AddComponent<SoleCamera>();

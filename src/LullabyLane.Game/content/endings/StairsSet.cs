@@ -7,6 +7,7 @@ using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Endings;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
 
@@ -27,8 +28,8 @@ public static class StairsSet
 
     public static readonly string[] StageNames = ["BABY", "TODDLER", "KID", "GROWN-UP"];
 
-    /// <summary>The ending camera at the top: behind and above the grown baby, the three top scenes ahead of it.</summary>
-    public static readonly System.Numerics.Vector3 EndingCameraSpot = new(0f, 10.6f, 4.6f), EndingCameraAim = new(0f, 7.9f, 11.4f);
+    /// <summary>The ending camera at the top: high behind the grown baby, so it stands above the spin panel with the three top scenes beyond it.</summary>
+    public static readonly System.Numerics.Vector3 EndingCameraSpot = new(0f, 12.5f, 3f), EndingCameraAim = new(0f, 7.6f, 8.2f);
 
     private const float Run = 0.7f, Landing = 2f, Width = 3.2f;
 
@@ -41,7 +42,7 @@ public static class StairsSet
         [new(Palette.Pink, 0f), new(Palette.Peach, 0.2f), new(Palette.Butter, 0.4f), new(Palette.Mint, 0.6f), new(Palette.Sky, 0.8f), new(Palette.Lavender, 1f)],
         [new(1f, 0f), new(1f, 1f)]);
 
-    public static StairsEnding Build(World world, PlayerMovement player)
+    public static StairsEnding Build(World world, PlayerMovement player, LevelType kind)
     {
         var root = world.CreateObject("Stairs ending");
         root.AddComponent<EndingAnchor>();
@@ -53,7 +54,7 @@ public static class StairsSet
         TopScenes(root, ending);
         Partners(root, ending);
         ending.path = Climb(root);
-        Grower(world, player);
+        Grower(world, player, kind);
         return ending;
     }
 
@@ -87,7 +88,8 @@ public static class StairsSet
             box.Size = new Vector3(Width, 1f, 0.1f);
             point.AddComponent<StairPoint>().boxCollider = box;
             SetPieces.Part(step, "Star", KitMeshes.Get("stair star", () => Meshes.Star(0.32f, 0.06f)), Palette.Gold, new Vector3(Width * 0.5f - 0.35f, 0.02f, 0f), new Vector3(90f, 0f, 0f));
-            texts.Add(SetPieces.Label(step, StageNames[stage], new Vector3(-Width * 0.5f - 0.6f, 0.7f, 0f), Rainbow.Evaluate((float)j / Tops.Length)));
+            // The stage's name on the step's riser, where the climbing baby is about to grow into it.
+            texts.Add(SetPieces.Label(step, StageNames[stage], new Vector3(0f, -0.3f, -depth * 0.5f - 0.05f), Rainbow.Evaluate((float)j / Tops.Length), 0.34f));
         }
         stairs.all = steps;
         stairs._setColors = colours;
@@ -114,7 +116,7 @@ public static class StairsSet
         var hinge = SetPieces.Spot(door, "Hinge", new Vector3(-0.94f, 0f, 0f));
         SetPieces.Part(hinge, "Leaf", KitMeshes.RoundedBox(1.86f, 2.5f, 0.1f, 0.04f), Palette.Peach, new Vector3(0.93f, 0f, 0f));
         SetPieces.Part(hinge, "Window", KitMeshes.Get("door window", () => Meshes.Heart(0.45f)), Palette.Butter, new Vector3(0.93f, 1.55f, -0.07f));
-        SetPieces.Part(hinge, "Knob", KitMeshes.Ball, Palette.Gold, new Vector3(1.6f, 1.1f, -0.1f));
+        SetPieces.Part(hinge, "Knob", KitMeshes.Ball, Palette.Gold, new Vector3(1.6f, 1.1f, -0.1f)).Transform.LocalScale = new Vector3(0.14f);
         var animator = door.AddComponent<Animator>();
         animator.Controller = DoorSwing.Controller;
         var swing = door.AddComponent<DoorSwing>();
@@ -142,7 +144,7 @@ public static class StairsSet
         SetPieces.Part(bed, "Blanket", KitMeshes.RoundedBox(1.44f, 0.08f, 1.2f, 0.04f), Palette.Sky, new Vector3(0f, 0.5f, -0.35f));
         SetPieces.Part(bed, "Pillow", KitMeshes.RoundedBox(0.9f, 0.16f, 0.4f, 0.07f), Color.White, new Vector3(0f, 0.53f, 0.75f));
         SetPieces.Part(bed, "Headboard", KitMeshes.RoundedBox(1.5f, 1.1f, 0.14f, 0.07f), Palette.Lavender, new Vector3(0f, 0f, 1.05f));
-        ending.BedPosition = SetPieces.Spot(bed, "Bed position", new Vector3(0f, 0.5f, -0.3f)).Transform;
+        ending.BedPosition = SetPieces.Spot(bed, "Bed position", new Vector3(-0.15f, 0f, -1.4f)).Transform;
         ending.bedGirl = SetPieces.Actor(top, StageRigs.BedGirl(root.World), new Vector3(2.1f, 0f, z + 2.5f), 200f);
         ending.rotationCam = SetPieces.Orbit(root, "Bed orbit", bed.Transform, 3.4f, 1.8f);
 
@@ -150,7 +152,6 @@ public static class StairsSet
         for (int i = 0; i < 9; i++)
             SetPieces.Part(top, "Tile", KitMeshes.RoundedBox(0.6f, 0.05f, 0.6f, 0.02f), Palette.Cheerful[i % Palette.Cheerful.Count],
                 new Vector3((i % 3 - 1) * 0.62f, 0f, z + 0.9f + (i / 3) * 0.62f));
-        SetPieces.Part(top, "Disco ball", KitMeshes.Lump, Palette.Silver, new Vector3(0f, 2.6f, z + 1.5f));
 
         float landing = Middle(Tops.Length - 1);
         ending.Option1Path = SetPieces.Walk(root, "Date walk", new Vector3(-1.2f, TopHeight, landing + 1.4f), new Vector3(-2.4f, TopHeight, z + 2.2f));
@@ -175,13 +176,17 @@ public static class StairsSet
     }
 
     /// <summary>The baby's four ages in the runner's baby holder, hidden until their steps, and the probe the steps feel.</summary>
-    private static void Grower(World world, PlayerMovement player)
+    private static void Grower(World world, PlayerMovement player, LevelType kind)
     {
         var holder = player.babiesHolder ??= Holder(player);
         if (holder is null) return;
         if (player.evolutionbabies.Count == 0)
             for (int k = 0; k < StageRigs.Stages; k++)
-                player.evolutionbabies.Add(SetPieces.Actor(holder.Object, StageRigs.Grower(world, k), Vector3.Zero, 0f, shown: false));
+            {
+                // A career level's baby keeps its look all the way up: the one the player ran with is the last model.
+                bool carried = kind == LevelType.CareerSelection && k == StageRigs.Stages - 1 && player.BabyAnim is not null;
+                player.evolutionbabies.Add(carried ? player.BabyAnim! : SetPieces.Actor(holder.Object, StageRigs.Grower(world, k), Vector3.Zero, 0f, shown: false));
+            }
         var probe = SetPieces.Spot(holder.Object, "Evolution probe", new Vector3(0f, 0.3f, 0f));
         probe.Tag = StairPoint.ClimberTag;
         probe.AddComponent<Rigidbody>().IsKinematic = true;
