@@ -24,7 +24,7 @@ public static class Program
         int rounds = Read(args, "--rounds", 5), frames = Read(args, "--frames", 300), quality = Read(args, "--quality", 1);
         int width = Read(args, "--width", 540), height = Read(args, "--height", 960);
         int scene = Array.IndexOf(args, "--scene");
-        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), width, height);
+        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), width, height, ReadText(args, "--shot"));
         var data = Directory.CreateTempSubdirectory("ll-renderbench-").FullName;
         try
         {
@@ -174,6 +174,12 @@ public static class Program
         var sorted = ms.OrderBy(x => x).ToArray();
         double p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
         return $"median {Median(ms):F2} ms ({1000.0 / Median(ms):F0} fps), mean {ms.Average():F2}, p95 {p95:F2}";
+    }
+
+    private static string? ReadText(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static int Read(string[] args, string name, int fallback)

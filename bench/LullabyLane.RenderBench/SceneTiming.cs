@@ -12,12 +12,14 @@ namespace LullabyLane.RenderBench;
 
 /// <summary>
 /// One of the game's scenes run and drawn as the window does, frame by frame with no cap, reported as the median
-/// frame with the draws and triangles behind it: --scene NAME [--frames N] [--width W --height H]. The showroom's
-/// page comes from its own environment variable, the render test view's distortion from its own.
+/// frame with the draws and triangles behind it: --scene NAME [--frames N] [--width W --height H] [--shot PATH]. The
+/// clock is stepped by a fixed 1/60 s, so the picture --shot takes after the warm-up is the same on every run (for
+/// comparing a change's pictures with the ones before it). The showroom's page comes from its own environment
+/// variable, the render test view's distortion from its own.
 /// </summary>
 internal static class SceneTiming
 {
-    public static int Run(string scene, int frames, int width, int height)
+    public static int Run(string scene, int frames, int width, int height, string? shot)
     {
         var data = Directory.CreateTempSubdirectory("ll-scenetiming-").FullName;
         try
@@ -38,14 +40,23 @@ internal static class SceneTiming
             var renderer = new WorldRenderer(world);
             try
             {
-                void Frame()
+                double run = 0, draw = 0, present = 0;
+                void Frame(string? photograph = null)
                 {
+                    long a = Stopwatch.GetTimestamp();
                     world.RunFrame(1f / 60f);
+                    long b = Stopwatch.GetTimestamp();
                     Raylib.BeginDrawing();
                     renderer.Draw(world);
+                    if (photograph is not null) Screenshots.Save(photograph, Console.Error.WriteLine);
+                    long c = Stopwatch.GetTimestamp();
                     Raylib.EndDrawing();
+                    run += Stopwatch.GetElapsedTime(a, b).TotalMilliseconds;
+                    draw += Stopwatch.GetElapsedTime(b, c).TotalMilliseconds;
+                    present += Stopwatch.GetElapsedTime(c).TotalMilliseconds;
                 }
-                for (int i = 0; i < 120; i++) Frame();
+                for (int i = 0; i < 120; i++) Frame(i == 119 ? shot : null);
+                run = draw = present = 0;
                 var ms = new double[frames];
                 for (int i = 0; i < frames; i++)
                 {
@@ -57,6 +68,8 @@ internal static class SceneTiming
                 double p95 = ms[(int)Math.Min(ms.Length - 1, Math.Ceiling(ms.Length * 0.95) - 1)];
                 Console.WriteLine($"{scene} at {width}x{height}, {frames} frames: median {ms[ms.Length / 2]:F2} ms, mean {ms.Average():F2}, " +
                     $"p95 {p95:F2}, max {ms[^1]:F2}; {renderer.MeshesDrawn} mesh draws, {renderer.TrianglesDrawn} triangles");
+                // Software GL does its pixel work while presenting; the world's own frame and issuing the draws are ours.
+                Console.WriteLine($"  per frame: world {run / frames:F2} ms, issuing draws {draw / frames:F2} ms, present {present / frames:F2} ms");
             }
             finally
             {

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using LullabyLane.Game;
+using System.Reflection;
 
 namespace LullabyLane.Desktop;
 
@@ -20,29 +22,64 @@ public sealed class CommandLine
     private readonly Option<bool> _online = new("--online") { Description = "Behave as if connected, without measuring (the simulated ad networks need no real connection)." };
     private readonly Option<string[]> _tap = new("--tap") { Description = "Tap the window at a frame: X,Y@FRAME in window pixels (repeatable).", AllowMultipleArgumentsPerToken = false };
     private readonly Option<bool> _frameStats = new("--frame-stats") { Description = "Print frame times, allocations per frame and memory when the run ends." };
-    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot steers the run through the same touch input a player uses." };
+    private readonly Option<string?> _autoplay = new("--autoplay")
+    {
+        Description = "A bot plays through the same input a player uses: good (the default), bad or random choices.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+    private readonly Option<bool> _version = new("--version") { Description = "Print the name and version, then exit (other flags are ignored, as with --help)." };
 
-    /// <summary>Parses the arguments; on --help prints usage and gives null with exit code 0, on an error prints it with usage and gives a non-zero code.</summary>
+    /// <summary>The exit code of a run the command line refused: a bad flag, a bad value or an unknown scene.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>
+    /// Parses the arguments; on --help or --version prints it and gives null with exit code 0, on an error prints it
+    /// with the usage and gives <see cref="UsageExitCode"/>.
+    /// </summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter errors, out int exitCode) =>
         new CommandLine().Read(args, output, errors, out exitCode);
+
+    /// <summary>Prints a complaint about the command line and then the usage, both on <paramref name="errors"/>; gives <see cref="UsageExitCode"/>.</summary>
+    public static int Refuse(IEnumerable<string> problems, TextWriter errors)
+    {
+        foreach (var problem in problems) errors.WriteLine($"lullaby-lane: {problem}");
+        errors.WriteLine();
+        // The usage follows the complaint, on the error stream, so a script's log shows what would have been right.
+        new CommandLine().Build().Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors, Error = errors });
+        return UsageExitCode;
+    }
+
+    /// <summary>"Lullaby Lane" and the version of this build.</summary>
+    public static string NameAndVersion()
+    {
+        var assembly = typeof(CommandLine).Assembly;
+        string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString() ?? "unknown";
+        // The build stamps the whole commit id after a '+'; its first seven characters name the commit well enough.
+        int plus = version.IndexOf('+');
+        if (plus >= 0 && version.Length > plus + 8) version = version[..(plus + 8)];
+        return $"Lullaby Lane {version}";
+    }
 
     private LaunchOptions? Read(string[] args, TextWriter output, TextWriter errors, out int exitCode)
     {
         var root = Build();
-        var result = root.Parse(args);
+        // No response files: an argument starting with '@' is an argument, never a file to read more arguments from.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         exitCode = 0;
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) errors.WriteLine($"lullaby-lane: {e.Message}");
-            errors.WriteLine();
-            // The usage follows the complaint, on the error stream, so a script's log shows what would have been right.
-            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors, Error = errors });
-            exitCode = 2;
+            exitCode = Refuse(result.Errors.Select(e => e.Message), errors);
             return null;
         }
         if (result.Action is System.CommandLine.Help.HelpAction)
         {
             result.Invoke(new InvocationConfiguration { Output = output, Error = errors });
+            return null;
+        }
+        if (result.GetValue(_version))
+        {
+            output.WriteLine(NameAndVersion());
             return null;
         }
 
@@ -51,6 +88,12 @@ public sealed class CommandLine
         {
             ScreenshotRequest.TryParse(text, out var shot, out _);
             shots.Add(shot!);
+        }
+        // A picture due after the last frame would silently never be taken.
+        if (result.GetValue(_frames) is { } frames && shots.Find(s => s.Frame >= frames) is { } late)
+        {
+            exitCode = Refuse([$"--screenshot '{late.Path}@{late.Frame}' is due at frame {late.Frame}, but --frames {frames} ends the run after frame {frames - 1}"], errors);
+            return null;
         }
         var taps = new List<TapRequest>();
         foreach (var text in result.GetValue(_tap) ?? Array.Empty<string>())
@@ -75,15 +118,17 @@ public sealed class CommandLine
             Online = result.GetValue(_online),
             Taps = taps,
             FrameStats = result.GetValue(_frameStats),
-            Autoplay = result.GetValue(_autoplay),
+            Autoplay = result.GetResult(_autoplay) is null ? AutoplayStyle.Off : ParseAutoplay(result.GetValue(_autoplay)) ?? AutoplayStyle.Good,
         };
     }
 
     private RootCommand Build()
     {
         var root = new RootCommand("Lullaby Lane: a one-finger 3D runner. Drag left and right to steer.");
-        Check(_frames, v => v is >= 1, "--frames must be 1 or more");
-        Check(_seconds, v => v is { } s && s > 0 && double.IsFinite(s), "--seconds must be a positive number");
+        Check(_frames, v => v is >= 1 and <= LaunchOptions.MaxFrames, $"--frames must be a whole number from 1 to {LaunchOptions.MaxFrames}");
+        // NaN fails both comparisons, and infinity the upper one.
+        Check(_seconds, v => v is > 0 and <= LaunchOptions.MaxSeconds,
+            $"--seconds must be a number above 0 and at most {LaunchOptions.MaxSeconds:0} (about {LaunchOptions.MaxSeconds / 86400:0} days)");
         Check(_deviceMemory, v => v is >= 256 and <= 1_048_576, "--device-memory-mb must be between 256 and 1048576");
         _window.Validators.Add(r =>
         {
@@ -100,11 +145,18 @@ public sealed class CommandLine
             foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                 if (!TapRequest.TryParse(text, out _, out var error)) r.AddError(error);
         });
+        _autoplay.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (text is not null && ParseAutoplay(text) is null) r.AddError($"--autoplay wants good, bad or random, got '{text}'");
+        });
         root.Validators.Add(r =>
         {
             if (r.GetValue(_offline) && r.GetValue(_online)) r.AddError("--offline and --online cannot both be given");
         });
-        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay })
+        // Ours replaces the library's own, which refuses any other flag beside it where --help accepts them.
+        foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
+        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay, _version })
             root.Options.Add(o);
         return root;
     }
@@ -119,6 +171,14 @@ public sealed class CommandLine
             catch (InvalidOperationException) { return; }
             if (!valid(value)) r.AddError(message);
         });
+
+    private static AutoplayStyle? ParseAutoplay(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "good" => AutoplayStyle.Good,
+        "bad" => AutoplayStyle.Bad,
+        "random" => AutoplayStyle.Random,
+        _ => null,
+    };
 
     private static (int W, int H)? ParseWindow(string? text)
     {

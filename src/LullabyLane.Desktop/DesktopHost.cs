@@ -20,16 +20,19 @@ public sealed class DesktopHost
 
     private readonly World _world;
     private readonly LaunchOptions _options;
+    private readonly CloseSignals _close;
     private readonly FrameStats _stats = new();
+    private int _screenshotsNotWritten;
     private bool _paused;
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
     private double _nextHousekeeping;
 
-    public DesktopHost(World world, LaunchOptions options)
+    public DesktopHost(World world, LaunchOptions options, CloseSignals close)
     {
         _world = world;
         _options = options;
+        _close = close;
     }
 
     public int Run()
@@ -67,14 +70,17 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         if (_options.FrameStats) Console.WriteLine(_stats.Summary($"window {_options.WindowWidth}x{_options.WindowHeight}"));
-        return 0;
+        if (_screenshotsNotWritten == 0) return 0;
+        // A script that asked for pictures must not read success when one is missing.
+        Console.Error.WriteLine($"lullaby-lane: {_screenshotsNotWritten} of the {_options.Screenshots.Count} screenshots asked for could not be written (see the lines above)");
+        return 1;
     }
 
     private void Loop(WorldRenderer renderer)
     {
         var wall = Stopwatch.StartNew();
         int? lastFrame = _options.LastFrame;
-        for (int frame = 0; !Raylib.WindowShouldClose(); frame++)
+        for (int frame = 0; !Raylib.WindowShouldClose() && !_close.CloseRequested; frame++)
         {
             long start = Stopwatch.GetTimestamp();
             HandleDesktopKeys();
@@ -109,7 +115,9 @@ public sealed class DesktopHost
             for (int i = 0; i < _options.Screenshots.Count; i++)
             {
                 var shot = _options.Screenshots[i];
-                if (shot.Frame == frame && Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
+                if (shot.Frame != frame) continue;
+                if (Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
+                else _screenshotsNotWritten++;
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
             Raylib.EndDrawing();

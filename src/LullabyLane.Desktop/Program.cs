@@ -26,6 +26,13 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
+        // Asked before anything is made, so a machine without a display gets a sentence instead of a crash.
+        if (!options.Headless && Display.WhyNoWindow(Environment.GetEnvironmentVariable) is { } noWindow)
+        {
+            Console.Error.WriteLine($"lullaby-lane: {noWindow}; a window needs a display (or xvfb-run), and --headless runs without one");
+            return 1;
+        }
+        using var close = new CloseSignals();
         string content = World.DefaultContentFolder;
         using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);
         if (options.DeviceMemoryMb is { } mb) app.SystemInfo.SimulatedMemoryMegabytes = mb;
@@ -37,14 +44,18 @@ public static class Program
         if (!options.Headless) GameContext.Ads.Presenter = new ScreenAdPresenter(world);
         RenderTestScene.Register(world);
 
-        int start = ResolveScene(world, options.Scene);
+        if (ResolveScene(world, options.Scene, out string unknown) is not { } start)
+            return CommandLine.Refuse([unknown], Console.Error);
         world.Scenes.LoadAsync(start);
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
-        if (options.Autoplay) app.Log.Info("--autoplay: the bot has nothing to steer until the run exists; the game runs as usual");
+        Autoplay.Style = options.Autoplay;
+        if (Autoplay.IsOn) app.Log.Info($"--autoplay: a bot plays ({options.Autoplay})");
         try
         {
-            return options.Headless ? HeadlessRun.Run(world, options) : new DesktopHost(world, options).Run();
+            int code = options.Headless ? HeadlessRun.Run(world, options, close) : new DesktopHost(world, options, close).Run();
+            if (close.Received is { } signal) app.Log.Info($"Closed on {signal}, as a normal close");
+            return code;
         }
         finally
         {
@@ -53,14 +64,17 @@ public static class Program
         }
     }
 
-    private static int ResolveScene(World world, string? wanted)
+    /// <summary>The build index --scene names (the first scene without one), or null with the complaint.</summary>
+    private static int? ResolveScene(World world, string? wanted, out string problem)
     {
+        problem = "";
         if (world.Scenes.BuildCount == 0) throw new InvalidOperationException("the game registered no scenes");
         if (wanted is null) return 0;
         if (int.TryParse(wanted, out int index) && index >= 0 && index < world.Scenes.BuildCount) return index;
         int byName = world.Scenes.IndexOf(wanted);
         if (byName >= 0) return byName;
         var known = Enumerable.Range(0, world.Scenes.BuildCount).Select(world.Scenes.NameOf);
-        throw new ArgumentException($"no scene '{wanted}'; known scenes: {string.Join(", ", known)}");
+        problem = $"no scene '{wanted}'; known scenes: {string.Join(", ", known)} (or a build index from 0 to {world.Scenes.BuildCount - 1})";
+        return null;
     }
 }

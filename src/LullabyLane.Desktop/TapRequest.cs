@@ -20,7 +20,8 @@ public sealed record TapRequest(float X, float Y, int Frame)
             || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
             || !float.IsFinite(x) || !float.IsFinite(y) || x < 0f || y < 0f
-            || !int.TryParse(text[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame)) return false;
+            || !int.TryParse(text[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame)
+            || frame >= LaunchOptions.MaxFrames) return false;
         request = new TapRequest(x, y, frame);
         error = "";
         return true;

@@ -1,3 +1,5 @@
+using LullabyLane.Game;
+
 namespace LullabyLane.Desktop.Tests;
 
 public class CommandLineTests
@@ -24,11 +26,21 @@ public class CommandLineTests
     [InlineData("--tap", "270,840")]
     [InlineData("--tap", "-1,840@60")]
     [InlineData("--offline", "--online")]
+    [InlineData("--seconds", "1e300")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--frames", "2000000000")]
+    [InlineData("--screenshot", "shot.png@2147483647")]
+    [InlineData("--screenshot", "shot.jpg@3")]
+    [InlineData("--frames", "10", "--screenshot", "shot.png@10")]
+    [InlineData("--tap", "1,1@2147483647")]
+    [InlineData("@/dev/zero")]
+    [InlineData("--autoplay", "maybe")]
     public void Bad_flags_and_values_print_usage_and_fail(params string[] args)
     {
         var (options, code, _, err) = Parse(args);
         Assert.Null(options);
-        Assert.NotEqual(0, code);
+        Assert.Equal(CommandLine.UsageExitCode, code);
         Assert.Contains("lullaby-lane: ", err);
         Assert.Contains("--device-memory-mb", err);
     }
@@ -39,8 +51,17 @@ public class CommandLineTests
         var (options, code, output, _) = Parse("--help");
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--online", "--tap", "--frame-stats", "--autoplay" })
+        foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--online", "--tap", "--frame-stats", "--autoplay", "--version" })
             Assert.Contains(flag, output);
+    }
+
+    [Fact]
+    public void Version_prints_the_name_and_version_and_succeeds()
+    {
+        var (options, code, output, _) = Parse("--version");
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Lullaby Lane \d+\.\d+\.\d+", output);
     }
 
     [Fact]
@@ -58,5 +79,17 @@ public class CommandLineTests
         Assert.Equal("Showroom", options.Scene);
         Assert.Equal(new[] { new TapRequest(270f, 840.5f, 60), new TapRequest(10f, 20f, 0) }, options.Taps);
         Assert.Null(Parse().Options!.LastFrame);
+    }
+
+    [Theory]
+    [InlineData(AutoplayStyle.Off)]
+    [InlineData(AutoplayStyle.Good, "--autoplay")]
+    [InlineData(AutoplayStyle.Good, "--autoplay", "good")]
+    [InlineData(AutoplayStyle.Bad, "--autoplay", "BAD")]
+    [InlineData(AutoplayStyle.Random, "--autoplay", "random", "--frames", "5")]
+    public void Autoplay_is_off_unless_asked_and_plays_well_unless_told_otherwise(AutoplayStyle style, params string[] args)
+    {
+        var (options, code, _, _) = Parse(args);
+        Assert.Equal((0, style), (code, options!.Autoplay));
     }
 }

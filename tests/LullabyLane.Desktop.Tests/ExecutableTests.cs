@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Storage;
+using LullabyLane.Game.Flow;
+
 namespace LullabyLane.Desktop.Tests;
 
 /// <summary>The built executable from a shell: help, refused flags and errors that end the run, each with its exit code.</summary>
@@ -9,10 +14,16 @@ public sealed class ExecutableTests : IDisposable
 
     [Theory]
     [InlineData(0, "--screenshot", "--help")]
+    [InlineData(0, "Lullaby Lane 1.", "--version")]
     [InlineData(2, "--screenshot", "--bogus")]
-    [InlineData(2, "--frames must be 1 or more", "--frames", "0")]
+    [InlineData(2, "--frames must be a whole number from 1", "--frames", "0")]
     [InlineData(2, "--window wants WxH", "--window", "wide")]
-    [InlineData(1, "no scene 'Nowhere'; known scenes:", "--headless", "--scene", "Nowhere")]
+    [InlineData(2, "--seconds must be a number above 0 and at most", "--headless", "--seconds", "1e300")]
+    [InlineData(2, "Unrecognized command or argument '@/dev/zero'", "--headless", "@/dev/zero")]
+    [InlineData(2, "no scene 'Nowhere'; known scenes:", "--headless", "--scene", "Nowhere")]
+    [InlineData(2, "no scene '-1'; known scenes:", "--headless", "--scene", "-1")]
+    [InlineData(2, "no scene '999'; known scenes:", "--headless", "--scene", "999")]
+    [InlineData(2, "no scene ''; known scenes:", "--headless", "--scene", "")]
     public void Exits_with_its_code_and_says_why(int code, string said, params string[] args)
     {
         var run = GameProcess.Run(_data, args);
@@ -20,5 +31,44 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(said, run.Output + run.Errors);
         // What a run refuses goes to the error stream, so a script piping the output still sees it.
         if (code != 0) Assert.Contains(said, run.Errors);
+        // A refused command line shows what would have been right.
+        if (code == CommandLine.UsageExitCode) Assert.Contains("--device-memory-mb", run.Errors);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":1234", "the X display ':1234' cannot be reached")]
+    public void Without_a_display_the_window_is_not_tried_and_the_game_says_what_to_do(string? display, string said)
+    {
+        var run = GameProcess.RunWith([("DISPLAY", display)], _data, "--frames", "5");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(said, run.Errors);
+        Assert.Contains("--headless runs without one", run.Errors);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public async Task A_signal_that_ends_the_session_closes_the_game_as_a_normal_close_does_and_saves(string signal)
+    {
+        using var game = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        // The first frame's scene change writes the store; within that same frame the splash marks the launch in
+        // memory only, so from here on the store holds a change that only the exit save can keep.
+        string store = Path.Combine(_data, KeyValueStore.FileName);
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(store) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(5);
+        Assert.True(File.Exists(store), $"the game wrote no store: {(game.HasExited ? await errors : "")}");
+        Assert.False(new KeyValueStore(_data, new MemoryLog()).HasKey(Splash.OneLevelPlayedKey));
+
+        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1))) await game.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains($"Closed on SIG{signal}", await output);
+        await errors;
+        Assert.True(new KeyValueStore(_data, new MemoryLog()).HasKey(Splash.OneLevelPlayedKey), "the exit save did not run");
     }
 }

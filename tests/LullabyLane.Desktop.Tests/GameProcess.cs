@@ -19,13 +19,36 @@ public static class GameProcess
 
     public static Result Run(string dataDir, params string[] args) => RunWith([], dataDir, args);
 
-    /// <summary>As <see cref="Run"/>, with variables set in the child's environment only (tests run side by side).</summary>
-    public static Result RunWith((string Name, string Value)[] environment, string dataDir, params string[] args)
+    /// <summary>
+    /// As <see cref="Run"/>, with variables set in the child's environment only (tests run side by side); a null
+    /// value removes one, and naming DISPLAY keeps xvfb-run out.
+    /// </summary>
+    public static Result RunWith((string Name, string? Value)[] environment, string dataDir, params string[] args)
+    {
+        using var process = Start(environment, dataDir, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game with its output and errors redirected; the caller reads them and waits.</summary>
+    public static Process Start((string Name, string? Value)[] environment, string dataDir, params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "LullabyLane.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var (name, value) in environment) start.Environment[name] = value;
-        bool needsWindow = !args.Contains("--headless");
+        // A child that is killed would leave its diagnostics socket and pipes behind in the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        bool needsWindow = !args.Contains("--headless") && !environment.Any(v => v.Name == "DISPLAY");
         // Without a display or xvfb-run the game runs bare: runs that never open a window (refused flags, --help) still work.
         if (needsWindow && !HasDisplay && FindOnPath("xvfb-run") is { } xvfb)
         {
@@ -37,15 +60,6 @@ public static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 }

@@ -17,21 +17,24 @@ public sealed partial class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private (GameProcess.Result Run, string Shot) Photograph(string scene)
+    /// <param name="showroomPage">The showroom page to open, handed to the game alone so no other test's child sees it.</param>
+    private (GameProcess.Result Run, string Shot) Photograph(string scene, string? showroomPage = null)
     {
         var shot = Path.Combine(_data, "shots", scene + ".png");
-        var run = GameProcess.Run(_data, "--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
+        var run = GameProcess.RunWith([("LULLABY_SHOWROOM_PAGE", showroomPage)], _data, "--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
             "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}");
         return (run, shot);
     }
 
     [WindowTheory]
-    [InlineData("RenderTest")]
-    [InlineData("Showroom")]
-    [InlineData("Splash")]
-    public void A_scene_draws_without_GL_complaints_and_its_screenshot_shows_a_picture(string scene)
+    [InlineData("RenderTest", null, 200)]
+    [InlineData("Showroom", null, 200)]
+    // Sky, pedestals, captions and eight effects in many colours: far more than a blank or broken frame has.
+    [InlineData("Showroom", "Effects", 500)]
+    [InlineData("Splash", null, 200)]
+    public void A_scene_draws_without_GL_complaints_and_its_screenshot_shows_a_picture(string scene, string? showroomPage, int colours)
     {
-        var (run, shot) = Photograph(scene);
+        var (run, shot) = Photograph(scene, showroomPage);
         string log = run.Output + run.Errors;
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{log}");
         Assert.Empty(GlComplaints().Matches(log).Select(m => m.Value));
@@ -42,7 +45,19 @@ public sealed partial class WindowTests : IDisposable
         var image = PngReader.Decode(png);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         // A blank window, a clear colour or one flat panel has a handful of colours; a lit, fogged scene has hundreds.
-        Assert.True(PngReader.DistinctColours(png, stopAt: 200) >= 200, "the screenshot is (nearly) a single colour");
+        Assert.True(PngReader.DistinctColours(png, stopAt: colours) >= colours, "the screenshot is (nearly) a single colour");
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_names_the_path_and_the_reason_and_fails_the_run()
+    {
+        var (_, shot) = Photograph("Splash");
+        File.Delete(shot);
+        Directory.CreateDirectory(shot); // a folder where the picture should go
+        var run = GameProcess.Run(_data, "--scene", "Splash", "--frames", "5", "--screenshot", $"{shot}@2");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Matches($"Screenshot not written: {Regex.Escape(shot)}: \\S", run.Errors);
+        Assert.Contains("1 of the 1 screenshots asked for could not be written", run.Errors);
     }
 
     [WindowFact]

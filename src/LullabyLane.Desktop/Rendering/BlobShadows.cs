@@ -26,28 +26,33 @@ internal sealed class BlobShadows
     {
         var physics = world.FindSystem<PhysicsWorld>();
         uint texture = 0;
-        foreach (var renderer in system.MeshRenderers)
+        foreach (var renderer in system.MeshRenderers) Blob(renderer, physics, view, quads, ref texture);
+        // A character drawn in one go still casts from the part that asked for it (the hips), not from its whole box.
+        foreach (var palette in system.BonePaletteRenderers)
+            for (int b = 0; b < palette.BoneCount; b++) Blob(palette.Bone(b), physics, view, quads, ref texture);
+    }
+
+    private void Blob(MeshRenderer renderer, PhysicsWorld? physics, in ViewConstants view, WorldQuads quads, ref uint texture)
+    {
+        if (!renderer.CastsShadow || renderer.Mesh is null) return;
+        var bounds = renderer.WorldBounds;
+        if (!Place(physics, bounds, out var ground, out var normal, out float height)) return;
+        float fade = 1f - height / FadeHeight;
+        if (fade <= 0f) return;
+        var half = new Vector2(bounds.Extents.X, bounds.Extents.Z) * (Spread + 0.15f * height / FadeHeight);
+        var reach = Bounds.FromCenter(ground, new Vector3(half.X * 2f, 0.1f, half.Y * 2f));
+        if (!view.Frustum.Intersects(reach)) return;
+        if (texture == 0)
         {
-            if (!renderer.CastsShadow || renderer.Mesh is null) continue;
-            var bounds = renderer.WorldBounds;
-            if (!Place(physics, bounds, out var ground, out var normal, out float height)) continue;
-            float fade = 1f - height / FadeHeight;
-            if (fade <= 0f) continue;
-            var half = new Vector2(bounds.Extents.X, bounds.Extents.Z) * (Spread + 0.15f * height / FadeHeight);
-            var reach = Bounds.FromCenter(ground, new Vector3(half.X * 2f, 0.1f, half.Y * 2f));
-            if (!view.Frustum.Intersects(reach)) continue;
-            if (texture == 0)
-            {
-                texture = _context.Textures.Get(_dot, _context.Frame);
-                quads.Use(texture, additive: false);
-            }
-            // The blob lies in the ground's plane, its axes the world's x and z leant onto it.
-            var ax = Vector3.Normalize(Vector3.UnitX - normal * normal.X) * half.X;
-            var az = Vector3.Normalize(Vector3.Cross(ax, normal)) * -half.Y;
-            var c = ground + normal * Lift;
-            Color32 shade = new LullabyLane.Engine.Maths.Color(0.12f, 0.08f, 0.18f, Darkness * fade * fade);
-            quads.Quad(c - ax - az, c + ax - az, c + ax + az, c - ax + az, Vector2.Zero, Vector2.One, shade);
+            texture = _context.Textures.Get(_dot, _context.Frame);
+            quads.Use(texture, additive: false);
         }
+        // The blob lies in the ground's plane, its axes the world's x and z leant onto it.
+        var ax = Vector3.Normalize(Vector3.UnitX - normal * normal.X) * half.X;
+        var az = Vector3.Normalize(Vector3.Cross(ax, normal)) * -half.Y;
+        var c = ground + normal * Lift;
+        Color32 shade = new LullabyLane.Engine.Maths.Color(0.12f, 0.08f, 0.18f, Darkness * fade * fade);
+        quads.Quad(c - ax - az, c + ax - az, c + ax + az, c - ax + az, Vector2.Zero, Vector2.One, shade);
     }
 
     private static bool Place(PhysicsWorld? physics, Bounds bounds, out Vector3 ground, out Vector3 normal, out float height)

@@ -5,7 +5,7 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
-/// A mesh in GPU buffers: one interleaved vertex buffer (position, normal, uv, colour) and 16-bit indices.
+/// A mesh in GPU buffers: one interleaved vertex buffer (position, normal, uv, colour, bone number) and 16-bit indices.
 /// A mesh with more vertices than 16-bit indices reach is expanded to plain triangles instead.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
@@ -13,11 +13,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     // Raylib binds these attribute names to fixed slots in every program it loads.
     private const uint PositionSlot = 0, TexCoordSlot = 1, NormalSlot = 2, ColorSlot = 3;
 
+    /// <summary>The bone number's slot, which the palette program names itself (raylib binds nothing there by name).</summary>
+    public const uint BoneSlot = 5;
+
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
     private struct Vertex
     {
         public float Px, Py, Pz, Nx, Ny, Nz, U, V;
         public Color32 Color;
+        public byte Bone, Pad1, Pad2, Pad3;
     }
 
     private uint _vao, _vbo, _ebo;
@@ -73,6 +77,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(TexCoordSlot);
         Rlgl.SetVertexAttribute(ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true, stride, 32);
         Rlgl.EnableVertexAttribute(ColorSlot);
+        if (mesh.Bones is not null)
+        {
+            Rlgl.SetVertexAttribute(BoneSlot, 1, Rlgl.UNSIGNED_BYTE, false, stride, 36);
+            Rlgl.EnableVertexAttribute(BoneSlot);
+        }
         if (Indexed)
         {
             var indices = new ushort[tris.Length];
@@ -95,6 +104,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Nx = n.X, Ny = n.Y, Nz = n.Z,
             U = uv.X, V = uv.Y,
             Color = mesh.Colors is { } colors ? colors[i] : Color32.White,
+            Bone = mesh.Bones is { } bones ? bones[i] : (byte)0,
         };
     }
 

@@ -8,13 +8,16 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>
 /// Draws mesh renderers with the world's programs: the opaque ones front to back (so hidden pixels are rejected before
 /// they are shaded), handed to the GL in slices (see <see cref="GlSubmit"/>), the blended ones when the transparent
-/// pass reaches them. Boxes outside the view are skipped.
+/// pass reaches them. Boxes outside the view are skipped. A bone palette renderer is one opaque draw of its whole
+/// mesh, its bones' placements, colours and shading handed over as one uniform array; on a GL that would not compile
+/// the palette program its parts are drawn one by one instead.
 /// </summary>
 internal sealed class MeshPass
 {
     private struct Draw
     {
         public MeshRenderer Renderer;
+        public BonePaletteRenderer? Palette;
         public GpuMesh Gpu;
         public int Slot;
         public int Queue;
@@ -24,12 +27,15 @@ internal sealed class MeshPass
 
     private static readonly Comparison<Draw> OpaqueOrder = static (a, b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
-        : a.Lit != b.Lit ? a.Lit.CompareTo(b.Lit)
+        : Program(a) != Program(b) ? Program(a).CompareTo(Program(b))
         : a.Depth.CompareTo(b.Depth);
+
+    private static int Program(in Draw draw) => draw.Palette is not null ? 2 : draw.Lit ? 1 : 0;
 
     private readonly RenderContext _context;
     private readonly List<Draw> _opaque = new(256);
     private readonly List<Draw> _blended = new(64);
+    private readonly Vector4[] _bones = new Vector4[BonePaletteRenderer.MaxBones * 4];
 
     public MeshPass(RenderContext context) => _context = context;
 
@@ -47,26 +53,48 @@ internal sealed class MeshPass
         DrawnCount = 0;
         TrianglesDrawn = 0;
         long frame = _context.Frame;
-        foreach (var renderer in system.MeshRenderers)
+        foreach (var renderer in system.MeshRenderers) Add(renderer, view, transparent, frame);
+        bool byParts = _context.Shaders.Palette.Program.IsFallback;
+        foreach (var palette in system.BonePaletteRenderers)
         {
-            if (renderer.Mesh is not { } mesh || _context.Meshes.Get(mesh, frame) is not { } gpu) continue;
-            var bounds = renderer.WorldBounds;
+            if (palette.Mesh is not { } mesh) continue;
+            var bounds = palette.WorldBounds;
             if (!view.Frustum.Intersects(bounds)) continue;
-            float depth = view.DepthOf(bounds.Center);
-            // Read the slots in place: the public list is a copy, and a copy per renderer per frame is steady garbage.
-            for (int slot = 0; slot < renderer.MaterialCount; slot++)
+            if (byParts)
             {
-                if (renderer.MaterialAt(slot) is not { } material) continue;
-                var draw = new Draw { Renderer = renderer, Gpu = gpu, Slot = slot, Queue = material.RenderQueue, Lit = Blend.IsLit(material.Shading), Depth = depth };
-                if (material.IsTransparent)
-                {
-                    transparent.Add(TransparentQueue.Kind.Mesh, _blended.Count, draw.Queue, renderer.SortingOrder, depth);
-                    _blended.Add(draw);
-                }
-                else _opaque.Add(draw);
+                for (int b = 0; b < palette.BoneCount; b++) Add(palette.Bone(b), view, transparent, frame);
+                continue;
             }
+            if (_context.Meshes.Get(mesh, frame) is not { } gpu) continue;
+            for (int b = 0; b < palette.BoneCount; b++)
+                if (!BonePaletteRenderer.DrawsInPalette(palette.Bone(b))) Add(palette.Bone(b), view, transparent, frame);
+            _opaque.Add(new Draw
+            {
+                Renderer = null!, Palette = palette, Gpu = gpu, Queue = palette.MaterialAt(0)?.RenderQueue ?? 2000, Lit = true,
+                Depth = view.DepthOf(bounds.Center),
+            });
         }
         _opaque.Sort(OpaqueOrder);
+    }
+
+    private void Add(MeshRenderer renderer, in ViewConstants view, TransparentQueue transparent, long frame)
+    {
+        if (renderer.Mesh is not { } mesh || _context.Meshes.Get(mesh, frame) is not { } gpu) return;
+        var bounds = renderer.WorldBounds;
+        if (!view.Frustum.Intersects(bounds)) return;
+        float depth = view.DepthOf(bounds.Center);
+        // Read the slots in place: the public list is a copy, and a copy per renderer per frame is steady garbage.
+        for (int slot = 0; slot < renderer.MaterialCount; slot++)
+        {
+            if (renderer.MaterialAt(slot) is not { } material) continue;
+            var draw = new Draw { Renderer = renderer, Gpu = gpu, Slot = slot, Queue = material.RenderQueue, Lit = Blend.IsLit(material.Shading), Depth = depth };
+            if (material.IsTransparent)
+            {
+                transparent.Add(TransparentQueue.Kind.Mesh, _blended.Count, draw.Queue, renderer.SortingOrder, depth);
+                _blended.Add(draw);
+            }
+            else _opaque.Add(draw);
+        }
     }
 
     public void DrawOpaque(in ViewConstants view)
@@ -96,6 +124,11 @@ internal sealed class MeshPass
 
     private void DrawOne(in Draw draw, in ViewConstants view, ref SceneShader? bound, bool additive)
     {
+        if (draw.Palette is { } palette)
+        {
+            DrawPalette(palette, draw.Gpu, view, ref bound);
+            return;
+        }
         var shader = draw.Lit ? _context.Shaders.Lit : _context.Shaders.Unlit;
         if (!ReferenceEquals(shader, bound))
         {
@@ -124,6 +157,42 @@ internal sealed class MeshPass
         draw.Gpu.Draw();
         DrawnCount++;
         TrianglesDrawn += draw.Gpu.DrawCount / 3;
+    }
+
+    private void DrawPalette(BonePaletteRenderer palette, GpuMesh gpu, in ViewConstants view, ref SceneShader? bound)
+    {
+        var shader = _context.Shaders.Palette;
+        if (!ReferenceEquals(shader, bound))
+        {
+            Rlgl.EnableShader(shader.Id);
+            shader.SetView(view, additive: false);
+            bound = shader;
+        }
+        int count = palette.BoneCount;
+        for (int b = 0; b < count; b++)
+        {
+            var part = palette.Bone(b);
+            // The placement as three rows that each give one world axis from (x, y, z, 1); a part drawn on its own
+            // this frame folds to a point, which draws nothing.
+            var m = BonePaletteRenderer.DrawsInPalette(part) ? part.Transform.LocalToWorld : default;
+            _bones[4 * b] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            _bones[4 * b + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            _bones[4 * b + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            var color = part.GetColor(Material.ColorId);
+            bool lit = part.MaterialAt(0)?.Shading != ShadingKind.Unlit;
+            _bones[4 * b + 3] = new Vector4(color.R, color.G, color.B, lit ? 1f : 0f);
+        }
+        ShaderProgram.Set(shader.Bones, _bones.AsSpan(0, count * 4));
+        ShaderProgram.Set(shader.Mvp, view.ViewProjection);
+        ShaderProgram.Set(shader.Color, palette.GetColor(Material.ColorId).ToVector4());
+        ShaderProgram.Set(shader.TexTransform, new Vector4(0f, 0f, 1f, 1f));
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_context.Textures.Get(null, _context.Frame));
+        // Parts mirrored within the character were wound the other way when the mesh was made; a mirrored character turns all.
+        Rlgl.SetCullFace(palette.Transform.LocalToWorld.GetDeterminant() < 0f ? GlSpace.CullGlBack : GlSpace.CullGlFront);
+        gpu.Draw();
+        DrawnCount++;
+        TrianglesDrawn += gpu.DrawCount / 3;
     }
 
     private static void Finish()

@@ -23,6 +23,7 @@ internal sealed class SceneShader : IDisposable
         AmbientEquator = Program.Location("ambEquator");
         AmbientGround = Program.Location("ambGround");
         Rim = Program.Location("rimLight");
+        Bones = Program.Location("bones");
     }
 
     public ShaderProgram Program { get; }
@@ -42,6 +43,7 @@ internal sealed class SceneShader : IDisposable
     public int AmbientEquator { get; }
     public int AmbientGround { get; }
     public int Rim { get; }
+    public int Bones { get; }
 
     /// <summary>Fills the per-view uniforms; the program must be bound.</summary>
     public void SetView(in ViewConstants view, bool additive)

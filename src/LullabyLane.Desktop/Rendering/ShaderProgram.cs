@@ -55,6 +55,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
     }
 
+    public static void Set(int location, ReadOnlySpan<Vector4> values)
+    {
+        if (location < 0 || values.IsEmpty) return;
+        fixed (Vector4* p = values) Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec4, values.Length);
+    }
+
     /// <summary>Sets a matrix given in the engine's row-vector form.</summary>
     public static void Set(int location, Matrix4x4 rowVector)
     {

@@ -1,3 +1,5 @@
+using LullabyLane.Engine.Rendering;
+
 namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
@@ -65,6 +67,60 @@ internal static class ShaderSources
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Bone palette meshes (whole characters in one draw): each vertex is placed by its bone, the part it came from, and
+    /// lit as the lit program lights it, or, for a bone shown in its own colour, with full light and no rim, which the
+    /// lit fragment program turns into exactly the unlit colour. Normals go through the cofactors of the bone's
+    /// placement: the inverse transpose up to a scale that the normalising removes, without an inverse per part.
+    /// </summary>
+    public static readonly string PaletteVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 5) in float vertexBone;
+        uniform mat4 mvp;        // view and projection: the bones place vertices in the world
+        uniform vec4 bones[{{BonePaletteRenderer.MaxBones * 4}}]; // per bone: three rows of its placement, then its colour and 1 when lit, 0 when not
+        uniform vec4 texTransform;
+        uniform vec3 camPos;
+        uniform vec3 camForward;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambSky;
+        uniform vec3 ambEquator;
+        uniform vec3 ambGround;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragNormal;
+        out vec3 fragToEye;
+        out float fragSunlit;
+        out float fragDepth;
+        void main()
+        {
+            int b = int(vertexBone + 0.5) * 4;
+            vec4 r0 = bones[b], r1 = bones[b + 1], r2 = bones[b + 2], look = bones[b + 3];
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec3 world = vec3(dot(r0, p), dot(r1, p), dot(r2, p));
+            vec3 c0 = cross(r1.xyz, r2.xyz), c1 = cross(r2.xyz, r0.xyz), c2 = cross(r0.xyz, r1.xyz);
+            float handed = dot(r0.xyz, c0) < 0.0 ? -1.0 : 1.0;
+            vec3 n = normalize(vec3(dot(c0, vertexNormal), dot(c1, vertexNormal), dot(c2, vertexNormal)) * handed);
+            float wrap = clamp((dot(n, sunDir) + 0.3) / 1.3, 0.0, 1.0);
+            vec3 sky = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
+            vec3 light = sky + sunColor * wrap;
+            light = light / (1.0 + max(light - 0.85, 0.0) * 0.6);
+            fragLight = mix(vec3(1.0), light, look.w);
+            fragNormal = n;
+            fragToEye = camPos - world;
+            fragSunlit = look.w * (0.4 + 0.6 * wrap);
+            fragDepth = dot(world - camPos, camForward);
+            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
+            fragColor = vertexColor * vec4(look.rgb, 1.0);
+            gl_Position = mvp * vec4(world, 1.0);
         }
         """;
 

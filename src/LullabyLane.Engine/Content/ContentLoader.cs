@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Storage;
 
 namespace LullabyLane.Engine.Content;
 
@@ -10,6 +11,9 @@ namespace LullabyLane.Engine.Content;
 /// </summary>
 public sealed class ContentLoader
 {
+    /// <summary>A data file is a few kilobytes of text; anything far bigger is not one of ours.</summary>
+    private const int MaxFileBytes = 16 * 1024 * 1024;
+
     private readonly World _world;
     private readonly ILog _log;
     private readonly Dictionary<string, Func<object?>> _builders = new(StringComparer.Ordinal);
@@ -91,7 +95,7 @@ public sealed class ContentLoader
                 read = _readers[match];
             }
             if (!File.Exists(file) || !IsInside(file)) return null;
-            return read(normal, File.ReadAllText(file));
+            return read(normal, Text(RegularFile.ReadAllBytes(file, MaxFileBytes)));
         }
         catch (Exception e)
         {
@@ -99,6 +103,10 @@ public sealed class ContentLoader
             return null;
         }
     }
+
+    /// <summary>The file's text, as UTF-8 with or without a byte-order mark.</summary>
+    private static string Text(byte[] bytes) =>
+        System.Text.Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
 
     /// <summary>The canonical form of a resource path, or null when it is absolute or climbs out of the folder.</summary>
     internal string? Normalise(string path)

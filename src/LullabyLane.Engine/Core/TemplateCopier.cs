@@ -81,8 +81,9 @@ internal static class TemplateCopier
                 return clone;
             }
         }
+        if (value is Delegate handler) return RemapDelegate(handler, map);
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum || value is Delegate) return value;
+        if (type.IsPrimitive || type.IsEnum) return value;
         if (type.IsValueType)
         {
             if (!NeedsRemap(type)) return value;
@@ -99,6 +100,17 @@ internal static class TemplateCopier
             return clone;
         }
         return value;
+    }
+
+    // A scene event bound to a method of a component inside the copy calls the copy's component; any other
+    // handler (a lambda, a method of something outside) is kept as it is.
+    private static Delegate RemapDelegate(Delegate handler, Dictionary<object, object> map)
+    {
+        var calls = handler.GetInvocationList();
+        if (calls.Length > 1) return Delegate.Combine(Array.ConvertAll(calls, call => RemapDelegate(call, map)))!;
+        if (handler.Target is Component target && map.TryGetValue(target, out var copy))
+            return Delegate.CreateDelegate(handler.GetType(), copy, handler.Method);
+        return handler;
     }
 
     /// <summary>Whether values of this type can hold something a copy must remap or clone.</summary>

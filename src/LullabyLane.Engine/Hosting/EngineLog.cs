@@ -77,7 +77,9 @@ public sealed class EngineLog : ILog, IDisposable
         catch (Exception e)
         {
             _fileBroken = true;
-            _file?.Dispose();
+            // Closing flushes what is still buffered, which fails again the same way on a full disk.
+            try { _file?.Dispose(); }
+            catch (Exception) { }
             _file = null;
             try { _errors.WriteLine(Format("error", $"log file {FilePath} cannot be written ({e.Message}); logging to the console only")); }
             catch (Exception) { }

@@ -8,7 +8,7 @@ public sealed class HeadlessRenderer : IRenderer
 {
     public int FramesDrawn { get; private set; }
 
-    /// <summary>Mesh renderers the main camera could see in the last frame.</summary>
+    /// <summary>Mesh draws the main camera could see in the last frame: mesh renderers, and bone palette renderers as one each.</summary>
     public int VisibleMeshes { get; private set; }
 
     public string? LastCamera { get; private set; }
@@ -29,6 +29,8 @@ public sealed class HeadlessRenderer : IRenderer
             // One frustum for the frame: asking the camera per renderer rebuilds its matrices and planes each time.
             var frustum = camera.Frustum;
             foreach (var r in renders.MeshRenderers)
+                if (r.Mesh is not null && frustum.Intersects(r.WorldBounds)) visible++;
+            foreach (var r in renders.BonePaletteRenderers)
                 if (r.Mesh is not null && frustum.Intersects(r.WorldBounds)) visible++;
         }
         VisibleMeshes = visible;

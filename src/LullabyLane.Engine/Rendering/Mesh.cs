@@ -20,6 +20,7 @@ public sealed class Mesh
     private Vector3[] _normals;
     private Vector2[] _uvs;
     private Color[]? _colors;
+    private byte[]? _bones;
     private int[] _triangles;
 
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] triangles, Color[]? colors = null)
@@ -44,6 +45,10 @@ public sealed class Mesh
 
     /// <summary>Per-vertex colours, or null when the mesh has none (the renderer then uses white).</summary>
     public Color[]? Colors { get => _colors; set { _colors = value; Version++; } }
+
+    /// <summary>Per-vertex bone numbers for a <see cref="BonePaletteRenderer"/> (each vertex follows that bone), or null for a
+    /// mesh that moves as one piece.</summary>
+    public byte[]? Bones { get => _bones; set { _bones = value; Version++; } }
 
     /// <summary>Three vertex indices per triangle, wound clockwise seen from the front.</summary>
     public int[] Triangles { get => _triangles; set { _triangles = value; Version++; } }
@@ -96,6 +101,7 @@ public sealed class Mesh
         if (_normals.Length != n) return $"mesh '{Name}' has {n} vertices but {_normals.Length} normals";
         if (_uvs.Length != n) return $"mesh '{Name}' has {n} vertices but {_uvs.Length} texture coordinates";
         if (_colors is not null && _colors.Length != n) return $"mesh '{Name}' has {n} vertices but {_colors.Length} colours";
+        if (_bones is not null && _bones.Length != n) return $"mesh '{Name}' has {n} vertices but {_bones.Length} bone numbers";
         if (_triangles.Length % 3 != 0) return $"mesh '{Name}' has {_triangles.Length} triangle indices, not a multiple of 3";
         for (int i = 0; i < _triangles.Length; i++)
             if ((uint)_triangles[i] >= (uint)n) return $"mesh '{Name}' triangle index {i} is {_triangles[i]}, outside 0..{n - 1}";

@@ -4,7 +4,7 @@ namespace LullabyLane.Engine.Rendering;
 
 /// <summary>
 /// What the desktop draws, kept up to date by the components themselves as they enable and disable: cameras in draw
-/// order, the sun, the mesh, sprite, line and text renderers, the render settings and the screen size.
+/// order, the sun, the mesh, bone palette, sprite, line and text renderers, the render settings and the screen size.
 /// Particle systems are listed by <see cref="Particles.ParticleSystemRunner"/>, which simulates them.
 /// </summary>
 public sealed class RenderSystem : WorldSystem
@@ -31,7 +31,10 @@ public sealed class RenderSystem : WorldSystem
 
     public RegisteredList<DirectionalLight> Lights { get; } = new();
 
+    /// <summary>Mesh renderers that draw themselves (parts folded into a palette renderer are not listed).</summary>
     public RegisteredList<MeshRenderer> MeshRenderers { get; } = new();
+
+    public RegisteredList<BonePaletteRenderer> BonePaletteRenderers { get; } = new();
 
     public RegisteredList<SpriteRenderer> SpriteRenderers { get; } = new();
 

@@ -13,13 +13,19 @@ public sealed class KeyValueStore
 {
     public const string FileName = "store.json";
 
+    /// <summary>Far more than any player's progress takes; a bigger file is not one the game wrote.</summary>
+    private const int MaxFileBytes = 16 * 1024 * 1024;
+
     private readonly ILog _log;
     private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private bool _dirty;
 
-    /// <summary>Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is set aside.</summary>
+    /// <summary>
+    /// Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is
+    /// set aside and the previous save kept beside it is taken instead, if that one reads.
+    /// </summary>
     public KeyValueStore(string dataFolder, ILog log)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
@@ -81,7 +87,7 @@ public sealed class KeyValueStore
         {
             Directory.CreateDirectory(DataFolder);
             var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = _ints, Floats = _floats, Strings = _strings };
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument), keepPrevious: true);
             _dirty = false;
             WriteCount++;
         }
@@ -127,24 +133,38 @@ public sealed class KeyValueStore
         }
         if (!File.Exists(FilePath)) return;
 
-        string problem;
+        if (TryRead(FilePath) is not { } problem) return;
+        string aside = SetAside(FilePath);
+        string previous = AtomicFile.PreviousPathFor(FilePath);
+        string? previousProblem = File.Exists(previous) ? TryRead(previous) : "";
+        if (previousProblem is null)
+        {
+            // One bad sector must not cost a player their progress: at most the last save is lost.
+            _log.Error($"Saved data {FilePath} is unreadable ({problem}); {aside} and went back to the previous save, {previous}.");
+            _dirty = true;
+            return;
+        }
+        _log.Error($"Saved data {FilePath} is unreadable ({problem}); {aside} and started with an empty store.");
+        if (previousProblem.Length > 0) _log.Error($"The previous save {previous} is unreadable too ({previousProblem}); {SetAside(previous)}.");
+    }
+
+    /// <summary>Takes the file's contents; null when they were read, else what is wrong with them.</summary>
+    private string? TryRead(string path)
+    {
         try
         {
-            var document = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), StoreJsonContext.Default.StoreDocument);
-            problem = Validate(document);
-            if (problem.Length == 0)
-            {
-                _ints = document!.Ints!;
-                _floats = document.Floats!;
-                _strings = document.Strings!;
-                return;
-            }
+            var document = JsonSerializer.Deserialize(RegularFile.ReadAllBytes(path, MaxFileBytes), StoreJsonContext.Default.StoreDocument);
+            string problem = Validate(document);
+            if (problem.Length > 0) return problem;
+            _ints = document!.Ints!;
+            _floats = document.Floats!;
+            _strings = document.Strings!;
+            return null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            return e.Message;
         }
-        SetAside(problem);
     }
 
     private static string Validate(StoreDocument? document)
@@ -163,20 +183,20 @@ public sealed class KeyValueStore
         return "";
     }
 
-    /// <summary>Keeps an unreadable file for inspection under a new name, so starting fresh never destroys the player's data.</summary>
-    private void SetAside(string problem)
+    /// <summary>Keeps an unreadable file for inspection under a new name, so starting fresh never destroys the player's data; says where it went.</summary>
+    private static string SetAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-        string aside = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        string aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
-            _log.Error($"Saved data {FilePath} is unreadable ({problem}); kept it as {aside} and started with an empty store.");
+            File.Move(path, aside);
+            return $"kept it as {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Saved data {FilePath} is unreadable ({problem}) and could not be set aside ({e.Message}); started with an empty store.");
+            return $"it could not be set aside ({e.Message})";
         }
     }
 }

@@ -57,6 +57,8 @@ public sealed partial class GameManager
         if (State is LevelState.Complete or LevelState.Failed or LevelState.FailedAtEnd) return;
         State = LevelState.Complete;
         GameData.Coins += TempTotalCash;
+        // The burst is only the show of the payment above: the coins fly to the generator's own end point.
+        coinGenerator.OrNull()?.Generate(null, -1);
         CallAfter(delayTime, FinishVisit);
     }
 

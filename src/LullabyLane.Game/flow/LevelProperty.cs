@@ -52,7 +52,9 @@ public sealed class LevelProperty : Component
         StopRoutine(_loading);
         StopRoutine(_loadingSperm);
         _loading = StartRoutine(loadResorce());
-        if (levelType == LevelType.BabyRaise) _loadingSperm = StartRoutine(loadResorce(SpermLvlPath, spermLevel, SpermParent));
+        // A baby-raise sub-level without a race path simply has no race.
+        if (levelType == LevelType.BabyRaise && !string.IsNullOrWhiteSpace(SpermLvlPath))
+            _loadingSperm = StartRoutine(loadResorce(SpermLvlPath, spermLevel, SpermParent));
     }
 
     /// <summary>Destroys the created content and sperm-race content, where present.</summary>

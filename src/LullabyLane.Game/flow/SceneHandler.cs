@@ -26,8 +26,19 @@ public static class SceneHandler
         }
         // From the sixth level on any level scene may come next, the same one possibly twice in a row.
         if (GameData.VisibleLevelId > LastLevelInOrder) GameData.LevelNo = World.Random.Range(0, LevelSceneCount);
-        int target = GameData.LevelNo + 1;
+        int target = LevelToPlay() + 1;
         Load(() => World.Scenes.LoadAsync(target));
+    }
+
+    /// <summary>The saved level, first brought among the level scenes: a save edited by hand or left by another build must still lead to a level.</summary>
+    private static int LevelToPlay()
+    {
+        int saved = GameData.LevelNo;
+        int level = Math.Clamp(saved, 0, LevelSceneCount - 1);
+        if (level == saved) return level;
+        World.Log.Error($"The saved LevelNo {saved} names no level scene (0 to {LevelSceneCount - 1}); playing {level} instead");
+        GameData.LevelNo = level;
+        return level;
     }
 
     /// <summary>Loads the current scene again (a restart).</summary>

@@ -23,6 +23,12 @@ public sealed class RemoteAdSettings : Component
 
     private const int MaxFileBytes = 64 * 1024;
 
+    /// <summary>The most ads a remote setting may ask to count before an app-open ad; more would mean none is ever shown.</summary>
+    public const int MaxAdsBeforeAppOpen = 100;
+
+    /// <summary>The longest pause between interstitials a remote setting may ask for: an hour.</summary>
+    public const int MaxInterstitialDelay = 3600;
+
     /// <summary>Start the second network on devices from 1 GB instead of above 2 GB.</summary>
     public bool ShowMediationOn2GB { get; private set; } = DefaultShowMediationOn2GB;
 
@@ -38,13 +44,21 @@ public sealed class RemoteAdSettings : Component
 
     private KeyValueStore Store => World.Store;
 
-    /// <summary>Takes the values kept from the last fetch, or the defaults.</summary>
+    /// <summary>Takes the values kept from the last fetch, or the defaults where a kept one is out of range.</summary>
     public void Initialize()
     {
-        ShowMediationOn2GB = Store.GetInt(StoreKeyPrefix + nameof(ShowMediationOn2GB), DefaultShowMediationOn2GB ? 1 : 0) != 0;
-        AppOpenAfterXInterstitials = Store.GetInt(StoreKeyPrefix + nameof(AppOpenAfterXInterstitials), DefaultAppOpenAfterXInterstitials);
-        AppOpenAfterXRewarded = Store.GetInt(StoreKeyPrefix + nameof(AppOpenAfterXRewarded), DefaultAppOpenAfterXRewarded);
-        NextInterstitialDelay = Store.GetInt(StoreKeyPrefix + nameof(NextInterstitialDelay), DefaultNextInterstitialDelay);
+        ShowMediationOn2GB = Remembered(nameof(ShowMediationOn2GB), DefaultShowMediationOn2GB ? 1 : 0, 1) != 0;
+        AppOpenAfterXInterstitials = Remembered(nameof(AppOpenAfterXInterstitials), DefaultAppOpenAfterXInterstitials, MaxAdsBeforeAppOpen);
+        AppOpenAfterXRewarded = Remembered(nameof(AppOpenAfterXRewarded), DefaultAppOpenAfterXRewarded, MaxAdsBeforeAppOpen);
+        NextInterstitialDelay = Remembered(nameof(NextInterstitialDelay), DefaultNextInterstitialDelay, MaxInterstitialDelay);
+    }
+
+    private int Remembered(string name, int fallback, int max)
+    {
+        int value = Store.GetInt(StoreKeyPrefix + name, fallback);
+        if (value >= 0 && value <= max) return value;
+        World.Log.Error($"Ad settings: the remembered {name} {value} is outside 0 to {max}; using {fallback}");
+        return fallback;
     }
 
     /// <summary>Reads the settings file, if there is one, and keeps what is valid in it.</summary>
@@ -54,18 +68,15 @@ public sealed class RemoteAdSettings : Component
         JsonDocument document;
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            if (!File.Exists(path))
             {
                 World.Log.Info($"Ad settings: no {path}; keeping {Describe()}");
                 return;
             }
-            if (file.Length > MaxFileBytes)
-            {
-                World.Log.Error($"Ad settings: {path} is {file.Length} bytes, more than the {MaxFileBytes} a settings file can be; keeping {Describe()}");
-                return;
-            }
-            document = JsonDocument.Parse(File.ReadAllBytes(path));
+            // A pipe, a device or a huge file is refused here; text that is not UTF-8 would throw later, from a name.
+            byte[] bytes = RegularFile.ReadAllBytes(path, MaxFileBytes);
+            if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new IOException("it is not UTF-8 text");
+            document = JsonDocument.Parse(bytes);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -84,12 +95,17 @@ public sealed class RemoteAdSettings : Component
         }
         foreach (var entry in root.EnumerateObject())
         {
+            if (!IsReadableName(entry))
+            {
+                World.Log.Error($"Ad settings: a name in {path} is not readable text (an escaped half of a character); it is ignored");
+                continue;
+            }
             string? problem = entry.Name switch
             {
                 nameof(ShowMediationOn2GB) => TakeBool(entry, v => ShowMediationOn2GB = v),
-                nameof(AppOpenAfterXInterstitials) => TakeCount(entry, v => AppOpenAfterXInterstitials = v),
-                nameof(AppOpenAfterXRewarded) => TakeCount(entry, v => AppOpenAfterXRewarded = v),
-                nameof(NextInterstitialDelay) => TakeCount(entry, v => NextInterstitialDelay = v),
+                nameof(AppOpenAfterXInterstitials) => TakeCount(entry, MaxAdsBeforeAppOpen, v => AppOpenAfterXInterstitials = v),
+                nameof(AppOpenAfterXRewarded) => TakeCount(entry, MaxAdsBeforeAppOpen, v => AppOpenAfterXRewarded = v),
+                nameof(NextInterstitialDelay) => TakeCount(entry, MaxInterstitialDelay, v => NextInterstitialDelay = v),
                 _ => "is not an ad setting and is ignored",
             };
             if (problem is not null) World.Log.Error($"Ad settings: \"{entry.Name}\" in {path} {problem}");
@@ -107,10 +123,23 @@ public sealed class RemoteAdSettings : Component
         return null;
     }
 
-    private string? TakeCount(JsonProperty entry, Action<int> apply)
+    private static bool IsReadableName(JsonProperty entry)
     {
-        if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value) || value < 0)
-            return $"must be a whole number of 0 or more, not {entry.Value.GetRawText()}; it stays {Current(entry.Name)}";
+        try
+        {
+            _ = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private string? TakeCount(JsonProperty entry, int max, Action<int> apply)
+    {
+        if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value) || value < 0 || value > max)
+            return $"must be a whole number from 0 to {max}, not {entry.Value.GetRawText()}; it stays {Current(entry.Name)}";
         apply(value);
         Store.SetInt(StoreKeyPrefix + entry.Name, value);
         return null;

@@ -67,6 +67,13 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
         Help.OrNull()?.SetActive(true);
     }
 
+    // The interface only routes the pointer to areas and graphics; the field hears the area's events beside it.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (GetComponent<PointerArea>() is null) AddComponent<PointerArea>();
+    }
+
     protected override void OnEnabled() => Help.OrNull()?.SetActive(true);
 
     protected override void OnFirstFrame() => temp = Vector2.Zero;

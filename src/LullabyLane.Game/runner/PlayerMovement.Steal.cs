@@ -11,8 +11,8 @@ namespace LullabyLane.Game.Runner;
 // The snatch run's moves: stealing toys into the bag, and being caught.
 public sealed partial class PlayerMovement
 {
-    /// <summary>How long the baby's reach for a stolen toy lasts before its arm comes back.</summary>
-    public const float PickSeconds = 0.6f;
+    /// <summary>When the baby lets go of its reach: before the reach pose ends, so it plays once.</summary>
+    public const float PickSeconds = 0.5f;
 
     /// <summary>Ease of an item shrinking into the bag.</summary>
     public AnimationCurve BagItemScale = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);

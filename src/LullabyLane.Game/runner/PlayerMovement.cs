@@ -5,6 +5,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Runner;
 
@@ -64,7 +65,7 @@ public sealed partial class PlayerMovement : Component
     public bool fliped;
 
     /// <summary>The layers that count as ground for the height probe.</summary>
-    public LayerMask ToHitGround = RunLayers.GroundMask;
+    public LayerMask ToHitGround = TrackLayers.GroundMask;
 
     public Transform? husbandPosition;
     public Transform? babyCarPosition;

@@ -15,6 +15,9 @@ public sealed class ContentLoaderTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "content", "Levels"));
         File.WriteAllText(Path.Combine(_root, "content", "Levels", "L1.txt"), "track one");
         File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
+        // A sibling whose name starts with the content folder's: a plain prefix test would take it for inside.
+        Directory.CreateDirectory(Path.Combine(_root, "content-x"));
+        File.WriteAllText(Path.Combine(_root, "content-x", "secret.txt"), "outside too");
         _host = new HeadlessHost(_log, contentFolder: Path.Combine(_root, "content"));
         Loader.RegisterReader(".txt", (_, text) => text);
     }
@@ -29,6 +32,7 @@ public sealed class ContentLoaderTests : IDisposable
 
     [Theory]
     [InlineData("../secret.txt")]
+    [InlineData("../content-x/secret.txt")]
     [InlineData("Levels/../../secret.txt")]
     [InlineData("/etc/passwd")]
     [InlineData("C:/Windows/win.ini")]
@@ -39,11 +43,33 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Contains(_log.Errors, e => e.StartsWith("Refused resource path"));
     }
 
-    [Fact]
-    public void A_link_that_leads_out_of_the_folder_is_refused()
+    [Theory]
+    [InlineData("Levels/sneaky.txt", "secret.txt")]
+    [InlineData("Levels/Away", ".")]
+    [InlineData("Levels/Next", "content-x")]
+    public void A_link_that_leads_out_of_the_folder_is_refused(string link, string target)
     {
-        File.CreateSymbolicLink(Path.Combine(_root, "content", "Levels", "sneaky.txt"), Path.Combine(_root, "secret.txt"));
-        Assert.Null(Loader.Load("Levels/sneaky.txt"));
+        File.CreateSymbolicLink(Path.Combine(_root, "content", link), Path.Combine(_root, target));
+        string asked = link.EndsWith(".txt") ? link : link + "/secret.txt";
+        Assert.Null(Loader.Load(asked));
+        Assert.DoesNotContain(_log.Errors, e => e.Contains("failed to load"));
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_folder_loads()
+    {
+        Directory.CreateSymbolicLink(Path.Combine(_root, "content", "Alias"), "Levels");
+        Assert.Equal("track one", Loader.Load("Alias/L1.txt"));
+    }
+
+    [Fact]
+    public async Task A_data_file_that_is_a_pipe_is_refused_without_waiting_for_a_writer()
+    {
+        string path = Path.Combine(_root, "content", "Levels", "L2.txt");
+        Tests.Support.Fifo.Make(path);
+
+        Assert.Null(await Task.Run(() => Loader.Load("Levels/L2.txt")).WaitAsync(TimeSpan.FromMinutes(1)));
+        Assert.Contains(_log.Errors, e => e.Contains("not a regular file"));
     }
 
     [Fact]

@@ -27,6 +27,32 @@ public class CopyTests : Fixture
         protected override void OnCreated() => CreatedCount++;
     }
 
+    private sealed class Bell : Component
+    {
+        public int Rings;
+        public Action? OnRing;
+
+        public void Ring() => Rings++;
+    }
+
+    [Fact]
+    public void An_event_bound_to_a_component_inside_the_copy_calls_the_copy_and_one_bound_outside_stays()
+    {
+        var outside = World.CreateObject("outside").AddComponent<Bell>();
+        var template = World.CreateTemplate("tpl");
+        var inner = World.CreateChild("inner", template).AddComponent<Bell>();
+        var caller = template.AddComponent<Bell>();
+        caller.OnRing = inner.Ring;
+        caller.OnRing += outside.Ring;
+
+        var copy = World.Instantiate(template);
+        copy.GetComponent<Bell>()!.OnRing!();
+
+        Assert.Equal(1, copy.Transform.Find("inner")!.Object.GetComponent<Bell>()!.Rings);
+        Assert.Equal(0, inner.Rings);
+        Assert.Equal(1, outside.Rings);
+    }
+
     [Fact]
     public void A_copy_remaps_internal_references_and_keeps_outside_ones()
     {

@@ -53,11 +53,19 @@ public sealed class EngineLogTests : IDisposable
         Assert.Equal(lastKept + 1, firstCurrent);
     }
 
-    [Fact]
-    public void An_unwritable_folder_falls_back_to_the_console_with_one_line()
+    [Theory]
+    [InlineData("a file in the way of the folder")]
+    [InlineData("a full disk")]
+    public void A_log_file_that_cannot_be_written_falls_back_to_the_console_with_one_line(string trouble)
     {
-        File.WriteAllText(root.Combine("a-file"), "");
-        using var log = new EngineLog(root.Combine("a-file", "data"), output, errors);
+        string folder = root.Path;
+        if (trouble == "a full disk") File.CreateSymbolicLink(root.Combine(EngineLog.FileName), "/dev/full");
+        else
+        {
+            File.WriteAllText(root.Combine("a-file"), "");
+            folder = root.Combine("a-file", "data");
+        }
+        using var log = new EngineLog(folder, output, errors);
 
         log.Info("one");
         log.Error("two");

@@ -214,4 +214,51 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
         Assert.Equal(5, Open().GetInt("coins"));
     }
+
+    public static TheoryData<string> OddFiles => new() { "a pipe", "a link to an endless device" };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public async Task A_store_that_is_not_a_regular_file_is_not_read_and_the_game_starts_fresh(string odd)
+    {
+        if (odd == "a pipe") Fifo.Make(StorePath);
+        else File.CreateSymbolicLink(StorePath, "/dev/zero");
+
+        // Opening a pipe for reading waits for a writer; reading the device never ends: either way no start.
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.False(store.HasKey("coins"));
+        Assert.Contains("is not a regular file", Assert.Single(log.Errors));
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.Equal(3, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void An_unreadable_store_falls_back_to_the_previous_save_before_starting_fresh()
+    {
+        var store = Open();
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        File.WriteAllText(StorePath, """{"version":1,"ints":{"co""");
+
+        var reopened = Open();
+
+        Assert.Equal(1, reopened.GetInt("coins"));
+        Assert.Contains("went back to the previous save", Assert.Single(log.Errors));
+        Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        // The next save puts a good file back in the main place.
+        reopened.Save();
+        Assert.Equal(1, new KeyValueStore(folder.Path, new MemoryLog()).GetInt("coins"));
+
+        // With both unreadable there is nothing left to go back to; both are kept for inspection.
+        File.WriteAllText(StorePath, "bad");
+        File.WriteAllText(AtomicFile.PreviousPathFor(StorePath), "bad too");
+        Assert.False(Open().HasKey("coins"));
+        Assert.Equal(3, Directory.GetFiles(folder.Path, "*.corrupt-*").Length);
+        Assert.Contains("started with an empty store", log.Errors[^2]);
+        Assert.Contains("is unreadable too", log.Errors[^1]);
+    }
 }

@@ -16,6 +16,7 @@ public sealed class StoreCrashTests
         using var folder = new TempFolder();
         var random = new Random(20240607);
         int lastGeneration = 0;
+        int duringWrite = 0;
 
         for (int kill = 0; kill < Kills; kill++)
         {
@@ -32,6 +33,8 @@ public sealed class StoreCrashTests
                 probe.WaitForExit();
             }
 
+            // A write left unfinished shows as its temp file: that kill landed in the middle of a save.
+            if (File.Exists(AtomicFile.TempPathFor(Path.Combine(folder.Path, KeyValueStore.FileName)))) duringWrite++;
             var log = new MemoryLog();
             var store = new KeyValueStore(folder.Path, log);
             Assert.Empty(log.Errors);
@@ -42,6 +45,7 @@ public sealed class StoreCrashTests
             AssertWholeGeneration(store, generation);
             lastGeneration = generation;
         }
+        Assert.True(duringWrite > 0, $"none of the {Kills} kills landed during a write, so the test proved nothing");
     }
 
     private static void AssertWholeGeneration(KeyValueStore store, int generation)
@@ -61,6 +65,8 @@ public sealed class StoreCrashTests
             UseShellExecute = false,
             RedirectStandardOutput = true,
         };
+        // Each killed runtime would leave its diagnostics socket and pipes behind in the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LullabyLane.StoreCrashProbe.dll"));
         start.ArgumentList.Add(dataFolder);
         return Process.Start(start) ?? throw new InvalidOperationException("the store crash probe did not start");

@@ -31,6 +31,19 @@ public sealed class StartUpTests() : AdsFixture(startAnalytics: false)
         Assert.Equal("Extras:Ram:" + memoryClass, Assert.Single(Recorded, e => e.Kind == AnalyticsEventKind.Design).Name);
     }
 
+    [Fact]
+    public void A_settings_file_that_is_not_UTF8_is_logged_and_the_networks_start_all_the_same()
+    {
+        File.WriteAllBytes(Path.Combine(DataFolder, RemoteAdSettings.FileName), [.. "{\"NextInterstitialDelay\":5,\""u8, 0xFF, .. "\":1}"u8]);
+
+        StartAds(4096, waitForAds: false);
+
+        Assert.True(Kestrel.isInitialized);
+        Assert.True(Host.RunUntil(() => Marlin.isInitialized, 5f));
+        Assert.True(Analytics.IsStarted(Analytics.Recorder));
+        Assert.Contains("not UTF-8", Assert.Single(Log.Errors, e => e.StartsWith("Ad settings")));
+    }
+
     [Theory]
     [InlineData(2048, 2.0f)]
     [InlineData(2150, 2.1f)]
@@ -119,7 +132,7 @@ public sealed class StartUpTests() : AdsFixture(startAnalytics: false)
         Assert.False(ads.isFirstTime);
 
         var restarted = Restart();
-        Assert.True(restarted.Store.HasKey(AdsManager.FirstTimeHackKey));
+        Assert.False(AdsSetup.Create(restarted).isFirstTime);
     }
 
     private sealed class Fingers(int count) : IInputDevice

@@ -31,6 +31,24 @@ public sealed class SceneSwitchTests : GameFixture
         Assert.Equal(levelNo, GameData.LevelNo);
     }
 
+    [Theory]
+    [InlineData(999, 6)]
+    [InlineData(int.MaxValue, 6)]
+    [InlineData(6, 6)]
+    [InlineData(-1, 1)]
+    [InlineData(int.MinValue, 1)]
+    public void A_saved_LevelNo_outside_the_level_scenes_is_brought_into_range_with_a_line(int levelNo, int buildIndex)
+    {
+        GameData.VisibleLevelId = 3;
+        GameData.LevelNo = levelNo;
+        SceneHandler.SwitchScene(false);
+        Host.Step();
+        // Not the splash again (a loading bar for ever) and not a scene missing from the build list (a black screen).
+        Assert.Equal(buildIndex, ActiveIndex);
+        Assert.Equal(buildIndex - 1, GameData.LevelNo);
+        Assert.Contains(Log.Errors, e => e.Contains($"LevelNo {levelNo}"));
+    }
+
     [Fact]
     public void From_level_six_any_level_scene_may_come_and_LevelNo_follows_the_draw()
     {

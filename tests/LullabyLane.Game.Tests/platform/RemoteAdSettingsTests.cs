@@ -1,4 +1,5 @@
 using LullabyLane.Game.Platform;
+using LullabyLane.Engine.Tests.Support;
 
 namespace LullabyLane.Game.Tests.Platform;
 
@@ -23,7 +24,10 @@ public sealed class RemoteAdSettingsTests : GameFixture
     [InlineData("[1, 2, 3]", 1, "instead of an object")]
     [InlineData("{ \"NextInterstitialDelay\": \"4\" }", 1, "\"NextInterstitialDelay\"")]
     [InlineData("{ \"ShowMediationOn2GB\": 1 }", 1, "must be true or false")]
-    [InlineData("{ \"AppOpenAfterXInterstitials\": -2 }", 1, "0 or more")]
+    [InlineData("{ \"AppOpenAfterXInterstitials\": -2 }", 1, "from 0 to 100")]
+    [InlineData("{ \"AppOpenAfterXInterstitials\": 2147483647 }", 1, "from 0 to 100")]
+    [InlineData("{ \"NextInterstitialDelay\": 86400 }", 1, "from 0 to 3600")]
+    [InlineData("{ \"\\udc00\": 1 }", 1, "not readable text")]
     [InlineData("{ \"AppOpenAfterXRewarded\": 2.5 }", 1, "whole number")]
     [InlineData("{ \"AppOpenAfterXRewarded\": 99999999999 }", 1, "whole number")]
     [InlineData("{ \"NextInterstitalDelay\": 4 }", 1, "not an ad setting")]
@@ -51,5 +55,33 @@ public sealed class RemoteAdSettingsTests : GameFixture
         remembered.Initialize();
         remembered.Fetch();
         Assert.Equal((true, 5, 3, 20), Values(remembered));
+    }
+
+    public static TheoryData<string> UnreadableFiles => new() { "bytes that are not UTF-8", "a pipe", "a link to an endless device" };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public async Task An_unreadable_file_is_logged_once_and_the_remembered_settings_stand(string trouble)
+    {
+        World.Store.SetInt(RemoteAdSettings.StoreKeyPrefix + nameof(RemoteAdSettings.NextInterstitialDelay), 7);
+        string path = Path.Combine(DataFolder, RemoteAdSettings.FileName);
+        Directory.CreateDirectory(DataFolder);
+        if (trouble == "a pipe") Fifo.Make(path);
+        else if (trouble == "a link to an endless device") File.CreateSymbolicLink(path, "/dev/zero");
+        else File.WriteAllBytes(path, [.. "{\"NextInterstitialDelay\":5,\""u8, 0xFF, .. "\":1}"u8]);
+
+        var settings = await Task.Run(() => Fetch(null)).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal((false, 3, 3, 7), Values(settings));
+        Assert.Contains("cannot be read", Assert.Single(Log.Errors));
+    }
+
+    [Fact]
+    public void A_remembered_setting_out_of_range_gives_way_to_the_default_with_a_line()
+    {
+        World.Store.SetInt(RemoteAdSettings.StoreKeyPrefix + nameof(RemoteAdSettings.AppOpenAfterXRewarded), -4);
+        World.Store.SetInt(RemoteAdSettings.StoreKeyPrefix + nameof(RemoteAdSettings.NextInterstitialDelay), int.MaxValue);
+        Assert.Equal((false, 3, 3, 10), Values(Fetch(null)));
+        Assert.Equal(2, Log.Errors.Count(e => e.Contains("remembered")));
     }
 }

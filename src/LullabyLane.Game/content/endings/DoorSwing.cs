@@ -16,7 +16,7 @@ public sealed class DoorSwing : Component
 
     [NotCopied] private float _yaw;
 
-    /// <summary>The animator of a door: closed until the trigger "Open", then open.</summary>
+    /// <summary>The animator of a door: closed until the trigger "Open", then open until the trigger "Close".</summary>
     public static AnimatorController Controller => LazyController.Value;
 
     private static readonly Lazy<AnimatorController> LazyController = new(() =>
@@ -25,7 +25,9 @@ public sealed class DoorSwing : Component
         c.AddState("Closed");
         c.AddState(OpenState);
         c.AddTrigger("Open");
+        c.AddTrigger("Close");
         c.AddTransition("Closed", OpenState).OnTrigger("Open");
+        c.AddTransition(OpenState, "Closed").OnTrigger("Close");
         return c;
     });
 

@@ -45,7 +45,7 @@ public sealed class EndingRehearsal : Component
         _finished = true;
         level.Player.Transform.Position = level.FinishLine.Position;
         level.playerBar.FillImg.FillAmount = Fill;
-        if (level.Player.motherCoustume is { } costume) costume.index = (int)Track.ClothCatergory.Angel;
+        if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.ClothCatergory.Angel;
         level.OnFinishLine();
     }
 }

@@ -16,6 +16,9 @@ public static class KitMeshes
     /// <summary>A smooth sphere of diameter 1 centred on the origin; scale it into any ellipsoid.</summary>
     public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 16, 10), 0.5f, "Ball"));
 
+    /// <summary>The ball with about a third of its facets, for parts too small for the difference to show (eyes, ears, a button).</summary>
+    public static Mesh SmallBall => Get("small ball", static () => Centred(Meshes.Sphere(1f, 10, 7), 0.5f, "Small ball"));
+
     /// <summary>A faceted sphere of diameter 1 centred on the origin, for lumpy, scruffy shapes.</summary>
     public static Mesh Lump => Get("lump", static () => Centred(Meshes.Icosphere(1f, 1), 0.5f, "Lump"));
 

@@ -14,7 +14,8 @@ public static class CharacterAnimations
     private static readonly Lazy<AnimatorController> MotherController = new(() => Build("Mother", mother: true,
         triggers: [("Idle", RigMotion.Idle), ("Walk", RigMotion.Walk), ("Run", RigMotion.Run), ("BootyDance", RigMotion.Dance),
                    ("Jump", RigMotion.Jump), ("Falling", RigMotion.Fall), ("Stumble", RigMotion.Stumble), ("Drunk", RigMotion.Dizzy),
-                   ("HoldRocket", RigMotion.Hold), ("picked", RigMotion.Hold), ("kiss", RigMotion.Kiss), ("groinHit", RigMotion.Hit)],
+                   ("HoldRocket", RigMotion.Hold), ("picked", RigMotion.Hold), ("kiss", RigMotion.Kiss), ("groinHit", RigMotion.Hit),
+                   ("PicknWalk", RigMotion.Grab)],
         holdingBools: [], switchBools: []));
 
     private static readonly Lazy<AnimatorController> BabyController = new(() => Build("Baby", mother: false,
@@ -22,7 +23,8 @@ public static class CharacterAnimations
                    ("SadWalk", RigMotion.SadWalk), ("CatWalk", RigMotion.CatWalk), ("Falling", RigMotion.Fall), ("Stumble", RigMotion.Stumble),
                    ("CarSit", RigMotion.Sit), ("Sit", RigMotion.Sit), ("fly", RigMotion.Fly), ("HoldRocket", RigMotion.Hold),
                    ("WallFlip", RigMotion.Jump), ("die", RigMotion.Fall), ("kiss", RigMotion.Kiss), ("dance", RigMotion.Dance), ("hit", RigMotion.Hit)],
-        holdingBools: [("Cry", RigMotion.Cry)], switchBools: []));
+        holdingBools: [("Cry", RigMotion.Cry)], switchBools: [],
+        reachBools: [("PickR", RigMotion.ReachRight), ("PickL", RigMotion.ReachLeft)]));
 
     private static readonly Lazy<AnimatorController> CivilianController = new(() => Build("Civilian", mother: false,
         triggers: [("Idle", RigMotion.Idle), ("Run", RigMotion.Run)],
@@ -41,7 +43,7 @@ public static class CharacterAnimations
     /// <summary>The mother: walking moods through the float "val", and her run, trip, fall, dance and ending triggers.</summary>
     public static AnimatorController Mother => MotherController.Value;
 
-    /// <summary>The baby (carried or walking beside her, and the grown-up stages): crawl, walks, flight, seats, and the bool "Cry".</summary>
+    /// <summary>The baby (carried or walking beside her, and the grown-up stages): crawl, walks, flight, seats, the bool "Cry", and the reaches "PickR" and "PickL".</summary>
     public static AnimatorController Baby => BabyController.Value;
 
     /// <summary>The baby civilians who chase: "Run" and "Idle", and the bools "BootyDance", "die" and "punch".</summary>
@@ -75,15 +77,23 @@ public static class CharacterAnimations
         RigMotion.Kick => (0.9f, false),
         RigMotion.Jump => (0.8f, false),
         RigMotion.Hit => (1.0f, false),
+        RigMotion.Grab => (0.7f, false),
+        RigMotion.ReachRight or RigMotion.ReachLeft => (ReachSeconds, false),
         _ => (1f, true),
     };
+
+    /// <summary>Seconds a reach for a stolen toy lasts; whoever raises its bool lowers it sooner, or the reach repeats.</summary>
+    public const float ReachSeconds = 0.6f;
 
     /// <param name="triggers">Each trigger goes to its pose from any state (after a blend); looping poses are not restarted by their own trigger.</param>
     /// <param name="holdingBools">While such a bool is true its pose holds and every trigger waits.</param>
     /// <param name="switchBools">Such a bool moves between the idle and its pose both ways, without blocking triggers.</param>
+    /// <param name="reachBools">Such a bool, once true, plays its one-shot pose and goes back to the run.</param>
     private static AnimatorController Build(string name, bool mother,
-        (string Name, RigMotion To)[] triggers, (string Name, RigMotion To)[] holdingBools, (string Name, RigMotion To)[] switchBools)
+        (string Name, RigMotion To)[] triggers, (string Name, RigMotion To)[] holdingBools, (string Name, RigMotion To)[] switchBools,
+        (string Name, RigMotion To)[]? reachBools = null)
     {
+        reachBools ??= [];
         var c = new AnimatorController(name);
         foreach (var motion in Enum.GetValues<RigMotion>())
         {
@@ -92,7 +102,7 @@ public static class CharacterAnimations
         }
         if (mother) c.AddFloat(RigPose.MoodParameter);
         foreach (var (parameter, _) in triggers) c.AddTrigger(parameter);
-        foreach (var (parameter, _) in holdingBools.Concat(switchBools)) c.AddBool(parameter);
+        foreach (var (parameter, _) in holdingBools.Concat(switchBools).Concat(reachBools)) c.AddBool(parameter);
 
         foreach (var (parameter, to) in holdingBools)
         {
@@ -110,10 +120,16 @@ public static class CharacterAnimations
             c.AddTransition(nameof(RigMotion.Idle), to.ToString()).WhenBool(parameter, true).Blend(Blend);
             c.AddTransition(to.ToString(), nameof(RigMotion.Idle)).WhenBool(parameter, false).Blend(Blend);
         }
-        // Trips and hops end back in the walk they interrupted; a kick ends standing.
+        foreach (var (parameter, to) in reachBools)
+        {
+            c.AddAnyStateTransition(to.ToString()).WhenBool(parameter, true).NotToSelf().Blend(QuickBlend);
+            c.AddTransition(to.ToString(), nameof(RigMotion.Run)).AfterExitTime(1f).Blend(QuickBlend);
+        }
+        // Trips, hops and grabs end back in the walk they interrupted; a kick ends standing.
         string after = triggers.Any(t => t.To == RigMotion.Walk) ? nameof(RigMotion.Walk) : nameof(RigMotion.Idle);
         c.AddTransition(nameof(RigMotion.Stumble), after).AfterExitTime(1f).Blend(Blend);
         c.AddTransition(nameof(RigMotion.Jump), after).AfterExitTime(1f).Blend(Blend);
+        c.AddTransition(nameof(RigMotion.Grab), after).AfterExitTime(1f).Blend(Blend);
         c.AddTransition(nameof(RigMotion.Kick), nameof(RigMotion.Idle)).AfterExitTime(1f).Blend(Blend);
         return c;
     }

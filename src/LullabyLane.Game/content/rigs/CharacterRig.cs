@@ -169,5 +169,6 @@ public static class CharacterRig
     {
         foreach (var part in s.Body.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (part.Name == "Pelvis") part.CastsShadow = true;
+        s.Finished();
     }
 }

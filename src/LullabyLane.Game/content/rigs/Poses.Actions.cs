@@ -173,6 +173,35 @@ public static partial class Poses
         p.EyesClosed = down;
     }
 
+    /// <summary>A grab in mid-stride: one step while bending to scoop something up with the right hand, then upright.</summary>
+    private static void Grab(float t, PoseBuffer p)
+    {
+        float bend = Bump(t, 0.45f), s = MathF.Sin(t * MathF.Tau);
+        p.Pair(RigJoint.HipL, new Vector3(-26f * s - 12f * bend, 0f, 2f), new Vector3(26f * s - 12f * bend, 0f, 2f));
+        p.Pair(RigJoint.KneeL, new Vector3(8f + 30f * Positive(MathF.Cos(t * MathF.Tau)) + 20f * bend, 0f, 0f),
+            new Vector3(8f + 30f * Positive(-MathF.Cos(t * MathF.Tau)) + 20f * bend, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(20f * s, 0f, 10f + 15f * bend), new Vector3(-75f * bend, 0f, 12f));
+        p.Pair(RigJoint.ElbowL, new Vector3(-25f, 0f, 0f), new Vector3(-10f * bend, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(34f * bend, 12f * bend, 0f);
+        p[RigJoint.Head] = new Vector3(-12f * bend, 0f, 0f);
+    }
+
+    /// <summary>A quick snatch to one side at a run: the arm shoots out, the body leans after it, the hand comes back.</summary>
+    private static void Reach(float t, bool right, PoseBuffer p)
+    {
+        float grab = Bump(t, 0.35f), s = MathF.Sin(t * MathF.Tau);
+        float side = right ? 1f : -1f;
+        p.Pair(RigJoint.HipL, new Vector3(-40f * s, 0f, 2f), new Vector3(40f * s, 0f, 2f));
+        p.Pair(RigJoint.KneeL, new Vector3(15f + 60f * Positive(MathF.Cos(t * MathF.Tau)), 0f, 0f),
+            new Vector3(15f + 60f * Positive(-MathF.Cos(t * MathF.Tau)), 0f, 0f));
+        var reaching = new Vector3(-30f * grab, 0f, 15f + 70f * grab);
+        var other = new Vector3(-30f * s, 0f, 10f);
+        p.Pair(RigJoint.ShoulderL, right ? other : reaching, right ? reaching : other);
+        p.Pair(RigJoint.ElbowL, new Vector3(right ? -70f : -10f, 0f, 0f), new Vector3(right ? -10f : -70f, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(10f, 18f * side * grab, -14f * side * grab);
+        p[RigJoint.Head] = new Vector3(4f, 20f * side * grab, 0f);
+    }
+
     /// <summary>Rises from 0 to 1 at <paramref name="peak"/> and falls back to 0 at 1.</summary>
     private static float Bump(float t, float peak)
     {

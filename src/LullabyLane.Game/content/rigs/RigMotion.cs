@@ -25,4 +25,7 @@ public enum RigMotion
     Hit,
     Punch,
     Dizzy,
+    Grab,
+    ReachRight,
+    ReachLeft,
 }

@@ -14,6 +14,9 @@ namespace LullabyLane.Game.Content.Rigs;
 /// </summary>
 internal sealed class Skeleton
 {
+    /// <summary>Balls no bigger than this across (a tenth of a mother's head, a few pixels in a run) get the small ball's fewer facets.</summary>
+    private const float SmallPart = 0.1f;
+
     private readonly World _world;
     private Wardrobe? _wardrobe;
     private Costume? _look;
@@ -85,6 +88,14 @@ internal sealed class Skeleton
         _extra = false;
     }
 
+    /// <summary>The finished template: every plain part drawn in one go with the rest (see <see cref="BonePaletteRenderer"/>),
+    /// so a crowd costs a draw per head; showing and hiding parts (a costume change) still just works.</summary>
+    public SceneObject Finished()
+    {
+        Root.AddComponent<BonePaletteRenderer>().Fold(Root.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        return Root;
+    }
+
     /// <summary>A painted part hung on a joint.</summary>
     public SceneObject Part(string name, Transform parent, Mesh mesh, Color color, Vector3 position, Vector3 scale,
         Vector3 euler = default, ShadingKind shading = ShadingKind.Lit)
@@ -94,7 +105,8 @@ internal sealed class Skeleton
         part.Transform.LocalScale = scale;
         if (euler != Vector3.Zero) part.Transform.LocalEulerAngles = euler;
         var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        var size = parent.LossyScale * scale;
+        renderer.Mesh = ReferenceEquals(mesh, KitMeshes.Ball) && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= SmallPart ? KitMeshes.SmallBall : mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
         if (_look is { } look)
         {

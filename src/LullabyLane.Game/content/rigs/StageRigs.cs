@@ -47,7 +47,7 @@ public static class StageRigs
         s.Feet(Palette.Cream, 1.1f);
         Hair.Curl(s, RigColors.Honey);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject Child(World world)
@@ -66,7 +66,7 @@ public static class StageRigs
         Hair.Fringe(s, RigColors.Honey, 3);
         Accessories.Backpack(s, Palette.Sky, Palette.Lavender);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject GrownUp(World world)
@@ -84,7 +84,7 @@ public static class StageRigs
         Hair.Cap(s, RigColors.Honey, tilt: 12f, downTo: -8f, size: 1.06f);
         Hair.Fringe(s, RigColors.Honey, 2);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin, Cheeks: true));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject BabyGirl(World world)
@@ -99,7 +99,7 @@ public static class StageRigs
         Hair.Curl(s, RigColors.Chestnut);
         Hair.Bow(s, Palette.Butter);
         Face.Add(s, new FaceLook(Lashes: true));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject ToddlerGirl(World world)
@@ -115,7 +115,7 @@ public static class StageRigs
         Hair.Cap(s, RigColors.Chestnut);
         Hair.Bow(s, Palette.Butter);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin, Lashes: true));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject ChildGirl(World world)
@@ -132,7 +132,7 @@ public static class StageRigs
         Hair.Fringe(s, RigColors.Chestnut, 3);
         Hair.Ponytail(s, RigColors.Chestnut);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin, Lashes: true));
-        return s.Root;
+        return s.Finished();
     }
 
     /// <summary>The grown-up partner in a summer dress.</summary>
@@ -156,7 +156,7 @@ public static class StageRigs
         Hair.Cap(s, RigColors.Honey);
         Hair.Long(s, RigColors.Honey);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin, Lashes: true));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject Lady(World world, string name, Color dress, Color skirt, Color hair, bool fancy)
@@ -184,7 +184,7 @@ public static class StageRigs
         }
         else Hair.Long(s, hair);
         Face.Add(s, new FaceLook(FaceLook.MouthShape.Grin, Lashes: true));
-        return s.Root;
+        return s.Finished();
     }
 
     private static SceneObject Named(SceneObject root, string name)

@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
@@ -45,17 +46,18 @@ public static class LevelRunner
         var mother = world.Instantiate(Template(world, ContentCatalog.Characters + "Mother"), root.Transform);
         mother.Name = "Mother";
         runner.Motheranim = mother.GetComponent<Animator>();
-        runner.motherCoustume = Costumes(mother);
-        runner.MotherWings = Ride(world, Template(world, ContentCatalog.PropsFolder + "MotherWing"), mother.Transform, new Vector3(0f, 1.25f, -0.2f));
-
         var mom = mother.AddComponent<Mother>();
+        runner.motherCoustume = Costumes(mother, mom);
+        runner.MotherWings = Ride(world, Template(world, ContentCatalog.PropsFolder + "MotherWing"), mother.Transform, new Vector3(0f, 1.25f, -0.2f));
         if (withBaby) Baby(world, runner, mom);
         return runner;
     }
 
     // Each costume's plain look, then the look with its first extra, then with its second: the controller cycles them.
-    private static CoustumeController Costumes(SceneObject mother)
+    // Each costume's change fires the mother's reaction of the same name: her walk and the baby's answer.
+    private static CoustumeController Costumes(SceneObject mother, Mother mom)
     {
+        Action[] reactions = [mom.OnEvil, mom.OnBad, mom.OnNeutral, mom.OnGood, mom.OnAngel];
         var wardrobe = mother.GetComponent<Wardrobe>()!;
         var controller = mother.AddComponent<CoustumeController>();
         var data = new CoustumeController.CoustumeData[5];
@@ -72,7 +74,10 @@ public static class LevelRunner
                 new Coustume_Types { Parts = [.. plain, .. extras.Take(split)] },
                 new Coustume_Types { Parts = [.. plain, .. extras.Skip(split)] },
             ];
-            data[(int)costume] = new CoustumeController.CoustumeData { cloth = holder, Name = CostumeNames[(int)costume] };
+            data[(int)costume] = new CoustumeController.CoustumeData
+            {
+                cloth = holder, Name = CostumeNames[(int)costume], OnUpdate = reactions[(int)costume],
+            };
         }
         controller.Data = data;
         return controller;
@@ -98,6 +103,29 @@ public static class LevelRunner
         teddy.Transform.LocalPosition = baby.Transform.LocalPosition;
         teddy.SetActive(false);
         mom.babyPos = teddy.Transform;
+        mom.MainBabyCryParticle = Tears(world, baby);
+
+        // Stolen toys hop to the baby's back and vanish there.
+        runner.Bag = world.CreateChild("Bag", baby);
+        runner.Bag.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.12f);
+    }
+
+    // Two big tears on the baby's cheeks while she walks sadly beside the bad costume.
+    private static SceneObject Tears(World world, SceneObject baby)
+    {
+        var head = baby.Transform.Find("Hips/Torso/Head") ?? baby.Transform;
+        var tears = world.CreateChild("Tears", head.Object);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var tear = world.CreateChild("Tear", tears);
+            tear.Transform.LocalPosition = new Vector3(side * 0.06f, 0.06f, 0.1f);
+            tear.Transform.LocalScale = new Vector3(0.025f, 0.04f, 0.02f);
+            var drop = tear.AddComponent<MeshRenderer>();
+            drop.Mesh = Kit.KitMeshes.Ball;
+            drop.SharedMaterial = Kit.KitMaterials.Get(Engine.Maths.Color.FromHex("#7FC4F5"), ShadingKind.Lit);
+        }
+        tears.SetActive(false);
+        return tears;
     }
 
     /// <summary>The art kit's template at <paramref name="path"/>, built once and kept by the content loader.</summary>

@@ -30,9 +30,20 @@ public sealed class TrackBuild(World world, SceneObject root, TrackLayout layout
     /// <summary>A new child of the track standing at <paramref name="position"/>, named after its kind and key.</summary>
     public SceneObject Place(PlacedObject placed, Vector3 position)
     {
-        var obj = World.CreateChild(placed.Key is null ? placed.Kind.Name : $"{placed.Kind.Name} {placed.Key}", Root);
+        var obj = World.CreateChild(NameOf(placed), Root);
         obj.Transform.LocalPosition = position;
         return obj;
+    }
+
+    /// <summary>What a placed object is called in the track: its kind, then its key ("finish", "toy Carrot").</summary>
+    public static string NameOf(PlacedObject placed) => placed.Key is null ? placed.Kind.Name : $"{placed.Kind.Name} {placed.Key}";
+
+    /// <summary>Makes a freshly built piece a child of the track at <paramref name="position"/>.</summary>
+    public SceneObject Adopt(SceneObject piece, Vector3 position)
+    {
+        piece.Transform.SetParent(Root.Transform, keepWorldPlacement: false);
+        piece.Transform.LocalPosition = position;
+        return piece;
     }
 
     /// <summary>A copy of <paramref name="template"/> as a child of the track at <paramref name="position"/>.</summary>

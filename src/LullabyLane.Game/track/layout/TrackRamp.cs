@@ -20,7 +20,11 @@ public static class TrackRamp
     public static void Build(TrackBuild build)
     {
         for (int i = 0; i < build.Layout.Segments.Count; i++)
-            Segment(build.World, build.Root, build.Layout.Segments[i], i);
+        {
+            var segment = build.Layout.Segments[i];
+            Segment(build.World, build.Root, segment, i);
+            if (segment.Width < build.Layout.Width) TrackPieces.NarrowStretch(build, segment, CurbWidth + 0.2f);
+        }
     }
 
     private static void Segment(World world, SceneObject root, RampSegment s, int index)

@@ -1,0 +1,15 @@
+using LullabyLane.Game.Track;
+
+namespace LullabyLane.Game.Flow;
+
+public sealed partial class GameManager
+{
+    /// <summary>The level's toy, set-piece and ramp-reward tables (see <see cref="TrackTables.Pickables"/>).</summary>
+    public PickableData? pickableData;
+
+    /// <summary>The level's gate table (see <see cref="TrackTables.Gates"/>).</summary>
+    public GatesData? gatesData;
+
+    /// <summary>The screen's coin burst (see <see cref="TrackTables.Coins"/>).</summary>
+    public CoinsGenerator? coinGenerator;
+}

@@ -1,0 +1,21 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>A bundle of cash on the track: touching it adds its coins to the total at once, and one coin flies to the counter.</summary>
+public sealed class cashPick : Component
+{
+    public int value = 20;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.IsPlayer()) return;
+        GameData.Coins += value;
+        GameData.Temp_Coins += value;
+        SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick1, 0.5f);
+        GameManager.Instance.OrNull()?.coinGenerator.OrNull()?.Generate(null, 1);
+        Object.SetActive(false);
+    }
+}

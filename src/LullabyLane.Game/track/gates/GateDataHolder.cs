@@ -1,0 +1,8 @@
+namespace LullabyLane.Game.Track;
+
+/// <summary>A row of the gate table: a choice under its key.</summary>
+[Serializable]
+public sealed class GateDataHolder : GateMainData
+{
+    public GatePickable pickable;
+}

@@ -1,0 +1,39 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>
+/// The level's finish line: crossing it asks for the finish interstitial and hands the level to its ending (or fires
+/// its own event instead), once. It tells the level controller where it stands, since it arrives with the track.
+/// </summary>
+public sealed class FinishLine : Component
+{
+    public const string Placement = "Gameplay_Finish";
+
+    public BoxCollider? collider;
+    public bool UseEventInstead;
+    public Action? OnTrigger;
+
+    protected override void OnFirstFrame()
+    {
+        collider ??= GetComponent<BoxCollider>();
+        GameManager.SetInstance();
+        if (GameManager.Instance.OrNull() is { } level) level.FinishLine = Transform;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.IsPlayer()) return;
+        if (UseEventInstead) OnTrigger?.Invoke();
+        else
+        {
+            AdsManager.Instance.OrNull()?.ShowInterstitial(null, Placement);
+            World.Content.UnloadUnused();
+            GameManager.Instance.OrNull()?.OnFinishLine();
+        }
+        if (collider.IsAlive()) collider!.Enabled = false;
+    }
+}

@@ -1,0 +1,27 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>A place on the track where the weather turns as the runner passes: rain or wind, once.</summary>
+public sealed class WeatherTrigger : Component
+{
+    public enum Weather
+    {
+        Rain = 0,
+        Wind = 1,
+    }
+
+    public Weather weather;
+    public bool loop;
+    public bool armed = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!armed || !other.IsPlayer() || GameManager.Instance.OrNull() is not { } level) return;
+        armed = false;
+        if (weather == Weather.Rain) level.SpawnRain(loop);
+        else level.SpawnWind(loop);
+    }
+}

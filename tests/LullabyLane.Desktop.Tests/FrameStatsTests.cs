@@ -1,0 +1,37 @@
+namespace LullabyLane.Desktop.Tests;
+
+public class FrameStatsTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(999)]
+    [InlineData(200_000)]
+    public void Median_p95_and_max_match_the_frames_after_the_warm_up(int frames)
+    {
+        var stats = new FrameStats();
+        // Slow first frames (caches, compilation) are not what the run is like.
+        for (int i = 0; i < 10; i++) stats.Add(500);
+        var times = Enumerable.Range(0, frames).Select(i => 0.2 + 40.0 * (i * 7919L % frames) / frames).ToArray();
+        foreach (double t in times) stats.Add(t);
+
+        var sorted = times.Order().ToArray();
+        double Exact(double q) => sorted[(int)Math.Ceiling(sorted.Length * q) - 1];
+        Assert.Equal(Exact(0.5), stats.Quantile(0.5), Exact(0.5) * 0.01);
+        Assert.Equal(Exact(0.95), stats.Quantile(0.95), Exact(0.95) * 0.01);
+        Assert.Equal(sorted[^1], stats.Max);
+        Assert.Equal(times.Average(), stats.Mean, 6);
+    }
+
+    [Fact]
+    public void A_run_of_any_length_keeps_the_same_memory()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < 1000; i++) stats.Add(i % 17);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 2_000_000; i++) stats.Add(i % 17 * 0.5 + 0.1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Keeping each frame would take megabytes here; the histogram takes nothing more.
+        Assert.True(allocated < 64 * 1024, $"{allocated} bytes for two million frames");
+        Assert.Contains("median", stats.Summary("test"));
+    }
+}

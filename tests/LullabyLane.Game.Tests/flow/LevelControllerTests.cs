@@ -1,0 +1,240 @@
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
+using LullabyLane.Game.Tests.Runner;
+using LullabyLane.Game.Track;
+
+namespace LullabyLane.Game.Tests.Flow;
+
+public sealed class LevelControllerTests : RunFixture
+{
+    private static string Describe(AnalyticsEvent e) => e.Name ?? string.Join(" ", e.Strings);
+
+    private string Events => string.Join(" | ", Recorded.Select(Describe));
+
+    private int Count(string text) => Recorded.Count(e => Describe(e).Contains(text));
+
+    private string ActiveScene => World.Scenes.ActiveScene.Name;
+
+    [Theory]
+    [InlineData(1, 0, 3, 0)]
+    [InlineData(2, 1, 3, 1)]
+    [InlineData(1, 7, 3, 2)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(5, 0, 1, 0)]
+    public void The_first_visits_play_the_sub_levels_in_order_and_a_stored_number_past_the_list_is_clamped(int visit, int stored, int subLevels, int played)
+    {
+        GameData.VisibleSubLevelNo = visit;
+        GameData.SubLevelNo = stored;
+        Build(subLevels: subLevels);
+        Assert.Same(Level.Levels[played], Level.CurrentLevel);
+        Assert.Equal(played, GameData.SubLevelNo);
+        Assert.Equal(Level.Levels[played].RewardedCash, Level.TempTotalCash);
+    }
+
+    [Fact]
+    public void From_the_visit_that_reaches_the_list_length_the_sub_level_is_drawn_at_random_on_every_load()
+    {
+        var drawn = new HashSet<int>();
+        for (long seed = 1; seed <= 12; seed++)
+        {
+            World.Random.Reseed(seed);
+            GameData.VisibleSubLevelNo = 3;
+            GameData.SubLevelNo = 0;
+            Build(subLevels: 3);
+            drawn.Add(GameData.SubLevelNo);
+            World.DestroyImmediate(Level.Object);
+        }
+        Assert.Equal([0, 1, 2], drawn.Order());
+    }
+
+    [Fact]
+    public void The_first_touch_starts_the_run_once_and_a_second_touch_does_nothing_more()
+    {
+        Build();
+        Assert.True(Menu.ActiveSelf);
+        Assert.True(Player.TempStop);
+        Tap();
+        Tap();
+        Assert.False(Menu.ActiveSelf);
+        Assert.True(GamePlay.ActiveSelf);
+        Assert.False(Player.TempStop);
+        Assert.Equal(1, Count("LVL_1_1_Start"));
+    }
+
+    [Theory]
+    [InlineData(LevelType.CareerSelection, 0.19f, ClothCatergory.Neutral, LevelState.FailedAtEnd)]
+    [InlineData(LevelType.CareerSelection, 0.2f, ClothCatergory.Neutral, LevelState.Complete)]
+    [InlineData(LevelType.BabyMakeOver, 0.1f, ClothCatergory.Neutral, LevelState.FailedAtEnd)]
+    [InlineData(LevelType.SnatchRun, 0f, ClothCatergory.Neutral, LevelState.Complete)]
+    [InlineData(LevelType.BabyRaise, 0.9f, ClothCatergory.Evil, LevelState.FailedAtEnd)]
+    [InlineData(LevelType.BabyRaise, 0f, ClothCatergory.Bad, LevelState.Complete)]
+    public void At_the_finish_the_kind_decides_between_failing_at_once_and_the_ending_a_moment_later(
+        LevelType kind, float fill, ClothCatergory costume, LevelState outcome)
+    {
+        Build(kind, startCostume: costume);
+        Tap();
+        Bar.FillImg.FillAmount = fill;
+        Level.OnFinishLine();
+        Level.OnFinishLine();
+        Assert.True(Player.TempStop);
+        Assert.False(GamePlay.ActiveSelf);
+        if (outcome == LevelState.FailedAtEnd)
+        {
+            Assert.Equal(LevelState.FailedAtEnd, Level.State);
+            Assert.True(FailAtEndScreen.ActiveSelf);
+            Assert.Equal(0.1f, Player.Motheranim!.Speed);
+            Assert.Equal(1, Count("LVL_1_1_FailEnd"));
+            return;
+        }
+        Host.RunSeconds(1.4f);
+        Assert.Equal(LevelState.Finish, Level.State);
+        Host.RunSeconds(0.2f);
+        Assert.Equal(LevelState.Complete, Level.State);
+    }
+
+    [Fact]
+    public void A_bride_level_goes_straight_to_its_ending()
+    {
+        Build(LevelType.BrideMakeOver);
+        Tap();
+        Level.OnFinishLine();
+        Assert.Equal(LevelState.Complete, Level.State);
+    }
+
+    [Fact]
+    public void Completing_the_first_visit_pays_reports_advances_the_counters_and_opens_the_hub()
+    {
+        GameData.Coins = 50;
+        Build(LevelType.WeddingMakeOver);
+        Tap();
+        Level.LvlComplete(0.5f);
+        Level.LvlComplete(0f);
+        Assert.Equal(150, GameData.Coins);
+        Assert.Equal(0, Count("_Complet"));
+
+        Assert.True(Host.RunUntil(() => ActiveScene == SceneHandler.IdleSceneName, 3f));
+        Assert.Contains("LVL_1_1 _Complet", Events);
+        Assert.Equal(1, Count("LVL_1_1_Complete"));
+        Assert.Equal((2, 1, 150), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
+        GameData.LevelNo = 0;
+        Assert.Equal((1, 2), (GameData.SubLevelNo, GameData.VisibleSubLevelNo));
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.1f)]
+    public void A_fail_freezes_or_slows_the_pose_shows_its_screen_and_reports_once(bool atEnd, float speed)
+    {
+        Build();
+        Tap();
+        if (atEnd) { Level.LvlFailOnEnd(); Level.LvlFailOnEnd(); }
+        else { Level.LvlFail(); Level.LvlFail(); }
+
+        Assert.Equal(speed, Player.Motheranim!.Speed);
+        Assert.True(Player.TempStop);
+        Assert.Equal(!atEnd, FailScreen.ActiveSelf);
+        Assert.Equal(atEnd, FailAtEndScreen.ActiveSelf);
+        Assert.Equal(1, Count(atEnd ? "LVL_1_1_FailEnd" : "LVL_1_1_Fail"));
+        Assert.Equal(2, Count(atEnd ? "_FailEnd" : "_Fail"));
+    }
+
+    [Fact]
+    public void A_paid_revive_lets_her_run_on_from_where_she_stopped_with_a_full_bar()
+    {
+        StartAds();
+        Build(LevelType.CareerSelection);
+        Tap();
+        Host.RunSeconds(1f);
+        Level.LvlFail();
+        float z = Runner.Position.Z;
+
+        Level.Revive();
+        Presenter.Complete();
+        Ads.InvokeReward();
+        Host.RunSeconds(1f);
+
+        Assert.False(FailScreen.ActiveSelf);
+        Assert.Equal(LevelState.Running, Level.State);
+        Assert.Equal(1f, Player.Motheranim!.Speed);
+        Assert.True(Runner.Position.Z > z + 1f);
+        Assert.Equal(1f, Bar.FillImg.FillAmount);
+    }
+
+    [Fact]
+    public void A_revive_without_a_video_leaves_the_fail_screen_up()
+    {
+        StartAds();
+        World.App.Internet.Override = false;
+        Build();
+        Tap();
+        Level.LvlFail();
+        Level.Revive();
+        Host.RunSeconds(2f);
+        Assert.True(FailScreen.ActiveSelf);
+        Assert.Equal(LevelState.Failed, Level.State);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_restarts_reload_the_level_at_once(bool afterEnd)
+    {
+        Build();
+        Tap();
+        if (afterEnd) Level.RestartOnFail();
+        else Level.Restart();
+        Host.Step(2);
+        Assert.Equal(ReloadedLevel, ActiveScene);
+        Assert.Equal(afterEnd ? 1 : 0, Count("Restart_End"));
+    }
+
+    [Fact]
+    public void The_drunk_effect_swims_in_over_a_second_holds_and_fades_out_by_five()
+    {
+        Build();
+        var filter = Level.MainCamera.Object.AddComponent<ScreenDistortion>();
+        filter.Enabled = false;
+        Level.drunkFilter = filter;
+        Tap();
+
+        Level.DrunkEffect();
+        Host.Step();
+        Assert.True(filter.Enabled);
+        Host.RunSeconds(0.5f);
+        Assert.True(Player.Motheranim!.IsInState("Dizzy"));
+        Host.RunSeconds(0.5f);
+        Assert.Equal(1f, filter.Strength);
+        Host.RunSeconds(1.9f);
+        Assert.Equal(1f, filter.Strength);
+        Host.RunSeconds(1.2f);
+        Assert.Equal(0f, filter.Strength);
+        Assert.False(filter.Enabled);
+        Host.RunSeconds(0.5f);
+        Assert.True(Player.Motheranim.IsInState("Walk"));
+    }
+
+    [Fact]
+    public void A_fail_during_the_drunk_effect_switches_the_filter_off()
+    {
+        Build();
+        var filter = Level.MainCamera.Object.AddComponent<ScreenDistortion>();
+        Level.drunkFilter = filter;
+        Tap();
+        Level.DrunkEffect();
+        Host.RunSeconds(0.5f);
+        Level.LvlFail();
+        Assert.False(filter.Enabled);
+    }
+
+    [Fact]
+    public void On_a_low_memory_device_the_decorations_go_at_the_first_frame()
+    {
+        World.App.SystemInfo.SimulatedMemoryMegabytes = 2048;
+        var clouds = World.CreateObject("Clouds");
+        Build(configure: l => l.Clouds = clouds);
+        Host.Step();
+        Assert.False(clouds.ActiveSelf);
+        Assert.True(DeviceMemory.IsLowEnd());
+    }
+}
