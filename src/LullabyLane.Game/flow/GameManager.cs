@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
@@ -106,7 +107,8 @@ public sealed partial class GameManager : Component
         Tutorial.OrNull()?.SetActive(true);
         Menu.OrNull()?.SetActive(true);
         GamePlayScreen.OrNull()?.SetActive(false);
-        TempTotalCash = level.RewardedCash;
+        // The hub's "Income" upgrade raises what a completed level pays.
+        TempTotalCash = UpgradeEffects.CompletionCash(level.RewardedCash);
     }
 
     protected override void OnFirstFrame()

@@ -237,4 +237,28 @@ public sealed class LevelControllerTests : RunFixture
         Assert.False(clouds.ActiveSelf);
         Assert.True(DeviceMemory.IsLowEnd());
     }
+
+    [Fact]
+    public void Weather_follows_the_runner_one_kind_at_a_time_each_a_single_instance()
+    {
+        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        var particles = World.CreateObject("Particles").AddComponent<ParticleManager>();
+        foreach (var type in new[] { ParticleType.Wind, ParticleType.Rain })
+            particles.particleData.Add(new ParticleClass { Type = type, Particle = (Engine.Core.SceneObject)World.Content.Load("Effects/" + type)! });
+        Build();
+        Tap();
+        Host.RunSeconds(1f);
+
+        Level.SpawnWind(true);
+        var wind = particles.particleData[0].particleHolder!;
+        Assert.Same(Runner, wind.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(-3.24f, 2.34f, Runner.Position.Z + 3f), wind.Transform.Position);
+
+        Level.SpawnRain(false);
+        Level.SpawnRain(false);
+        Assert.False(wind.ActiveSelf);
+        var rain = particles.particleData[1].particleHolder!;
+        Assert.True(rain.ActiveSelf);
+        Assert.Single(Runner.Children, c => c.Object.Name == rain.Name);
+    }
 }

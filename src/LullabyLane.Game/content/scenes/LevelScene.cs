@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
+using LullabyLane.Game.Content.Hub;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
@@ -50,6 +51,7 @@ public static class LevelScene
         var hud = RunHud.Build(world, level.Revive, level.Restart, level.RestartOnFail);
         Steering(hud.TouchField);
         level.Menu = hud.Menu;
+        UpgradePanel.AddTo(world, hud.Menu);
         level.Tutorial = hud.Tutorial;
         level.GamePlayScreen = hud.Gameplay.Screen;
         level.LvlFailscreen = hud.LvlFailscreen;
