@@ -48,6 +48,20 @@ public sealed class LevelControllerTests : RunFixture
         Assert.Equal([0, 1, 2], drawn.Order());
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_test_switch_forces_a_sub_level_only_in_a_debug_build(bool debug, int played)
+    {
+        World.App.AppInfo.IsDebugBuild = debug;
+        Build(subLevels: 3, configure: l =>
+        {
+            l.CanTest = true;
+            l.LevelID = 3;
+        });
+        Assert.Same(Level.Levels[played], Level.CurrentLevel);
+    }
+
     [Fact]
     public void The_first_touch_starts_the_run_once_and_a_second_touch_does_nothing_more()
     {
