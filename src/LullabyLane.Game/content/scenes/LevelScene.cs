@@ -68,6 +68,7 @@ public static class LevelScene
         hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>().progressBar = hud.Gameplay.ProgressFill;
 
         for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
+        Endings.EndingParts.Add(world, level);
     }
 
     // The sky's gradients; the controller's sky choice and the fog follow the level number.
