@@ -16,6 +16,7 @@ public static class Program
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
         ["track"] = TrackBench.Run,
+        ["run"] = RunBench.Run,
     };
 
     public static int Main(string[] args)

@@ -39,7 +39,6 @@ public sealed record LevelCameras(Camera Main, CamFollow Follow, SceneObject Men
         var followRig = follow.AddComponent<CameraRig>();
         followRig.Camera = cam;
         followRig.LookAt = aim.Transform;
-        // Tall phone screens see the track from a step further back.
         follow.AddComponent<HightAdjust>();
         follow.SetActive(false);
 
