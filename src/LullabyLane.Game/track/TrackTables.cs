@@ -105,7 +105,7 @@ public static class TrackTables
     private static TextLabel3D? FeedbackSign(World world, SceneObject table)
     {
         var label = world.CreateChild("Pick sign", table).AddComponent<TextLabel3D>();
-        (label.LineHeight, label.FaceCamera, label.OutlineColor, label.OutlineWidth) = (0.8f, true, Color.White, 0.14f);
+        (label.LineHeight, label.FaceCamera, label.OutlineColor, label.OutlineWidth) = (0.5f, true, Palette.Ink, 0.1f);
         return label;
     }
 

@@ -11,7 +11,7 @@ namespace LullabyLane.Game.Track;
 /// </summary>
 public sealed class PickFeedback : Component
 {
-    public const float Seconds = 0.7f, Drift = 0.8f;
+    public const float Seconds = 0.7f, Drift = 0.6f;
 
     public static readonly Color GoodColor = Color.FromHex("#7FE0BE"), BadColor = Color.FromHex("#7A5C99");
 
@@ -41,9 +41,10 @@ public sealed class PickFeedback : Component
         if (signs.Length == 0 || signs[_next % signs.Length].OrNull() is not { } sign) return;
         int i = _next % signs.Length;
         _next = (i + 1) % signs.Length;
-        (_age[i], _from[i], _up[i]) = (0f, at + new Vector3(0f, 1.2f, 0f), good);
+        (_age[i], _from[i], _up[i]) = (0f, at + new Vector3(0f, 1.9f, 0f), good);
         sign.Text = good ? "+" : "-";
         sign.Color = good ? GoodColor : BadColor;
+        sign.OutlineColor = sign.OutlineColor.WithAlpha(1f);
         sign.Transform.Position = _from[i];
         sign.Object.SetActive(true);
     }
@@ -57,7 +58,9 @@ public sealed class PickFeedback : Component
             _age[i] += World.Time.DeltaTime;
             float t = MathF.Min(1f, _age[i] / Seconds);
             sign.Transform.Position = _from[i] + new Vector3(0f, (_up[i] ? 1f : -0.5f) * Drift * t, 0f);
-            sign.Color = sign.Color.WithAlpha(1f - t * t);
+            float alpha = 1f - t * t;
+            sign.Color = sign.Color.WithAlpha(alpha);
+            sign.OutlineColor = sign.OutlineColor.WithAlpha(alpha);
             if (t >= 1f) sign.Object.SetActive(false);
         }
     }
