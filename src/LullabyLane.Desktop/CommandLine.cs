@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using LullabyLane.Game;
 
 namespace LullabyLane.Desktop;
 
@@ -21,7 +22,11 @@ public sealed class CommandLine
     private readonly Option<bool> _online = new("--online") { Description = "Behave as if connected, without measuring (the simulated ad networks need no real connection)." };
     private readonly Option<string[]> _tap = new("--tap") { Description = "Tap the window at a frame: X,Y@FRAME in window pixels (repeatable).", AllowMultipleArgumentsPerToken = false };
     private readonly Option<bool> _frameStats = new("--frame-stats") { Description = "Print frame times, allocations per frame and memory when the run ends." };
-    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot steers the run through the same touch input a player uses." };
+    private readonly Option<string?> _autoplay = new("--autoplay")
+    {
+        Description = "A bot plays through the same input a player uses: good (the default), bad or random choices.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private readonly Option<bool> _version = new("--version") { Description = "Print the name and version, then exit (other flags are ignored, as with --help)." };
 
     /// <summary>The exit code of a run the command line refused: a bad flag, a bad value or an unknown scene.</summary>
@@ -113,7 +118,7 @@ public sealed class CommandLine
             Online = result.GetValue(_online),
             Taps = taps,
             FrameStats = result.GetValue(_frameStats),
-            Autoplay = result.GetValue(_autoplay),
+            Autoplay = result.GetResult(_autoplay) is null ? AutoplayStyle.Off : ParseAutoplay(result.GetValue(_autoplay)) ?? AutoplayStyle.Good,
         };
     }
 
@@ -140,6 +145,11 @@ public sealed class CommandLine
             foreach (var text in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                 if (!TapRequest.TryParse(text, out _, out var error)) r.AddError(error);
         });
+        _autoplay.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (text is not null && ParseAutoplay(text) is null) r.AddError($"--autoplay wants good, bad or random, got '{text}'");
+        });
         root.Validators.Add(r =>
         {
             if (r.GetValue(_offline) && r.GetValue(_online)) r.AddError("--offline and --online cannot both be given");
@@ -161,6 +171,14 @@ public sealed class CommandLine
             catch (InvalidOperationException) { return; }
             if (!valid(value)) r.AddError(message);
         });
+
+    private static AutoplayStyle? ParseAutoplay(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "good" => AutoplayStyle.Good,
+        "bad" => AutoplayStyle.Bad,
+        "random" => AutoplayStyle.Random,
+        _ => null,
+    };
 
     private static (int W, int H)? ParseWindow(string? text)
     {

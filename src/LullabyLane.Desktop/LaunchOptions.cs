@@ -1,3 +1,5 @@
+using LullabyLane.Game;
+
 namespace LullabyLane.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -23,7 +25,8 @@ public sealed record LaunchOptions
     public bool Online { get; init; }
     public IReadOnlyList<TapRequest> Taps { get; init; } = Array.Empty<TapRequest>();
     public bool FrameStats { get; init; }
-    public bool Autoplay { get; init; }
+    /// <summary>Off unless --autoplay was given; the bot's style otherwise.</summary>
+    public AutoplayStyle Autoplay { get; init; }
 
     /// <summary>The last frame the run must reach, from --frames and the screenshots; null runs until closed.</summary>
     public int? LastFrame

@@ -49,7 +49,8 @@ public static class Program
         world.Scenes.LoadAsync(start);
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
-        if (options.Autoplay) app.Log.Info("--autoplay: the bot has nothing to steer until the run exists; the game runs as usual");
+        Autoplay.Style = options.Autoplay;
+        if (Autoplay.IsOn) app.Log.Info($"--autoplay: a bot plays ({options.Autoplay})");
         try
         {
             int code = options.Headless ? HeadlessRun.Run(world, options, close) : new DesktopHost(world, options, close).Run();

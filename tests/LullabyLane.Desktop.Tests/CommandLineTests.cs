@@ -1,3 +1,5 @@
+using LullabyLane.Game;
+
 namespace LullabyLane.Desktop.Tests;
 
 public class CommandLineTests
@@ -33,6 +35,7 @@ public class CommandLineTests
     [InlineData("--frames", "10", "--screenshot", "shot.png@10")]
     [InlineData("--tap", "1,1@2147483647")]
     [InlineData("@/dev/zero")]
+    [InlineData("--autoplay", "maybe")]
     public void Bad_flags_and_values_print_usage_and_fail(params string[] args)
     {
         var (options, code, _, err) = Parse(args);
@@ -76,5 +79,17 @@ public class CommandLineTests
         Assert.Equal("Showroom", options.Scene);
         Assert.Equal(new[] { new TapRequest(270f, 840.5f, 60), new TapRequest(10f, 20f, 0) }, options.Taps);
         Assert.Null(Parse().Options!.LastFrame);
+    }
+
+    [Theory]
+    [InlineData(AutoplayStyle.Off)]
+    [InlineData(AutoplayStyle.Good, "--autoplay")]
+    [InlineData(AutoplayStyle.Good, "--autoplay", "good")]
+    [InlineData(AutoplayStyle.Bad, "--autoplay", "BAD")]
+    [InlineData(AutoplayStyle.Random, "--autoplay", "random", "--frames", "5")]
+    public void Autoplay_is_off_unless_asked_and_plays_well_unless_told_otherwise(AutoplayStyle style, params string[] args)
+    {
+        var (options, code, _, _) = Parse(args);
+        Assert.Equal((0, style), (code, options!.Autoplay));
     }
 }

@@ -22,8 +22,14 @@ public class GraphicsCardTests
             var store = new KeyValueStore(folder, new MemoryLog());
             Assert.False(GraphicsCard.KnownHardware(store));
             GraphicsCard.Remember(store, renderer);
-            Assert.Equal(software, GraphicsCard.IsSoftware(renderer));
-            Assert.Equal(!software, GraphicsCard.KnownHardware(store));
+            store.Save(); // as the game does on its way out
+
+            var nextStart = new KeyValueStore(folder, new MemoryLog());
+            Assert.Equal(!software, GraphicsCard.KnownHardware(nextStart));
+            // A machine that later draws in software loses the smooth edges again on the start after.
+            GraphicsCard.Remember(nextStart, "llvmpipe (LLVM 15.0.6, 256 bits)");
+            nextStart.Save();
+            Assert.False(GraphicsCard.KnownHardware(new KeyValueStore(folder, new MemoryLog())));
         }
         finally { Directory.Delete(folder, true); }
     }

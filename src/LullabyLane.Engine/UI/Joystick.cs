@@ -10,6 +10,7 @@ namespace LullabyLane.Engine.UI;
 public sealed class Joystick : UIElement, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     [NotCopied] private Vector2 _direction;
+    [NotCopied] private bool _held;
 
     /// <summary>The knob that follows the finger; optional.</summary>
     public UIRect? Handle { get; set; }
@@ -27,13 +28,41 @@ public sealed class Joystick : UIElement, IPointerDownHandler, IPointerUpHandler
 
     public float Vertical => _direction.Y;
 
-    public void OnPointerDown(PointerEvent e) => Follow(e.CanvasPosition);
+    /// <summary>A finger (or the mouse) holds the stick.</summary>
+    public bool IsHeld => _held;
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        _held = true;
+        Follow(e.CanvasPosition);
+    }
 
     public void OnDrag(PointerEvent e) => Follow(e.CanvasPosition);
 
-    public void OnPointerUp(PointerEvent e) => Centre();
+    public void OnPointerUp(PointerEvent e)
+    {
+        _held = false;
+        Centre();
+    }
 
-    protected override void OnDisabled() => Centre();
+    /// <summary>
+    /// Deflects the stick from another source (keys, a pad's stick, a bot) as a finger would, handle included; a
+    /// finger on the stick wins, so this does nothing while it is held.
+    /// </summary>
+    public void Steer(Vector2 direction)
+    {
+        if (_held || !IsActiveAndEnabled) return;
+        float length = direction.Length();
+        if (!float.IsFinite(length) || length <= DeadZone) direction = Vector2.Zero;
+        else if (length > 1f) direction /= length;
+        Place(direction);
+    }
+
+    protected override void OnDisabled()
+    {
+        _held = false;
+        Centre();
+    }
 
     private void Follow(Vector2 canvasPosition)
     {
@@ -44,13 +73,14 @@ public sealed class Joystick : UIElement, IPointerDownHandler, IPointerUpHandler
         float length = input.Length();
         if (length <= DeadZone) input = Vector2.Zero;
         else if (length > 1f) input /= length;
-        _direction = input;
-        if (Handle.IsAlive()) Handle!.AnchoredPosition = input * half * HandleRange;
+        Place(input);
     }
 
-    private void Centre()
+    private void Centre() => Place(Vector2.Zero);
+
+    private void Place(Vector2 direction)
     {
-        _direction = Vector2.Zero;
-        if (Handle.IsAlive()) Handle!.AnchoredPosition = Vector2.Zero;
+        _direction = direction;
+        if (Handle.IsAlive()) Handle!.AnchoredPosition = direction * Rect.Size * 0.5f * HandleRange;
     }
 }

@@ -1,6 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Endings;
+using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
@@ -57,6 +59,9 @@ public sealed partial class GameManager : Component
     public Transform FinishLine = null!;
     public SceneObject? Clouds;
     public SceneObject? Water;
+    public StairsEnding? stairsEnding;
+    public KissEnding? kissEnding;
+    public EndingSpin? endingSpinPanel;
 
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;
@@ -106,7 +111,8 @@ public sealed partial class GameManager : Component
         Tutorial.OrNull()?.SetActive(true);
         Menu.OrNull()?.SetActive(true);
         GamePlayScreen.OrNull()?.SetActive(false);
-        TempTotalCash = level.RewardedCash;
+        // The hub's "Income" upgrade raises what a completed level pays.
+        TempTotalCash = UpgradeEffects.CompletionCash(level.RewardedCash);
     }
 
     protected override void OnFirstFrame()

@@ -3,6 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Hub;
 
 namespace LullabyLane.Game.Runner;
 
@@ -39,7 +40,8 @@ public sealed partial class PlayerMovement
     /// <param name="sound">Kept for the callers' sake; a boost makes no sound of its own.</param>
     public void DoBoost(float time, float val, bool sound)
     {
-        if (!IsShown(Wings)) StartRoutine(boost(time, val));
+        // The hub's "Speed" upgrade makes every boost last longer.
+        if (!IsShown(Wings)) StartRoutine(boost(UpgradeEffects.BoostSeconds(time), val));
     }
 
     private IEnumerator boost(float time, float val)
@@ -67,4 +69,7 @@ public sealed partial class PlayerMovement
         });
         Vibration.Vibrate(50);
     }
+
+    /// <summary>Waits <paramref name="Time"/> seconds, then runs <paramref name="action"/> if there is one.</summary>
+    public Routine Delay(Action? action, float Time) => CallAfter(Time, action);
 }

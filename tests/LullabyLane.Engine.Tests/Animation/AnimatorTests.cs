@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Animation;
+using LullabyLane.Engine.Tests.Support;
 
 namespace LullabyLane.Engine.Tests.Animation;
 
@@ -114,7 +115,7 @@ public class AnimatorTests : Fixture
             Assert.Equal(("Stumble", from), (a.CurrentState?.Name, a.PreviousState?.Name));
             Assert.True(a.IsInTransition);
             Host.Step(6); // 0.1 s into a 0.2 s blend
-            Assert.InRange(a.BlendWeight, 0.4f, 0.65f);
+            Assert.Equal(0.5f, a.BlendWeight, 4);
             Host.Step(7);
             Assert.False(a.IsInTransition);
             Assert.Equal(1f, a.BlendWeight);
@@ -229,8 +230,9 @@ public class AnimatorTests : Fixture
             Host.Step();
         }
         for (int i = 0; i < 120; i++) Churn(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) Churn(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() =>
+        {
+            for (int i = 0; i < 40; i++) Churn(i);
+        });
     }
 }

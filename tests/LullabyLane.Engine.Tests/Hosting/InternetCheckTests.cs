@@ -10,14 +10,18 @@ public sealed class InternetCheckTests
     public async Task The_last_measurement_is_kept_and_a_failing_probe_counts_as_offline()
     {
         var answers = new Queue<Func<bool>>([() => true, () => false, () => true, () => throw new SocketException()]);
-        using var check = new InternetCheck(probe: _ => Task.FromResult(answers.Dequeue()()));
+        int probes = 0;
+        using var check = new InternetCheck(probe: _ => { probes++; return Task.FromResult(answers.Dequeue()()); });
         Assert.False(check.IsReachable);
 
         foreach (bool expected in new[] { true, false, true, false })
         {
             await check.RefreshAsync();
+            int probed = probes;
             Assert.Equal(expected, check.IsReachable);
+            // Reading the answer never measures again: it is the one the last refresh found.
             Assert.Equal(expected, check.IsReachable);
+            Assert.Equal(probed, probes);
         }
     }
 

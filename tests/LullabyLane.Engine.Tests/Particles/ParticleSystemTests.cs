@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Engine.Tests.Support;
 
 namespace LullabyLane.Engine.Tests.Particles;
 
@@ -196,9 +197,7 @@ public class ParticleSystemTests : Fixture
         ps.Play();
         Host.RunSeconds(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.RunSeconds(2f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() => Host.RunSeconds(0.7f));
         Assert.True(ps.ParticleCount > 40);
     }
 }

@@ -71,7 +71,4 @@ public class EaseTests
             Assert.Equal(expected, Eases.Evaluate(inOut.Value, t), 4);
         }
     }
-
-    [Fact]
-    public void The_default_ease_is_out_quad() => Assert.Equal(Ease.OutQuad, Tween.DefaultEase);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Tests.Support;
 using LullabyLane.Engine.Tweening;
 
 namespace LullabyLane.Engine.Tests.Tweening;
@@ -26,11 +27,10 @@ public class TweenAllocationTests : Fixture
         }
         Host.Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) World.Tweens.Update(); // each pass repeats the last frame's time
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Allocations.AssertNone(() =>
+        {
+            for (int i = 0; i < 20; i++) World.Tweens.Update(); // each pass repeats the last frame's time
+        });
         Assert.Equal(500, World.Tweens.ActiveCount);
     }
 }

@@ -66,6 +66,14 @@ public class TweenTimingTests : Fixture
     }
 
     [Fact]
+    public void A_tween_without_an_ease_eases_out_and_is_three_quarters_there_halfway()
+    {
+        World.Tweens.To(() => _value, v => _value = v, 1f, 1f);
+        Host.Step(30);
+        Assert.Equal(0.75f, _value, 4);
+    }
+
+    [Fact]
     public void A_custom_curve_shapes_the_way_but_the_end_stays_exact()
     {
         Tween(8f, 1f).SetEase(t => t * t * t / 2f);

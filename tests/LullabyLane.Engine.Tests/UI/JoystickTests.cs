@@ -58,4 +58,37 @@ public class JoystickTests : UIFixture
         Play();
         Assert.Equal(0.4f, stick.Vertical, 5);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 1f, 0f)]
+    [InlineData(3f, 4f, 0.6f, 0.8f)] // beyond the rim: to the rim
+    [InlineData(0.05f, 0f, 0f, 0f)] // inside the dead zone
+    [InlineData(float.NaN, 0f, 0f, 0f)]
+    public void Steering_from_keys_or_a_pad_deflects_the_stick_and_its_handle_like_a_finger(float x, float y, float h, float v)
+    {
+        var background = Element("Stick", Vector2.Zero, new Vector2(300));
+        background.AddComponent<Image>();
+        var stick = background.AddComponent<Joystick>();
+        stick.Handle = Element("Handle", Vector2.Zero, new Vector2(100), background);
+        stick.DeadZone = 0.1f;
+        Play();
+
+        stick.Steer(new Vector2(x, y));
+        Near(new Vector2(h, v), stick.Direction);
+        Near(new Vector2(h, v) * 150f, stick.Handle.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_finger_on_the_stick_wins_over_steering()
+    {
+        var background = Element("Stick", Vector2.Zero, new Vector2(300));
+        background.AddComponent<Image>();
+        var stick = background.AddComponent<Joystick>();
+        Pointer.Press(Centre).DragTo(Centre + new Vector2(-75, 0), 2);
+        Play();
+
+        stick.Steer(Vector2.UnitX);
+        Assert.True(stick.IsHeld);
+        Near(new Vector2(-0.5f, 0f), stick.Direction);
+    }
 }

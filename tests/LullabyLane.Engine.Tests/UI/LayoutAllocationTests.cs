@@ -1,6 +1,7 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Tests.Support;
 using LullabyLane.Engine.UI;
 
 namespace LullabyLane.Engine.Tests.UI;
@@ -50,11 +51,8 @@ public class LayoutAllocationTests : UIFixture
         // Warm up with a whole gesture, then hold a long drag while the bytes are counted.
         Pointer.Tap(new Vector2(10, 10)).Press(new Vector2(20, 20)).DragTo(new Vector2(900, 1800), 200);
         Host.Step(40);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(() => Host.Step(40));
 
         Assert.True(World.Find("TouchField")!.GetComponent<PointerArea>()!.IsPressed);
-        Assert.Equal(0, allocated);
     }
 }

@@ -39,12 +39,28 @@ public class IconTests
     }
 
     [Fact]
-    public void Icons_are_drawn_once_even_when_asked_for_from_many_threads()
+    public void An_icon_asked_for_by_many_threads_at_once_is_drawn_once()
     {
-        Icons.DrawAll();
-        var first = Enum.GetValues<IconKind>().Select(Icons.Get).ToArray();
-        var again = new Sprite[first.Length];
-        Parallel.For(0, first.Length, i => again[i] = Icons.Get((IconKind)i));
-        for (int i = 0; i < first.Length; i++) Assert.Same(first[i], again[i]);
+        const int threads = 8;
+        int arrived = 0, draws = 0;
+        var picture = Icons.Get(IconKind.Coin);
+        // The first draw waits until every thread has asked, so a cache that let each thread draw would show it.
+        var cache = new IconCache(_ =>
+        {
+            Interlocked.Increment(ref draws);
+            SpinWait.SpinUntil(() => Volatile.Read(ref arrived) == threads, TimeSpan.FromSeconds(10));
+            return picture;
+        });
+        var got = new Sprite[threads];
+        var workers = Enumerable.Range(0, threads).Select(i => new Thread(() =>
+        {
+            Interlocked.Increment(ref arrived);
+            got[i] = cache.Get(IconKind.Heart);
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
+
+        Assert.Equal(1, draws);
+        Assert.All(got, sprite => Assert.Same(picture, sprite));
     }
 }

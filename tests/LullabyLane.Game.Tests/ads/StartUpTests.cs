@@ -132,7 +132,7 @@ public sealed class StartUpTests() : AdsFixture(startAnalytics: false)
         Assert.False(ads.isFirstTime);
 
         var restarted = Restart();
-        Assert.True(restarted.Store.HasKey(AdsManager.FirstTimeHackKey));
+        Assert.False(AdsSetup.Create(restarted).isFirstTime);
     }
 
     private sealed class Fingers(int count) : IInputDevice

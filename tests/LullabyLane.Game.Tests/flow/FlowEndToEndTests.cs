@@ -5,11 +5,12 @@ using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Flow;
 
-/// <summary>The whole flow on a fresh data folder, driven by taps on the game's own buttons, then a restart.</summary>
+/// <summary>The whole flow on a fresh data folder, driven by taps on the game's own buttons (and a walk through the hub), then a restart.</summary>
 public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
 {
     private static void Boot(HeadlessHost host)
@@ -58,13 +59,19 @@ public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
         Assert.True(Host.RunUntil(() => GameManager.Instance is { State: LevelState.Menu }, 3f), "level 1 opens on its menu");
         GameManager.Instance!.LvlComplete(0f);
         Assert.True(Host.RunUntil(() => SceneName(Host) == SceneHandler.IdleSceneName, 3f), "finishing reaches the hub");
-        Assert.Equal((2, 1, 100), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
+        Host.Step();
+        // The level's 100 coins, topped up by the hub to what it gives every visitor.
+        Assert.Equal((2, 1, IdleManager.CoinFloor), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
         // The sub-level counters moved on under the keys of the level just played, before LevelNo did.
         Assert.Equal((1, 2), (World.Store.GetInt(GameData.SubLevelNoKeyPrefix + "0", -1), World.Store.GetInt(GameData.VisibleSubLevelNoKeyPrefix + "0", -1)));
         // Already on disk when the hub opens: a process killed there keeps the finished level.
         Assert.Equal(1, new KeyValueStore(DataFolder, new MemoryLog()).GetInt(GameData.LevelNoKey));
 
-        Tap(Host, "Main button");
+        // Up the yard's path, over the garden gates' button, through the exit arch.
+        var input = (ScriptedInput)World.System<InputSystem>().Device!;
+        input.KeyDown(Key.Up);
+        Assert.True(Host.RunUntil(() => GameContext.Ads.CurrentFullScreenAd is not null, 15f), "the walk did not reach the exit");
+        input.KeyUp(Key.Up);
         var card = GameContext.Ads.CurrentFullScreenAd;
         Assert.NotNull(card);
         Assert.Equal("Idle_End", card!.Placement);
@@ -87,6 +94,6 @@ public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
         Boot(again);
         Assert.True(again.RunUntil(() => SceneName(again) == GameScenes.LevelName(2), 8f), "after a restart the splash loads straight into level 2");
         Assert.False(again.World.FindObjectOfType<Splash>() is { PP.ActiveSelf: true });
-        Assert.Equal((2, 1, 100), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
+        Assert.Equal((2, 1, IdleManager.CoinFloor), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
     }
 }

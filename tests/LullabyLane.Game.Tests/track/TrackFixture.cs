@@ -16,7 +16,7 @@ namespace LullabyLane.Game.Tests.Track;
 /// <summary>
 /// A small level built in code for the track's objects: the level controller with the track's tables, the game's
 /// runner (her trigger tagged "Player", held still so the test walks her by hand), a bar at half, one sub-level, the
-/// sound service with silent clips and a device roomy enough for effects.
+/// sound service with silent clips.
 /// </summary>
 public abstract class TrackFixture : GameFixture
 {
@@ -27,9 +27,10 @@ public abstract class TrackFixture : GameFixture
 
     protected TrackFixture()
     {
-        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
         World.System<AudioSystem>().Mixer = Mixer;
         ContentCatalog.Register(World);
+        // Completing a level opens the hub; here it is an empty scene.
+        World.Scenes.Add(SceneHandler.IdleSceneName, _ => { });
     }
 
     protected Transform Runner => Player.Transform;
@@ -37,8 +38,10 @@ public abstract class TrackFixture : GameFixture
     protected RecordingPulse Pulses => (RecordingPulse)World.App.Pulse;
 
     /// <summary>Builds the level with its tables; <paramref name="configure"/> may change them before the level starts.</summary>
-    protected GameManager BuildTrack(LevelType kind = LevelType.WeddingMakeOver, Action<GameManager>? configure = null)
+    /// <param name="memoryMegabytes">The device's memory, read once when the level starts.</param>
+    protected GameManager BuildTrack(LevelType kind = LevelType.WeddingMakeOver, Action<GameManager>? configure = null, int memoryMegabytes = 4096)
     {
+        World.App.SystemInfo.SimulatedMemoryMegabytes = memoryMegabytes;
         Sounds(SoundType.Pick1, SoundType.Pick4);
         var director = World.CreateObject("Level");
         director.SetActive(false);
@@ -108,6 +111,16 @@ public abstract class TrackFixture : GameFixture
     {
         Runner.Position = new Vector3(x, Runner.Position.Y, z);
         Host.Step();
+    }
+
+    /// <summary>Starts the run as the first touch does, then holds the runner still again for the test to walk her.</summary>
+    protected void StartRun()
+    {
+        FixedTouchField.Pressed = true;
+        Host.Step();
+        FixedTouchField.Pressed = false;
+        Player.TempStop = true;
+        Assert.Equal(LevelState.Running, Level.State);
     }
 
     protected float Fill => Bar.FillImg.FillAmount;

@@ -11,10 +11,10 @@ public static class Icons
     public const int Size = 128;
 
     private static readonly IconKind[] Kinds = Enum.GetValues<IconKind>();
-    private static readonly Lazy<Sprite>[] Cache = Array.ConvertAll(Kinds, kind => new Lazy<Sprite>(() => Build(kind)));
+    private static readonly IconCache Cache = new(Build);
 
     /// <summary>The icon's sprite, the same instance on every call.</summary>
-    public static Sprite Get(IconKind kind) => Cache[(int)kind].Value;
+    public static Sprite Get(IconKind kind) => Cache.Get(kind);
 
     /// <summary>Draws every icon now, side by side on all cores, so none is drawn in the middle of play.</summary>
     public static void DrawAll() => Parallel.For(0, Kinds.Length, i => _ = Get(Kinds[i]));

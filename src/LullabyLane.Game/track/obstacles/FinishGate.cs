@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Content.StandIns;
+using LullabyLane.Game.Hub;
 
 namespace LullabyLane.Game.Track;
 
@@ -15,7 +15,6 @@ public sealed class FinishGate : Component
     {
         if (!flag || !other.IsPlayer()) return;
         flag = false;
-        // The hub's controller leaves for the next level; until the hub is built its stand-in does.
-        World.FindObjectOfType<HubStandIn>()?.NextLevel();
+        IdleManager.Instance?.SwitchLevel();
     }
 }

@@ -2,6 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Track;
 
@@ -13,6 +14,9 @@ namespace LullabyLane.Game.Track;
 public sealed class RampRewards : Component
 {
     public const string PlacementPrefix = "Gameplay_";
+
+    /// <summary>How far above and below its landing point a rocket ride looks for the ramp.</summary>
+    public const float LandingProbe = 30f;
 
     public RampReward reward;
     public Action? Onsuccess;
@@ -57,9 +61,19 @@ public sealed class RampRewards : Component
                 break;
             case RampReward.rocket:
                 Onsuccess?.Invoke();
-                if (Rocket.IsAlive() && EndPoint.IsAlive() && Flames.IsAlive()) runner?.GiveMe_RocketRide(Rocket!, EndPoint!, Flames!);
+                if (!Rocket.IsAlive() || !EndPoint.IsAlive() || !Flames.IsAlive()) break;
+                SettleOnGround(EndPoint!);
+                runner?.GiveMe_RocketRide(Rocket!, EndPoint!, Flames!);
                 break;
         }
+    }
+
+    // The landing is set a stretch ahead of the offer; the ramp there may have climbed or dropped since.
+    private void SettleOnGround(Transform point)
+    {
+        var physics = World.System<PhysicsWorld>();
+        if (physics.Raycast(point.Position + new System.Numerics.Vector3(0f, LandingProbe, 0f), -System.Numerics.Vector3.UnitY, out var hit, 2f * LandingProbe, TrackLayers.GroundMask))
+            point.Position = hit.Point;
     }
 
     private void Vanish(SceneObject? at)
