@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Game.Flow;
 
@@ -23,7 +24,7 @@ public sealed partial class GameManager
         if (levelType is LevelType.BrideMakeOver or LevelType.WeddingMakeOver)
         {
             State = LevelState.Ending;
-            TemporaryEnding.Play(this);
+            kissEnding.OrNull()?.StartEnding();
             return;
         }
         if (Player.IsAlive())
@@ -45,7 +46,7 @@ public sealed partial class GameManager
         {
             if (State != LevelState.Finish) return;
             State = LevelState.Ending;
-            TemporaryEnding.Play(this);
+            stairsEnding.OrNull()?.OnPlayerStartMove();
         });
     }
 
@@ -61,8 +62,9 @@ public sealed partial class GameManager
         CallAfter(delayTime, FinishVisit);
     }
 
-    /// <summary>The end of a completed visit: the win sound, the completion events, the counters in their order, then the hub.</summary>
-    public static void FinishVisit()
+    /// <summary>The end of a completed visit: the win sound, the completion events, the counters in their order, then the
+    /// chest panel when the key bar is full, then the hub.</summary>
+    public void FinishVisit()
     {
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
         // Sent before the counters move, so they name the level just played.
@@ -71,6 +73,12 @@ public sealed partial class GameManager
         GameData.VisibleSubLevelNo += 1;
         GameData.LevelNo += 1;
         GameData.VisibleLevelId += 1;
+        if (ChestKeys.Full && ChestBox.OrNull()?.GetComponent<ChestBoxController>() is { } chests)
+        {
+            chests.OnClosed = () => SceneHandler.SwitchScene(true);
+            ChestBox!.SetActive(true);
+            return;
+        }
         SceneHandler.SwitchScene(true);
     }
 

@@ -78,11 +78,11 @@ public sealed class LevelControllerTests : RunFixture
 
     [Theory]
     [InlineData(LevelType.CareerSelection, 0.19f, ClothCatergory.Neutral, LevelState.FailedAtEnd)]
-    [InlineData(LevelType.CareerSelection, 0.2f, ClothCatergory.Neutral, LevelState.Complete)]
+    [InlineData(LevelType.CareerSelection, 0.2f, ClothCatergory.Neutral, LevelState.Ending)]
     [InlineData(LevelType.BabyMakeOver, 0.1f, ClothCatergory.Neutral, LevelState.FailedAtEnd)]
-    [InlineData(LevelType.SnatchRun, 0f, ClothCatergory.Neutral, LevelState.Complete)]
+    [InlineData(LevelType.SnatchRun, 0f, ClothCatergory.Neutral, LevelState.Ending)]
     [InlineData(LevelType.BabyRaise, 0.9f, ClothCatergory.Evil, LevelState.FailedAtEnd)]
-    [InlineData(LevelType.BabyRaise, 0f, ClothCatergory.Bad, LevelState.Complete)]
+    [InlineData(LevelType.BabyRaise, 0f, ClothCatergory.Bad, LevelState.Ending)]
     public void At_the_finish_the_kind_decides_between_failing_at_once_and_the_ending_a_moment_later(
         LevelType kind, float fill, ClothCatergory costume, LevelState outcome)
     {
@@ -104,7 +104,7 @@ public sealed class LevelControllerTests : RunFixture
         Host.RunSeconds(1.4f);
         Assert.Equal(LevelState.Finish, Level.State);
         Host.RunSeconds(0.2f);
-        Assert.Equal(LevelState.Complete, Level.State);
+        Assert.Equal(LevelState.Ending, Level.State);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class LevelControllerTests : RunFixture
         Build(LevelType.BrideMakeOver);
         Tap();
         Level.OnFinishLine();
-        Assert.Equal(LevelState.Complete, Level.State);
+        Assert.Equal(LevelState.Ending, Level.State);
     }
 
     [Fact]
