@@ -52,13 +52,18 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         Assert.Equal(scene + 1, GameData.VisibleLevelId);
     }
 
-    /// <summary>Where each kind's bad run ends: a baby-raise bar drained (during the run or in the lowest costume at the finish), a low bar at the finish, a deadly hurdle.</summary>
+    /// <summary>
+    /// Where each kind's bad run ends: a baby-raise bar drained (during the run or in the lowest costume at the
+    /// finish), a low bar at the finish, a deadly hurdle, a groom who will not be kissed.
+    /// </summary>
     public static TheoryData<int, LevelState[]> BadEnds => new()
     {
         { 1, [LevelState.Failed, LevelState.FailedAtEnd] },
         { 2, [LevelState.FailedAtEnd] },
+        { 3, [LevelState.FailedAtEnd] },
         { 4, [LevelState.FailedAtEnd] },
         { 5, [LevelState.Failed] },
+        { 6, [LevelState.FailedAtEnd] },
     };
 
     [Theory]
