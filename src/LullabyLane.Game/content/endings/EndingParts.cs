@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
@@ -46,7 +47,7 @@ public static class EndingParts
     // The keys held for the chest panel, under the coins while running: a faint lock per empty place, a key per key.
     private static void KeyRow(SceneObject screen)
     {
-        var row = UiKit.Element(screen, "Key bar", new Vector2(0f, 1f), new Vector2(210f, -225f), new Vector2(300f, 100f));
+        var row = UiKit.Element(screen, "Key bar", new Vector2(0f, 0f), new Vector2(190f, ScreenParts.BannerSpace + 70f), new Vector2(300f, 100f));
         UiKit.Panel(row, Color.White.WithAlpha(0.6f), 50f);
         var keys = new SceneObject[ChestKeys.Max];
         for (int k = 0; k < keys.Length; k++)
