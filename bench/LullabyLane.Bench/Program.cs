@@ -15,6 +15,7 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
+        ["run"] = RunBench.Run,
     };
 
     public static int Main(string[] args)

@@ -16,11 +16,11 @@ public sealed class AnimatorStateTests : GameFixture
 
     public static TheoryData<string, string, string> Triggers => new()
     {
-        { "Mother", "Walk", "Walk" }, { "Mother", "Idle", "Idle" }, { "Mother", "Stumble", "Stumble" }, { "Mother", "Falling", "Fall" },
+        { "Mother", "Walk", "Walk" }, { "Mother", "Idle", "Idle" }, { "Mother", "Stumble", "Stumble" }, { "Mother", "Falling", "Drop" },
         { "Mother", "PicknWalk", "Grab" }, { "Mother", "HoldRocket", "Hold" }, { "Mother", "Drunk", "Dizzy" },
         { "Mother", "BootyDance", "Dance" }, { "Mother", "Jump", "Jump" }, { "Mother", "Run", "Run" },
         { "Baby", "Crawl", "Crawl" }, { "Baby", "fly", "Fly" }, { "Baby", "CarSit", "Sit" }, { "Baby", "SadWalk", "SadWalk" },
-        { "Baby", "CatWalk", "CatWalk" }, { "Baby", "Walk", "Walk" }, { "Baby", "Run", "Run" }, { "Baby", "Falling", "Fall" },
+        { "Baby", "CatWalk", "CatWalk" }, { "Baby", "Walk", "Walk" }, { "Baby", "Run", "Run" }, { "Baby", "Falling", "Drop" },
         { "Baby", "HoldRocket", "Hold" }, { "Baby", "die", "Fall" },
     };
 
