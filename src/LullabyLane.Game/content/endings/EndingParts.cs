@@ -44,7 +44,7 @@ public static class EndingParts
         if (level.GamePlayScreen is { } screen) KeyRow(screen);
     }
 
-    // The keys held for the chest panel, under the coins while running: a faint lock per empty place, a key per key.
+    // The keys held for the chest panel, in the bottom corner while running: a faint lock per empty place, a key per key.
     private static void KeyRow(SceneObject screen)
     {
         var row = UiKit.Element(screen, "Key bar", new Vector2(0f, 0f), new Vector2(190f, ScreenParts.BannerSpace + 70f), new Vector2(300f, 100f));
