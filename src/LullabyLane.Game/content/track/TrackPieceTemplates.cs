@@ -24,6 +24,9 @@ public static class TrackPieceTemplates
     /// <summary>How tall a width zone's volume is, and how far it reaches below its start.</summary>
     public const float ZoneHeight = 24f, ZoneDepth = 6f;
 
+    /// <summary>The width of track the finish line's arch spans as made.</summary>
+    public const float FinishWidth = 3.3f;
+
     public static Hurdle Hurdle(World world, HurdleType type, float value, Vector3? size)
     {
         var root = world.CreateTemplate(type + " hurdle");

@@ -69,7 +69,14 @@ public static class TrackPieces
 
     public static void Wall(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => Content.Endings.WallSet.Template(build.World).Object);
 
-    public static void Finish(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => TrackPieceTemplates.Finish(build.World).Object);
+    /// <summary>The finish line, stretched across the ramp's width where it stands.</summary>
+    public static void Finish(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
+    {
+        var line = TrackPieceTemplates.Finish(build.World).Object;
+        float across = build.Layout.SegmentAt(placed.At.Z).Width / TrackPieceTemplates.FinishWidth;
+        line.Transform.LocalScale = new Vector3(MathF.Max(1f, across), 1f, 1f);
+        return line;
+    });
 
     /// <summary>
     /// A stretch of bounded steering: "Auto" keeps the runner on the side she enters (a split track, bollards down the
