@@ -18,6 +18,9 @@ public sealed class EndingRehearsal : Component
 
     public float Fill = 0.95f;
 
+    /// <summary>When set, the run skips only to this far along the track (to meet a set piece there) and goes on from it.</summary>
+    public float? SkipTo;
+
     /// <summary>The prize to decide as soon as the wheel opens; 0 leaves it to the tap.</summary>
     public int Spin;
 
@@ -43,6 +46,12 @@ public sealed class EndingRehearsal : Component
         }
         if (level.State != LevelState.Running || _finished) return;
         _finished = true;
+        if (SkipTo is { } z)
+        {
+            var at = level.Player.Transform.Position;
+            level.Player.Transform.Position = new System.Numerics.Vector3(at.X, at.Y, z);
+            return;
+        }
         level.Player.Transform.Position = level.FinishLine.Position;
         level.playerBar.FillImg.FillAmount = Fill;
         if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.ClothCatergory.Angel;
