@@ -81,8 +81,8 @@ public static class PickableTemplates
         var model = Hold(look, build(world), Vector3.Zero, scale);
         if (recolour is not null) Recolour(model, recolour);
         Arrow(world, look, type, new Vector3(0f, arrowAt, 0f), 0.38f);
-        // A small halo behind: warm for good, murky for bad.
-        Glow(world, look, (type == ItemType.Bad ? Palette.Sludge : Palette.Butter).WithAlpha(0.4f), new Vector3(0f, 0.4f, 0.25f), 0.8f);
+        // A warm halo behind the good look only: a glow would lift the murk of a bad one.
+        if (type == ItemType.Good) Glow(world, look, Palette.Butter.WithAlpha(0.4f), new Vector3(0f, 0.4f, 0.25f), 0.8f);
         return look;
     }
 }
