@@ -18,6 +18,7 @@ public static class Program
         ["scenes"] = SceneSwitchBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,
+        ["costumes"] = CostumeBench.Run,
     };
 
     public static int Main(string[] args)
