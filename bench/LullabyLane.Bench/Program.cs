@@ -16,8 +16,10 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
+        ["runner"] = RunnerBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,
+        ["costumes"] = CostumeBench.Run,
     };
 
     public static int Main(string[] args)
