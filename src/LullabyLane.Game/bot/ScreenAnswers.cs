@@ -14,14 +14,15 @@ namespace LullabyLane.Game.Bot;
 internal sealed class ScreenAnswers
 {
     /// <summary>The names of the buttons the bot presses, whichever scene shows them.</summary>
-    public static readonly IReadOnlySet<string> Names = new HashSet<string>
-    {
+    public static readonly IReadOnlySet<string> Names = new HashSet<string>(
+    [
         "Accept",           // the privacy notice of a first launch
         "Restart",          // a level lost during the run
         "Try again",        // a level lost at the finish
         "KISS",             // the warm moment picked at the top of the stairs
         "Collect",          // the chests' coins
-    };
+        .. Enumerable.Range(0, Endings.ChestBoxController.ChestCount).Select(Content.Endings.ChestPanel.ChestName), // a chest, while a key opens it
+    ]);
 
     /// <summary>Panels that wait for a tap anywhere (the spin wheel stops at the next touch).</summary>
     public static readonly IReadOnlySet<string> TapAnywhere = new HashSet<string> { "Spin panel" };
@@ -34,7 +35,10 @@ internal sealed class ScreenAnswers
     private Scene? _scene;
     private object? _ad;
     private object? _waiting;
-    private float _since;
+    private float _since, _extra;
+
+    // The longest extra wait before the spin wheel's tap: a little over one sweep of its arrow.
+    private const float SpinWait = 1.2f;
 
     public ScreenAnswers(World world) => _world = world;
 
@@ -60,11 +64,13 @@ internal sealed class ScreenAnswers
         {
             _waiting = shown;
             _since = 0f;
+            // A panel that waits for a tap anywhere (the spin wheel) is stopped at a moment drawn from the run's seed.
+            _extra = shown is SceneObject ? _world.Random.Range(0f, SpinWait) : 0f;
             return null;
         }
         if (shown is null) return null;
         _since += _world.Time.UnscaledDeltaTime;
-        if (_since < reaction) return null;
+        if (_since < reaction + _extra) return null;
         _waiting = null;
         if (shown is Button pressed)
         {

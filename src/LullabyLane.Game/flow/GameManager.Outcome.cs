@@ -24,7 +24,8 @@ public sealed partial class GameManager
         if (levelType is LevelType.BrideMakeOver or LevelType.WeddingMakeOver)
         {
             State = LevelState.Ending;
-            kissEnding.OrNull()?.StartEnding();
+            if (kissEnding.IsAlive()) kissEnding!.StartEnding();
+            else WithoutEnding();
             return;
         }
         if (Player.IsAlive())
@@ -46,8 +47,16 @@ public sealed partial class GameManager
         {
             if (State != LevelState.Finish) return;
             State = LevelState.Ending;
-            stairsEnding.OrNull()?.OnPlayerStartMove();
+            if (stairsEnding.IsAlive()) stairsEnding!.OnPlayerStartMove();
+            else WithoutEnding();
         });
+    }
+
+    // A scene without its ending would leave the run standing at the finish for good; it completes instead.
+    private void WithoutEnding()
+    {
+        World.Log.Error($"Level '{Name}' has no ending for {levelType}; the level completes at the finish");
+        LvlComplete(0f);
     }
 
     /// <summary>Completes the level: pays the coins now and, <paramref name="delayTime"/> seconds later, reports, advances the counters and opens the hub.</summary>
@@ -124,9 +133,10 @@ public sealed partial class GameManager
         ads.ShowRewarded(OnRevived, "Gameplay_Revive");
     }
 
+    // The reward may come late: after a restart (this level is gone) or once the level has moved on.
     private void OnRevived()
     {
-        if (State != LevelState.Failed) return;
+        if (IsDestroyed || State != LevelState.Failed) return;
         State = LevelState.Running;
         LvlFailscreen.OrNull()?.SetActive(false);
         Player.OrNull()?.ResetAgain();

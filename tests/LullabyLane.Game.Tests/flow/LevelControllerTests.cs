@@ -78,11 +78,11 @@ public sealed class LevelControllerTests : RunFixture
 
     [Theory]
     [InlineData(LevelType.CareerSelection, 0.19f, ClothCatergory.Neutral, LevelState.FailedAtEnd)]
-    [InlineData(LevelType.CareerSelection, 0.2f, ClothCatergory.Neutral, LevelState.Ending)]
+    [InlineData(LevelType.CareerSelection, 0.2f, ClothCatergory.Neutral, LevelState.Complete)]
     [InlineData(LevelType.BabyMakeOver, 0.1f, ClothCatergory.Neutral, LevelState.FailedAtEnd)]
-    [InlineData(LevelType.SnatchRun, 0f, ClothCatergory.Neutral, LevelState.Ending)]
+    [InlineData(LevelType.SnatchRun, 0f, ClothCatergory.Neutral, LevelState.Complete)]
     [InlineData(LevelType.BabyRaise, 0.9f, ClothCatergory.Evil, LevelState.FailedAtEnd)]
-    [InlineData(LevelType.BabyRaise, 0f, ClothCatergory.Bad, LevelState.Ending)]
+    [InlineData(LevelType.BabyRaise, 0f, ClothCatergory.Bad, LevelState.Complete)]
     public void At_the_finish_the_kind_decides_between_failing_at_once_and_the_ending_a_moment_later(
         LevelType kind, float fill, ClothCatergory costume, LevelState outcome)
     {
@@ -104,16 +104,18 @@ public sealed class LevelControllerTests : RunFixture
         Host.RunSeconds(1.4f);
         Assert.Equal(LevelState.Finish, Level.State);
         Host.RunSeconds(0.2f);
-        Assert.Equal(LevelState.Ending, Level.State);
+        // The fixture has no stairs: the level completes rather than standing at the finish for good.
+        Assert.Equal(LevelState.Complete, Level.State);
+        Assert.Contains(Log.Errors, e => e.Contains("has no ending"));
     }
 
     [Fact]
-    public void A_bride_level_goes_straight_to_its_ending()
+    public void A_bride_level_goes_straight_to_its_ending_or_without_one_completes()
     {
         Build(LevelType.BrideMakeOver);
         Tap();
         Level.OnFinishLine();
-        Assert.Equal(LevelState.Ending, Level.State);
+        Assert.Equal(LevelState.Complete, Level.State);
     }
 
     [Fact]
@@ -226,6 +228,23 @@ public sealed class LevelControllerTests : RunFixture
         Assert.False(filter.Enabled);
         Host.RunSeconds(0.5f);
         Assert.True(Player.Motheranim.IsInState("Walk"));
+    }
+
+    [Fact]
+    public void A_second_drink_during_the_effect_starts_it_over()
+    {
+        Build();
+        var filter = Level.MainCamera.Object.AddComponent<ScreenDistortion>();
+        Level.drunkFilter = filter;
+        Tap();
+        Level.DrunkEffect();
+        Host.RunSeconds(3.5f);
+        Level.DrunkEffect();
+        Host.RunSeconds(2.5f);
+        Assert.True(filter.Enabled);
+        Assert.Equal(1f, filter.Strength);
+        Host.RunSeconds(2.2f);
+        Assert.False(filter.Enabled);
     }
 
     [Fact]

@@ -16,10 +16,19 @@ public sealed class EndingRehearsal : Component
     /// <summary>Names the prize the spin wheel gives (2, 3 or 5) instead of waiting for a tap.</summary>
     public const string SpinVariable = "LULLABY_ENDING_SPIN";
 
+    /// <summary>When set (to anything), the run starts by itself, as if touched, for timing an ending unattended.</summary>
+    public const string StartVariable = "LULLABY_ENDING_START";
+
     public float Fill = 0.95f;
+
+    /// <summary>When set, the run skips only to this far along the track (to meet a set piece there) and goes on from it.</summary>
+    public float? SkipTo;
 
     /// <summary>The prize to decide as soon as the wheel opens; 0 leaves it to the tap.</summary>
     public int Spin;
+
+    /// <summary>Starts the run without a touch once the menu is up.</summary>
+    public bool StartsItself = System.Environment.GetEnvironmentVariable(StartVariable) is { Length: > 0 };
 
     [NotCopied] private bool _finished;
 
@@ -41,9 +50,22 @@ public sealed class EndingRehearsal : Component
             stairs.SpinDecision(Spin);
             return;
         }
+        if (StartsItself && level.State == LevelState.Menu && level.CurrentLevel.obj is not null)
+        {
+            Runner.FixedTouchField.Pressed = true;
+            return;
+        }
         if (level.State != LevelState.Running || _finished) return;
+        if (StartsItself) Runner.FixedTouchField.Pressed = false;
         _finished = true;
-        level.Player.Transform.Position = level.FinishLine.Position;
+        if (SkipTo is { } z)
+        {
+            var at = level.Player.Transform.Position;
+            level.Player.Transform.Position = new System.Numerics.Vector3(at.X, at.Y, z);
+            return;
+        }
+        // Just short of the line, so the line itself (and the ad it asks for) stays out of the picture.
+        level.Player.Transform.Position = level.FinishLine.Position - new System.Numerics.Vector3(0f, 0f, 2f);
         level.playerBar.FillImg.FillAmount = Fill;
         if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.ClothCatergory.Angel;
         level.OnFinishLine();

@@ -21,11 +21,10 @@ public static class WallSet
 
     private static readonly Color[] BrickColors = [Palette.Coral, Palette.Peach, Color.FromHex("#F4A08A"), Palette.Pink];
 
-    /// <summary>A wall standing at <paramref name="position"/> (its middle, on the ground) across the track.</summary>
-    public static WallBreak Build(World world, Vector3 position, Transform? parent = null)
+    /// <summary>The wall as a template, its middle on the ground at its origin, across the track.</summary>
+    public static WallBreak Template(World world)
     {
-        var root = world.CreateObject("Brick wall", parent);
-        root.Transform.Position = position;
+        var root = world.CreateTemplate("Brick wall");
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(Columns * BrickSize.X + 1.5f, 2.5f, 0.5f);
