@@ -15,6 +15,7 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
+        ["hub"] = HubWalkBench.Run,
     };
 
     public static int Main(string[] args)
