@@ -16,6 +16,8 @@ public static class Program
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
         ["hub"] = HubWalkBench.Run,
+        ["track"] = TrackBench.Run,
+        ["run"] = RunBench.Run,
     };
 
     public static int Main(string[] args)

@@ -57,6 +57,7 @@ internal static class SceneTiming
                 }
                 for (int i = 0; i < 120; i++) Frame(i == 119 ? shot : null);
                 run = draw = present = 0;
+                var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
                 var ms = new double[frames];
                 for (int i = 0; i < frames; i++)
                 {
@@ -64,12 +65,16 @@ internal static class SceneTiming
                     Frame();
                     ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 }
+                double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
                 Array.Sort(ms);
                 double p95 = ms[(int)Math.Min(ms.Length - 1, Math.Ceiling(ms.Length * 0.95) - 1)];
                 Console.WriteLine($"{scene} at {width}x{height}, {frames} frames: median {ms[ms.Length / 2]:F2} ms, mean {ms.Average():F2}, " +
                     $"p95 {p95:F2}, max {ms[^1]:F2}; {renderer.MeshesDrawn} mesh draws, {renderer.TrianglesDrawn} triangles");
                 // Software GL does its pixel work while presenting; the world's own frame and issuing the draws are ours.
-                Console.WriteLine($"  per frame: world {run / frames:F2} ms, issuing draws {draw / frames:F2} ms, present {present / frames:F2} ms");
+                // The processor time of all the process's threads (software GL rasterises on several) moves far less than
+                // wall time when other work shares the machine.
+                Console.WriteLine($"  per frame: world {run / frames:F2} ms, issuing draws {draw / frames:F2} ms, present {present / frames:F2} ms; " +
+                    $"processor time of all threads {cpu:F2} ms");
             }
             finally
             {

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using LullabyLane.Game;
 using System.Reflection;
+using LullabyLane.Game;
 
 namespace LullabyLane.Desktop;
 

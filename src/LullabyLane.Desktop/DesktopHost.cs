@@ -56,7 +56,7 @@ public sealed class DesktopHost
         try
         {
             renderer = new WorldRenderer(_world, shake);
-            _world.System<InputSystem>().Device = _options.Taps.Count > 0 ? new ScheduledTaps(_options.Taps, new RaylibInput()) : new RaylibInput();
+            _world.System<InputSystem>().Device = LaunchInput.Build(_world, _options, new RaylibInput());
             if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
             _audio = audio;
             ApplyFrameRate();

@@ -2,7 +2,7 @@ namespace LullabyLane.Desktop;
 
 /// <summary>
 /// Frame times of a run, and what the main thread allocated, summarised as the --frame-stats line. The times go
-/// into a histogram of fixed size, so a run of a hundred hours costs the same few kilobytes as a run of a minute.
+/// into a histogram of fixed size, so a run of a hundred hours costs the same 16 KB as a run of a minute.
 /// </summary>
 public sealed class FrameStats
 {

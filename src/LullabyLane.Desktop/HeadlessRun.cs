@@ -12,7 +12,7 @@ public static class HeadlessRun
     {
         if (options.Screenshots.Count > 0) world.Log.Error("--screenshot needs a window; ignored with --headless");
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)Math.Ceiling(s * FramesPerSecond) : 600);
-        if (options.Taps.Count > 0) world.System<LullabyLane.Engine.Input.InputSystem>().Device = new ScheduledTaps(options.Taps, inner: null);
+        world.System<LullabyLane.Engine.Input.InputSystem>().Device = LaunchInput.Build(world, options, window: null);
         var stats = new FrameStats();
         int ran = 0;
         for (; ran < frames && !close.CloseRequested; ran++)

@@ -88,6 +88,10 @@ public sealed class EngineLog : ILog, IDisposable
 
     private static string Format(string level, string message) => $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}";
 
-    private static FileStream Open(string path) =>
-        new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    private static FileStream Open(string path)
+    {
+        // Opening a pipe to write waits for a reader: the game would never start.
+        if (Storage.Libc.IsRegularFile(path) == false) throw new IOException("it is not a regular file");
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    }
 }

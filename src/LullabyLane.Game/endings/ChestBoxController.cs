@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.UI;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Ads;
@@ -82,6 +83,7 @@ public sealed class ChestBoxController : Component
         ClaimBtn?.Object.SetActive(false);
         CloseBtn?.SetActive(false);
         ResetKeys();
+        RefreshTaps();
         if (ChestKeys.Count == 0) _buttons = StartRoutine(ShowBtn());
         Transform.Scale(1f, 0.2f);
     }
@@ -98,6 +100,7 @@ public sealed class ChestBoxController : Component
         TotalCash += amount;
         GameData.Coins += amount;
         ResetKeys();
+        RefreshTaps();
         SoundManager.Instance?.PlayOnShot(SoundType.Pick3, 1f);
         OnPaid?.Invoke(amount);
         StartRoutine(OpenChest(i));
@@ -121,6 +124,7 @@ public sealed class ChestBoxController : Component
         CloseBtn?.SetActive(false);
         StopRoutine(_buttons);
         ResetKeys();
+        RefreshTaps();
     }
 
     /// <summary>The video was watched: a full bar of keys, and no second offer in this showing.</summary>
@@ -159,6 +163,14 @@ public sealed class ChestBoxController : Component
     }
 
     public void ResetCash() => TotalCash = 0;
+
+    /// <summary>Closed chests take taps while a key is held; open ones never again.</summary>
+    private void RefreshTaps()
+    {
+        bool keys = ChestKeys.Count > 0;
+        for (int j = 0; j < m_Chests.Length; j++)
+            if (m_Chests[j].button is { } button) button.Interactable = keys && !_opened[j];
+    }
 
     public IEnumerator OpenChest(int i)
     {

@@ -11,4 +11,7 @@ public sealed class Chests
     public Image? open;
 
     public Text? amountText;
+
+    /// <summary>What the finger taps; it takes taps only while the chest can still be opened with a key.</summary>
+    public Button? button;
 }

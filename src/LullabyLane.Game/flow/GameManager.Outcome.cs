@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Game.Flow;
 
@@ -23,7 +24,8 @@ public sealed partial class GameManager
         if (levelType is LevelType.BrideMakeOver or LevelType.WeddingMakeOver)
         {
             State = LevelState.Ending;
-            TemporaryEnding.Play(this);
+            if (kissEnding.IsAlive()) kissEnding!.StartEnding();
+            else WithoutEnding();
             return;
         }
         if (Player.IsAlive())
@@ -45,8 +47,16 @@ public sealed partial class GameManager
         {
             if (State != LevelState.Finish) return;
             State = LevelState.Ending;
-            TemporaryEnding.Play(this);
+            if (stairsEnding.IsAlive()) stairsEnding!.OnPlayerStartMove();
+            else WithoutEnding();
         });
+    }
+
+    // A scene without its ending would leave the run standing at the finish for good; it completes instead.
+    private void WithoutEnding()
+    {
+        World.Log.Error($"Level '{Name}' has no ending for {levelType}; the level completes at the finish");
+        LvlComplete(0f);
     }
 
     /// <summary>Completes the level: pays the coins now and, <paramref name="delayTime"/> seconds later, reports, advances the counters and opens the hub.</summary>
@@ -61,8 +71,9 @@ public sealed partial class GameManager
         CallAfter(delayTime, FinishVisit);
     }
 
-    /// <summary>The end of a completed visit: the win sound, the completion events, the counters in their order, then the hub.</summary>
-    public static void FinishVisit()
+    /// <summary>The end of a completed visit: the win sound, the completion events, the counters in their order, then the
+    /// chest panel when the key bar is full, then the hub.</summary>
+    public void FinishVisit()
     {
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
         // Sent before the counters move, so they name the level just played.
@@ -71,6 +82,12 @@ public sealed partial class GameManager
         GameData.VisibleSubLevelNo += 1;
         GameData.LevelNo += 1;
         GameData.VisibleLevelId += 1;
+        if (ChestKeys.Full && ChestBox.OrNull()?.GetComponent<ChestBoxController>() is { } chests)
+        {
+            chests.OnClosed = () => SceneHandler.SwitchScene(true);
+            ChestBox!.SetActive(true);
+            return;
+        }
         SceneHandler.SwitchScene(true);
     }
 

@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
@@ -58,6 +59,9 @@ public sealed partial class GameManager : Component
     public Transform FinishLine = null!;
     public SceneObject? Clouds;
     public SceneObject? Water;
+    public StairsEnding? stairsEnding;
+    public KissEnding? kissEnding;
+    public EndingSpin? endingSpinPanel;
 
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;

@@ -69,4 +69,7 @@ public sealed partial class PlayerMovement
         });
         Vibration.Vibrate(50);
     }
+
+    /// <summary>Waits <paramref name="Time"/> seconds, then runs <paramref name="action"/> if there is one.</summary>
+    public Routine Delay(Action? action, float Time) => CallAfter(Time, action);
 }

@@ -10,7 +10,7 @@ namespace LullabyLane.Game.Runner;
 public sealed class SteeringKeys
 {
     /// <summary>How fast the virtual finger moves while a direction is held fully, in screen widths per second.</summary>
-    public const float ScreenWidthsPerSecond = 2.5f;
+    public const float ScreenWidthsPerSecond = 1.2f;
 
     /// <summary>Seconds the virtual finger takes to reach full speed or to stop.</summary>
     public const float EaseSeconds = 0.08f;

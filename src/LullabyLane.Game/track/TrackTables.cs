@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Track;
@@ -50,6 +51,7 @@ public static class TrackTables
         }).ToArray();
         table.propData = Enum.GetValues<Prop>().Select(prop => new PropData { prop = prop, template = PickableTemplates.SetPiece(world, prop) }).ToArray();
         table.rewardData = Enum.GetValues<RampReward>().Select(reward => new RampRewardData { reward = reward, template = RewardOffers.Offer(world, reward).Object }).ToArray();
+        table.AddComponent<PickFeedback>().signs = Enumerable.Range(0, FeedbackSigns).Select(_ => FeedbackSign(world, table.Object)).ToArray();
         return table;
     }
 
@@ -95,6 +97,16 @@ public static class TrackTables
         burst.InitDelay = 0.2f;
         burst.totalNumOfCoins = 10;
         return burst;
+    }
+
+    // Enough signs for a quick row of picks and a gate at once.
+    private const int FeedbackSigns = 8;
+
+    private static TextLabel3D? FeedbackSign(World world, SceneObject table)
+    {
+        var label = world.CreateChild("Pick sign", table).AddComponent<TextLabel3D>();
+        (label.LineHeight, label.FaceCamera, label.OutlineColor, label.OutlineWidth) = (0.5f, true, Palette.Ink, 0.1f);
+        return label;
     }
 
     private static Action? Weather(GatePickable key) => key switch

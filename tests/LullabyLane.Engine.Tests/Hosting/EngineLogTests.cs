@@ -56,10 +56,12 @@ public sealed class EngineLogTests : IDisposable
     [Theory]
     [InlineData("a file in the way of the folder")]
     [InlineData("a full disk")]
-    public void A_log_file_that_cannot_be_written_falls_back_to_the_console_with_one_line(string trouble)
+    [InlineData("a pipe")]
+    public async Task A_log_file_that_cannot_be_written_falls_back_to_the_console_with_one_line(string trouble)
     {
         string folder = root.Path;
         if (trouble == "a full disk") File.CreateSymbolicLink(root.Combine(EngineLog.FileName), "/dev/full");
+        else if (trouble == "a pipe") Fifo.Make(root.Combine(EngineLog.FileName));
         else
         {
             File.WriteAllText(root.Combine("a-file"), "");
@@ -67,7 +69,7 @@ public sealed class EngineLogTests : IDisposable
         }
         using var log = new EngineLog(folder, output, errors);
 
-        log.Info("one");
+        await Task.Run(() => log.Info("one")).WaitAsync(TimeSpan.FromMinutes(1));
         log.Error("two");
         log.Info("three");
 

@@ -50,13 +50,17 @@ public sealed class ChestPanelTests : AdsFixture
     }
 
     [Fact]
-    public void A_tap_on_an_open_chest_spends_no_key()
+    public void A_tap_on_an_open_chest_spends_no_key_and_with_the_keys_gone_no_chest_takes_a_tap()
     {
         var panel = Show(keys: 2);
         panel.ChestClick(1);
         panel.ChestClick(1);
         Assert.Equal(1, ChestKeys.Count);
         Assert.Equal(1, panel.AllKeys.Count(k => k.ActiveSelf));
+        Assert.False(panel.m_Chests[1].button!.Interactable);
+        Assert.True(panel.m_Chests[2].button!.Interactable);
+        panel.ChestClick(2);
+        Assert.All(panel.m_Chests, c => Assert.False(c.button!.Interactable));
     }
 
     [Fact]

@@ -48,6 +48,20 @@ public sealed class LevelControllerTests : RunFixture
         Assert.Equal([0, 1, 2], drawn.Order());
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_test_switch_forces_a_sub_level_only_in_a_debug_build(bool debug, int played)
+    {
+        World.App.AppInfo.IsDebugBuild = debug;
+        Build(subLevels: 3, configure: l =>
+        {
+            l.CanTest = true;
+            l.LevelID = 3;
+        });
+        Assert.Same(Level.Levels[played], Level.CurrentLevel);
+    }
+
     [Fact]
     public void The_first_touch_starts_the_run_once_and_a_second_touch_does_nothing_more()
     {
@@ -90,11 +104,13 @@ public sealed class LevelControllerTests : RunFixture
         Host.RunSeconds(1.4f);
         Assert.Equal(LevelState.Finish, Level.State);
         Host.RunSeconds(0.2f);
+        // The fixture has no stairs: the level completes rather than standing at the finish for good.
         Assert.Equal(LevelState.Complete, Level.State);
+        Assert.Contains(Log.Errors, e => e.Contains("has no ending"));
     }
 
     [Fact]
-    public void A_bride_level_goes_straight_to_its_ending()
+    public void A_bride_level_goes_straight_to_its_ending_or_without_one_completes()
     {
         Build(LevelType.BrideMakeOver);
         Tap();
@@ -236,5 +252,29 @@ public sealed class LevelControllerTests : RunFixture
         Host.Step();
         Assert.False(clouds.ActiveSelf);
         Assert.True(DeviceMemory.IsLowEnd());
+    }
+
+    [Fact]
+    public void Weather_follows_the_runner_one_kind_at_a_time_each_a_single_instance()
+    {
+        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        var particles = World.CreateObject("Particles").AddComponent<ParticleManager>();
+        foreach (var type in new[] { ParticleType.Wind, ParticleType.Rain })
+            particles.particleData.Add(new ParticleClass { Type = type, Particle = (Engine.Core.SceneObject)World.Content.Load("Effects/" + type)! });
+        Build();
+        Tap();
+        Host.RunSeconds(1f);
+
+        Level.SpawnWind(true);
+        var wind = particles.particleData[0].particleHolder!;
+        Assert.Same(Runner, wind.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(-3.24f, 2.34f, Runner.Position.Z + 3f), wind.Transform.Position);
+
+        Level.SpawnRain(false);
+        Level.SpawnRain(false);
+        Assert.False(wind.ActiveSelf);
+        var rain = particles.particleData[1].particleHolder!;
+        Assert.True(rain.ActiveSelf);
+        Assert.Single(Runner.Children, c => c.Object.Name == rain.Name);
     }
 }

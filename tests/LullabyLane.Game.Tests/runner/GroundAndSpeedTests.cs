@@ -39,29 +39,28 @@ public sealed class GroundAndSpeedTests : RunFixture
     }
 
     [Fact]
-    public void A_drop_of_more_than_half_a_unit_trips_the_fall_once_until_the_fall_ends()
+    public void A_drop_of_more_than_half_a_unit_trips_the_fall_once_until_the_fall_has_played_out()
     {
         Ground(-20f, 10f);
-        Ground(10f, 20f, height: -1f);
-        Ground(20f, 30f, height: -2.2f);
+        Ground(10f, 12f, height: -1f);
+        Ground(12f, 30f, height: -2.2f);
         Build();
         RunInPlace();
         var mother = Player.Motheranim!;
 
-        StandOn(12f);
-        Host.Step(20);
-        Assert.True(mother.IsInState("Fall"));
+        StandOn(10.5f);
+        Host.Step(10);
+        Assert.True(mother.IsInState("Drop"));
         Assert.False(Player.canFall);
+        float entered = mother.StateTime;
 
-        mother.SetTrigger(Player.Walk);
-        Host.Step(20);
-        StandOn(22f);
-        Host.Step(20);
-        Assert.True(mother.IsInState("Walk"), "no second fall before the first has ended");
+        StandOn(13f);
+        Host.Step(10);
+        Assert.True(mother.StateTime > entered, "a second drop during the fall does not start it again");
 
-        Player.motherCoustume!.GetComponent<Game.Track.Mother>()!.OnFallingEnd();
-        Host.Step();
+        Host.RunSeconds(1f);
         Assert.True(Player.canFall);
+        Assert.True(mother.IsInState("Walk"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Tests.Runner;
@@ -113,6 +114,8 @@ public sealed class SteeringTests : RunFixture
         Build();
         Tap();
         var camera = Level.movingCamera;
+        // The real camera stands off the follow point by the rig's offset (further back on a tall screen).
+        var rig = camera.GetComponent<CameraRig>()!;
         Finger.Press(Screen / 2f).DragTo(Screen / 2f + new Vector2(200f, 0f), 20).DragTo(Screen / 2f - new Vector2(100f, 0f), 20);
         for (int f = 0; f < 60; f++)
         {
@@ -120,7 +123,7 @@ public sealed class SteeringTests : RunFixture
             var at = Runner.Position;
             var expected = new Vector3((at.X + camera.offset.X) / camera.XOffsetVal, at.Y + camera.offset.Y, at.Z + camera.offset.Z);
             Assert.Equal(expected, camera.Transform.Position);
-            Assert.Equal(expected, Level.MainCamera.Transform.Position);
+            Assert.Equal(expected + rig.Offset, Level.MainCamera.Transform.Position);
         }
     }
 }

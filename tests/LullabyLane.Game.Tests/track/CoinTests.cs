@@ -92,7 +92,7 @@ public sealed class CoinTests : TrackFixture
     }
 
     [Fact]
-    public void A_key_is_taken_and_the_key_bar_starts_empty_and_hides_when_asked()
+    public void A_key_is_taken_kept_for_the_chests_and_shown_on_the_key_bar_which_hides_when_asked()
     {
         BuildTrack();
         var key = World.Instantiate(TrackPieceTemplates.Key(World).Object, new Vector3(0.5f, 0f, 3f), Quaternion.Identity);
@@ -105,6 +105,8 @@ public sealed class CoinTests : TrackFixture
         Assert.All(keys.keys, k => Assert.False(k!.ActiveSelf));
         WalkTo(0.5f, 3f);
         Assert.False(key.ActiveSelf);
+        Assert.Equal(1, LullabyLane.Game.Endings.ChestKeys.Count);
+        Assert.Equal([true, false], keys.keys.Select(k => k!.ActiveSelf));
         keys.HideWithDelay(1f);
         Host.RunSeconds(0.9f);
         Assert.True(bar.ActiveSelf);

@@ -195,6 +195,35 @@ public sealed class ObstacleTests : TrackFixture
         Assert.True(Vector3.Dot(sign.Transform.Forward, Vector3.Normalize(sign.Transform.Position - look.camTransform.Position)) > 0.99f);
     }
 
+    [Fact]
+    public void A_tint_overrides_one_slot_of_one_renderer_and_leaves_the_shared_material_alone()
+    {
+        var shared = new Material("Shared") { Color = Engine.Maths.Color.White };
+        var texture = new Texture(2, 2, "Spots");
+        SetColor Tinted(string property)
+        {
+            var obj = World.CreateObject("Tinted");
+            obj.SetActive(false);
+            var renderer = obj.AddComponent<MeshRenderer>();
+            renderer.Materials = [shared, shared];
+            var tint = obj.AddComponent<SetColor>();
+            (tint.color, tint.MatIndex, tint.propertyColor, tint.changeTexture, tint.texture) = (Engine.Maths.Color.FromHex("#FF9EC7"), 1, property, true, texture);
+            obj.SetActive(true);
+            return tint;
+        }
+        var tint = Tinted("");
+        var other = World.CreateObject("Plain").AddComponent<MeshRenderer>();
+        other.SharedMaterial = shared;
+        Host.Step();
+        var ren = tint.GetComponent<MeshRenderer>()!;
+        Assert.Equal(Material.ColorProperty, tint.propertyColor);
+        Assert.Equal(tint.color, ren.GetColor(Material.ColorProperty, 1));
+        Assert.Same(texture, ren.GetTexture(Material.MainTextureProperty, 1));
+        Assert.Equal(Engine.Maths.Color.White, ren.GetColor(Material.ColorProperty, 0));
+        Assert.Equal(Engine.Maths.Color.White, shared.Color);
+        Assert.Equal(Engine.Maths.Color.White, other.GetColor(Material.ColorProperty));
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -44,9 +44,13 @@ public sealed class PickableTests : TrackFixture
         Assert.Equal(look == "Bad", toy.BadVisual!.ActiveSelf);
 
         WalkTo(0f, 5f);
+        var sign = Level.pickableData!.GetComponent<PickFeedback>()!.signs.First(s => s!.Object.ActiveSelf)!;
+        Assert.Equal(look == "Good" ? "+" : "-", sign.Text);
         Host.RunSeconds(0.4f);
         Assert.False(toy.Object.ActiveSelf);
         Assert.Equal(fill, Fill, 3);
+        Host.RunSeconds(PickFeedback.Seconds);
+        Assert.False(sign.Object.ActiveSelf);
         Assert.Contains(50, Pulses.Pulses);
     }
 

@@ -99,4 +99,25 @@ public sealed class PlayerBarTests : RunFixture
         Assert.Equal((int)ClothCatergory.Evil, Player.motherCoustume!.index);
         Assert.Equal(Steps.Evaluate(0f), Bar.FillImg.Color);
     }
+
+    [Fact]
+    public void Every_change_pops_the_bars_frame_and_quick_ones_never_leave_it_swollen()
+    {
+        Build(LevelType.WeddingMakeOver);
+        Tap();
+        var rest = Bar.Transform.LocalScale;
+        float largest = 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            Bar.Updatebar(0.05f);
+            for (int f = 0; f < 3; f++)
+            {
+                Host.Step();
+                largest = MathF.Max(largest, Bar.Transform.LocalScale.X / rest.X);
+            }
+        }
+        Host.RunSeconds(0.5f);
+        Assert.InRange(largest, 1.02f, BarHandler.PopScale + 1e-4f);
+        Assert.Equal(rest, Bar.Transform.LocalScale);
+    }
 }

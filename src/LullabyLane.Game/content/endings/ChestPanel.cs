@@ -23,6 +23,9 @@ public static class ChestPanel
 
     private const float Cell = 270f;
 
+    /// <summary>The name of chest <paramref name="j"/>'s button.</summary>
+    public static string ChestName(int j) => "Chest " + j;
+
     public static ChestBoxController Build(World world, int sortOrder = 20)
     {
         var canvas = UiKit.Canvas(world, "Chest canvas", sortOrder);
@@ -82,7 +85,7 @@ public static class ChestPanel
         {
             int index = j;
             var at = new Vector2((j % 3 - 1) * (Cell + 30f), 130f - (j / 3) * (Cell + 20f));
-            var spot = UiKit.Element(card, "Chest " + j, new Vector2(0.5f), at, new Vector2(Cell));
+            var spot = UiKit.Element(card, ChestName(j), new Vector2(0.5f), at, new Vector2(Cell));
             UiKit.Panel(spot, Palette.Lavender.WithAlpha(0.25f), 50f);
             var close = UiKit.Element(spot.Object, "Closed", new Vector2(0.5f), Vector2.Zero, new Vector2(Cell * 0.92f));
             var closeImage = close.Object.AddComponent<Image>();
@@ -99,7 +102,7 @@ public static class ChestPanel
             button.Target = closeImage;
             button.PressedScale = 0.93f;
             button.OnClick.AddListener(() => panel.ChestClick(index));
-            chests[j] = new Chests { close = closeImage, open = openImage, amountText = amount };
+            chests[j] = new Chests { close = closeImage, open = openImage, amountText = amount, button = button };
         }
         return chests;
     }

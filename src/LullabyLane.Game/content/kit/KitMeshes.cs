@@ -16,6 +16,9 @@ public static class KitMeshes
     /// <summary>A smooth sphere of diameter 1 centred on the origin; scale it into any ellipsoid.</summary>
     public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 16, 10), 0.5f, "Ball"));
 
+    /// <summary>The ball with about half its facets, for mid-sized parts (a hand, a shoe, a lock of hair).</summary>
+    public static Mesh MediumBall => Get("medium ball", static () => Centred(Meshes.Sphere(1f, 12, 8), 0.5f, "Medium ball"));
+
     /// <summary>The ball with about a third of its facets, for parts too small for the difference to show (eyes, ears, a button).</summary>
     public static Mesh SmallBall => Get("small ball", static () => Centred(Meshes.Sphere(1f, 10, 7), 0.5f, "Small ball"));
 

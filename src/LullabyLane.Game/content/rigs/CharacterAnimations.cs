@@ -13,14 +13,14 @@ public static class CharacterAnimations
 
     private static readonly Lazy<AnimatorController> MotherController = new(() => Build("Mother", mother: true,
         triggers: [("Idle", RigMotion.Idle), ("Walk", RigMotion.Walk), ("Run", RigMotion.Run), ("BootyDance", RigMotion.Dance),
-                   ("Jump", RigMotion.Jump), ("Falling", RigMotion.Fall), ("Stumble", RigMotion.Stumble), ("Drunk", RigMotion.Dizzy),
+                   ("Jump", RigMotion.Jump), ("Falling", RigMotion.Drop), ("Stumble", RigMotion.Stumble), ("Drunk", RigMotion.Dizzy),
                    ("HoldRocket", RigMotion.Hold), ("picked", RigMotion.Hold), ("kiss", RigMotion.Kiss), ("groinHit", RigMotion.Hit),
                    ("PicknWalk", RigMotion.Grab)],
         holdingBools: [], switchBools: []));
 
     private static readonly Lazy<AnimatorController> BabyController = new(() => Build("Baby", mother: false,
         triggers: [("Idle", RigMotion.Idle), ("Walk", RigMotion.Walk), ("Run", RigMotion.Run), ("Crawl", RigMotion.Crawl),
-                   ("SadWalk", RigMotion.SadWalk), ("CatWalk", RigMotion.CatWalk), ("Falling", RigMotion.Fall), ("Stumble", RigMotion.Stumble),
+                   ("SadWalk", RigMotion.SadWalk), ("CatWalk", RigMotion.CatWalk), ("Falling", RigMotion.Drop), ("Stumble", RigMotion.Stumble),
                    ("CarSit", RigMotion.Sit), ("Sit", RigMotion.Sit), ("fly", RigMotion.Fly), ("HoldRocket", RigMotion.Hold),
                    ("WallFlip", RigMotion.Jump), ("die", RigMotion.Fall), ("kiss", RigMotion.Kiss), ("dance", RigMotion.Dance), ("hit", RigMotion.Hit)],
         holdingBools: [("Cry", RigMotion.Cry)], switchBools: [],
@@ -78,9 +78,13 @@ public static class CharacterAnimations
         RigMotion.Jump => (0.8f, false),
         RigMotion.Hit => (1.0f, false),
         RigMotion.Grab => (0.7f, false),
+        RigMotion.Drop => (DropSeconds, false),
         RigMotion.ReachRight or RigMotion.ReachLeft => (ReachSeconds, false),
         _ => (1f, true),
     };
+
+    /// <summary>Seconds of the flailing drop off a ledge; when it ends the mother's fall is over and she walks on.</summary>
+    public const float DropSeconds = 0.8f;
 
     /// <summary>Seconds a reach for a stolen toy lasts; whoever raises its bool lowers it sooner, or the reach repeats.</summary>
     public const float ReachSeconds = 0.6f;

@@ -161,16 +161,31 @@ public static partial class Poses
     {
         float down = SmoothStep(Math.Clamp(t / 0.35f, 0f, 1f));
         float wheel = MathF.Sin(t * 22f) * down * (1.2f - t);
-        p[RigJoint.Body] = new Vector3(-38f * down, 0f, 0f);
+        p[RigJoint.Body] = new Vector3(-30f * down, 0f, 0f);
         p[RigJoint.Torso] = new Vector3(-10f * down, 0f, 4f * wheel);
         p[RigJoint.Head] = new Vector3(18f * down, 0f, -8f * wheel);
         p.Pair(RigJoint.ShoulderL, new Vector3(-40f * down + 60f * wheel, 0f, 70f * down), new Vector3(-40f * down - 60f * wheel, 0f, 70f * down));
         p.Pair(RigJoint.ElbowL, new Vector3(-25f * down, 0f, 0f), new Vector3(-25f * down, 0f, 0f));
-        p.Pair(RigJoint.HipL, new Vector3(-70f * down + 25f * wheel, 0f, 6f), new Vector3(-70f * down - 25f * wheel, 0f, 6f));
+        p.Pair(RigJoint.HipL, new Vector3(-86f * down + 25f * wheel, 0f, 8f), new Vector3(-86f * down - 25f * wheel, 0f, 8f));
         p.Pair(RigJoint.KneeL, new Vector3(45f * down - 30f * wheel, 0f, 0f), new Vector3(45f * down + 30f * wheel, 0f, 0f));
         p.Shift = new Vector2(0f, -0.2f * down);
-        p.Lift = -0.55f * down;
+        p.Lift = -0.3f * down;
         p.EyesClosed = down;
+    }
+
+    /// <summary>Off a ledge: arms thrown up and windmilling, legs pedalling the air, then a bent-kneed landing.</summary>
+    private static void Drop(float t, PoseBuffer p)
+    {
+        float air = 1f - SmoothStep(Math.Clamp((t - 0.6f) / 0.25f, 0f, 1f));
+        float land = Bump(Math.Clamp((t - 0.6f) / 0.4f, 0f, 1f), 0.35f);
+        float wheel = t * MathF.Tau * 2.5f, s = MathF.Sin(wheel), c = MathF.Cos(wheel);
+        p.Pair(RigJoint.ShoulderL, new Vector3(-40f * s * air, 0f, 30f + 120f * air), new Vector3(40f * s * air, 0f, 30f + 120f * air));
+        p.Pair(RigJoint.ElbowL, new Vector3(-20f - 20f * Positive(c) * air, 0f, 0f), new Vector3(-20f - 20f * Positive(-c) * air, 0f, 0f));
+        p.Pair(RigJoint.HipL, new Vector3((-30f * s - 15f) * air - 35f * land, 0f, 5f), new Vector3((30f * s - 15f) * air - 35f * land, 0f, 5f));
+        p.Pair(RigJoint.KneeL, new Vector3(40f + 30f * Positive(c) * air + 45f * land, 0f, 0f), new Vector3(40f + 30f * Positive(-c) * air + 45f * land, 0f, 0f));
+        p[RigJoint.Torso] = new Vector3(-10f * air + 20f * land, 0f, 4f * s * air);
+        p[RigJoint.Head] = new Vector3(-15f * air, 0f, 0f);
+        p.Lift = 0.15f * air;
     }
 
     /// <summary>A grab in mid-stride: one step while bending to scoop something up with the right hand, then upright.</summary>

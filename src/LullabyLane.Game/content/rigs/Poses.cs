@@ -34,6 +34,7 @@ public static partial class Poses
             case RigMotion.Jump: Jump(phase, p); break;
             case RigMotion.Hit: Hit(phase, p); break;
             case RigMotion.Grab: Grab(phase, p); break;
+            case RigMotion.Drop: Drop(phase, p); break;
             case RigMotion.ReachRight: Reach(phase, right: true, p); break;
             case RigMotion.ReachLeft: Reach(phase, right: false, p); break;
             default: Idle(a, style, p); break;

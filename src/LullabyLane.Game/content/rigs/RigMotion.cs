@@ -28,4 +28,5 @@ public enum RigMotion
     Grab,
     ReachRight,
     ReachLeft,
+    Drop,
 }

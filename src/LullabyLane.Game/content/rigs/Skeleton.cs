@@ -14,8 +14,12 @@ namespace LullabyLane.Game.Content.Rigs;
 /// </summary>
 internal sealed class Skeleton
 {
-    /// <summary>Balls no bigger than this across (a tenth of a mother's head, a few pixels in a run) get the small ball's fewer facets.</summary>
+    /// <summary>Balls no bigger than this across (a fifth of a mother's head, a few pixels in a run) get the small ball's few facets.</summary>
     private const float SmallPart = 0.1f;
+
+    /// <summary>Balls up to this size (hands, shoes, locks) get the medium ball; heads, hips and long hair keep every facet,
+    /// since a big round silhouette is where facets show. Triangles, not draws, are what software GL spends a character's time on.</summary>
+    private const float MediumPart = 0.3f;
 
     private readonly World _world;
     private Wardrobe? _wardrobe;
@@ -105,8 +109,7 @@ internal sealed class Skeleton
         part.Transform.LocalScale = scale;
         if (euler != Vector3.Zero) part.Transform.LocalEulerAngles = euler;
         var renderer = part.AddComponent<MeshRenderer>();
-        var size = parent.LossyScale * scale;
-        renderer.Mesh = ReferenceEquals(mesh, KitMeshes.Ball) && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= SmallPart ? KitMeshes.SmallBall : mesh;
+        renderer.Mesh = ReferenceEquals(mesh, KitMeshes.Ball) ? BallFor(parent.LossyScale * scale) : mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
         if (_look is { } look)
         {
@@ -114,6 +117,12 @@ internal sealed class Skeleton
             else _wardrobe!.Add(look, part);
         }
         return part;
+    }
+
+    private static Mesh BallFor(Vector3 size)
+    {
+        float across = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return across <= SmallPart ? KitMeshes.SmallBall : across <= MediumPart ? KitMeshes.MediumBall : KitMeshes.Ball;
     }
 
     /// <summary>A left and a right part: the right one mirrors <paramref name="leftPosition"/> and <paramref name="leftEuler"/> across x.</summary>

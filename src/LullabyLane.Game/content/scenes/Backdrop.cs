@@ -112,8 +112,12 @@ public static class Backdrop
         var ground = new Material("Grass") { MainTexture = Textures.Checks(grass, Palette.Darker(grass, 0.06f), 128, 4) };
         // One check every few units whatever the field's size, as on the flow's smaller sets.
         ground.SetTextureScale(Material.MainTextureProperty, new Vector2(width / 70f * 12f, length / 160f * 30f));
-        return Solid(world, "Ground", Meshes.Plane(width, length), new Vector3(0f, 0f, centreZ), ground);
+        // A hair under the track's surface (height 0), so the road never flickers with the grass it lies on.
+        return Solid(world, "Ground", Meshes.Plane(width, length), new Vector3(0f, -GrassBelowTrack, centreZ), ground);
     }
+
+    /// <summary>How far the grass of a level lies under the track's riding surface.</summary>
+    public const float GrassBelowTrack = 0.04f;
 
     private static void Trees(World world, int seed) => Trees(world, seed, 2f, 70f);
 

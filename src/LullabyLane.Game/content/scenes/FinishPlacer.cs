@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Content.Scenes;
 
@@ -10,17 +11,14 @@ namespace LullabyLane.Game.Content.Scenes;
 /// </summary>
 public sealed class FinishPlacer : Component
 {
-    /// <summary>The name the track gives its finish line.</summary>
-    public const string FinishName = "finish";
-
     private SceneObject? _placedFrom;
 
     protected override void OnFrame()
     {
         var track = GameManager.Instance.OrNull()?.CurrentLevel.obj;
         if (!track.IsAlive() || track == _placedFrom) return;
-        if (track!.Transform.Find(FinishName) is not { } finish) return;
+        if (track!.GetComponentInChildren<FinishLine>() is not { } finish) return;
         _placedFrom = track;
-        Transform.Position = finish.Position;
+        Transform.Position = finish.Transform.Position;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Runner;
+using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Content.Scenes;
 
@@ -38,6 +39,7 @@ public sealed record LevelCameras(Camera Main, CamFollow Follow, SceneObject Men
         var followRig = follow.AddComponent<CameraRig>();
         followRig.Camera = cam;
         followRig.LookAt = aim.Transform;
+        follow.AddComponent<HightAdjust>();
         follow.SetActive(false);
 
         var menu = world.CreateObject("Menu camera");

@@ -36,7 +36,8 @@ public static class LevelScene
         level.levelType = plan.Kind;
 
         Backdrop.Lighting(world, Skies[0]);
-        Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f);
+        // The field lies a little under the ramp, whose riding surface is at the ground's height.
+        Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f).Transform.Position += new Vector3(0f, -0.3f, 0f);
         level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
         Sky(world);
 
@@ -57,6 +58,9 @@ public static class LevelScene
         level.LvlFailscreen = hud.LvlFailscreen;
         level.LvlFailscreenOnEnd = hud.LvlFailscreenOnEnd;
         level.playerBar = Bar(hud.Gameplay);
+        level.pickableData = TrackTables.Pickables(world);
+        level.gatesData = TrackTables.Gates(world);
+        level.coinGenerator = TrackTables.Coins(world, hud.Canvas.Transform, hud.Coins);
 
         var finish = world.CreateObject("Finish line");
         finish.AddComponent<FinishPlacer>();
@@ -64,6 +68,7 @@ public static class LevelScene
         hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>().progressBar = hud.Gameplay.ProgressFill;
 
         for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
+        Endings.EndingParts.Add(world, level);
     }
 
     // The sky's gradients; the controller's sky choice and the fog follow the level number.

@@ -86,7 +86,8 @@ public static class GateModels
 
     public static SceneObject Book(World world) => Model(world, "Book", m =>
     {
-        var book = Pivot(world, m, "Open", new Vector3(0f, -0.1f, 0f), new Vector3(-20f, 0f, 0f));
+        var book = Pivot(world, m, "Open", new Vector3(0f, -0.15f, 0f), new Vector3(-20f, 0f, 0f));
+        book.Transform.LocalScale = new Vector3(1.4f);
         foreach (int side in new[] { -1, 1 })
         {
             var half = Pivot(world, book, "Half", Vector3.Zero, new Vector3(0f, side * -15f, 0f));

@@ -20,7 +20,10 @@ public static class PickableTemplates
     /// <summary>The items whose models are made to look bad; their good look is a recoloured toy version.</summary>
     private static readonly HashSet<PickableItems> MadeBad = [PickableItems.Controller, PickableItems.Rifle, PickableItems.Alcohol, PickableItems.Phone];
 
-    private static readonly Vector3 ToySize = new(0.9f, 1f, 0.9f);
+    private static readonly Vector3 ToySize = new(0.9f, 1.1f, 0.9f);
+
+    /// <summary>Toys are drawn a little larger than the kit's models, so they read from down the track.</summary>
+    private const float ToyScale = 1.3f;
 
     /// <summary>A toy of <paramref name="item"/> with both looks; neither shows until the table says.</summary>
     public static Pickable Toy(World world, PickableItems item)
@@ -30,8 +33,8 @@ public static class PickableTemplates
         pickable.item = item;
         Trigger(root, ToySize);
         var build = Pickables.All[(int)item].Build;
-        pickable.GoodVisual = Look(world, root, build, ItemType.Good, MadeBad.Contains(item) ? Wholesome : null);
-        pickable.BadVisual = Look(world, root, build, ItemType.Bad, MadeBad.Contains(item) ? null : Spoilt);
+        pickable.GoodVisual = Look(world, root, build, ItemType.Good, MadeBad.Contains(item) ? Wholesome : null, ToyScale);
+        pickable.BadVisual = Look(world, root, build, ItemType.Bad, MadeBad.Contains(item) ? null : Spoilt, ToyScale);
         return pickable;
     }
 
@@ -64,21 +67,22 @@ public static class PickableTemplates
         Trigger(root, new Vector3(1.8f, 1.6f, 1.2f));
         var build = Scenery.All[(int)prop].Build;
         bool madeBad = prop == Prop.AlcoholProp;
-        pickable.GoodVisual = Look(world, root, build, ItemType.Good, madeBad ? Wholesome : null, arrowAt: 1.9f);
-        pickable.BadVisual = Look(world, root, build, ItemType.Bad, madeBad ? null : Spoilt, arrowAt: 1.9f);
+        pickable.GoodVisual = Look(world, root, build, ItemType.Good, madeBad ? Wholesome : null, 1f, arrowAt: 1.9f);
+        pickable.BadVisual = Look(world, root, build, ItemType.Bad, madeBad ? null : Spoilt, 1f, arrowAt: 1.9f);
         (pickable.itemType == ItemType.Good ? pickable.BadVisual : pickable.GoodVisual).SetActive(false);
         return pickable;
     }
 
     // One look of an item: its model (recoloured when the model was made for the other side), an arrow and a halo.
-    private static SceneObject Look(World world, SceneObject root, Func<World, SceneObject> build, ItemType type, Func<Color, Color>? recolour, float arrowAt = 0.95f)
+    private static SceneObject Look(World world, SceneObject root, Func<World, SceneObject> build, ItemType type, Func<Color, Color>? recolour, float scale,
+        float arrowAt = 1.3f)
     {
         var look = world.CreateChild(type.ToString(), root);
-        var model = Hold(look, build(world), Vector3.Zero);
+        var model = Hold(look, build(world), Vector3.Zero, scale);
         if (recolour is not null) Recolour(model, recolour);
-        Arrow(world, look, type, new Vector3(0f, arrowAt, 0f), 0.34f);
-        if (type == ItemType.Bad) Glow(world, look, Palette.Sludge.WithAlpha(0.5f), new Vector3(0f, 0.35f, 0.2f), 1f);
-        else Glow(world, look, Palette.Butter.WithAlpha(0.6f), new Vector3(0f, 0.35f, 0.2f), 1f);
+        Arrow(world, look, type, new Vector3(0f, arrowAt, 0f), 0.38f);
+        // A warm halo behind the good look only: a glow would lift the murk of a bad one.
+        if (type == ItemType.Good) Glow(world, look, Palette.Butter.WithAlpha(0.4f), new Vector3(0f, 0.4f, 0.25f), 0.8f);
         return look;
     }
 }

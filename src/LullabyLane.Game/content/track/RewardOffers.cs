@@ -29,12 +29,13 @@ public static class RewardOffers
         var live = world.CreateChild("Offer", root);
         var model = Ride(world, live, reward);
         Glow(world, live, Palette.Butter, new Vector3(0f, 0.8f, 0.3f), 1.8f);
-        Label(world, live, SignText, new Vector3(0f, 2.25f, 0f), 0.26f, Palette.Butter).FaceCamera = true;
+        // Low enough to stay clear of the bar at the top of the screen as the runner comes close.
+        Label(world, live, SignText, new Vector3(0f, 1.75f, 0f), 0.3f, Palette.Butter).FaceCamera = true;
         var camera = world.CreateChild("Video icon", live);
-        camera.Transform.LocalPosition = new Vector3(0f, 1.85f, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
         var icon = camera.AddComponent<Engine.Rendering.SpriteRenderer>();
         icon.Sprite = Icons.Get(IconKind.VideoCamera);
-        icon.Size = new Vector2(0.45f);
+        icon.Size = new Vector2(0.6f);
         icon.Billboard = Engine.Rendering.BillboardMode.FaceCamera;
 
         var spent = world.CreateChild("Spent", root);
@@ -71,7 +72,7 @@ public static class RewardOffers
             RampReward.rocket => Rewards.Rocket(world),
             _ => Rewards.Stair(world),
         };
-        float scale = reward switch { RampReward.stairs => 0.45f, RampReward.Wings => 1.6f, _ => 1f };
+        float scale = reward switch { RampReward.stairs => 0.5f, RampReward.Wings => 1.8f, RampReward.rocket => 0.8f, _ => 1.4f };
         return Hold(parent, ride, new Vector3(0f, 0.2f, 0f), scale).Transform;
     }
 }

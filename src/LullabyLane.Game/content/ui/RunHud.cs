@@ -15,7 +15,8 @@ public sealed record RunHud(
     SceneObject Tutorial,
     GameplayScreen.Parts Gameplay,
     SceneObject LvlFailscreen,
-    SceneObject LvlFailscreenOnEnd)
+    SceneObject LvlFailscreenOnEnd,
+    Transform? Coins)
 {
     /// <summary>The touch field's canvas order: beneath every other canvas, so any button takes a press first.</summary>
     public const int TouchSortOrder = -10;
@@ -29,6 +30,8 @@ public sealed record RunHud(
         var (menu, tutorial) = MenuScreen.Build(root, ScreenParts.BannerSpace);
         var fail = FailScreens.DuringRun(root, ScreenParts.BannerSpace, revive, restart);
         var failAtEnd = FailScreens.AtTheEnd(root, ScreenParts.BannerSpace, restartOnFail);
-        return new RunHud(canvas, touch, menu, tutorial, gameplay, fail, failAtEnd);
+        // Coins won fly to the counter's coin.
+        var coins = root.Transform.Find("Coins/Coin icon");
+        return new RunHud(canvas, touch, menu, tutorial, gameplay, fail, failAtEnd, coins);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Tweening;
@@ -15,6 +16,9 @@ public sealed class BarHandler : Component
 {
     /// <summary>Seconds every change of the fill takes.</summary>
     public const float TweenSeconds = 0.3f;
+
+    /// <summary>How much the bar's frame swells for a moment at every change, so a pick is felt on the bar too.</summary>
+    public const float PopScale = 1.08f;
 
     /// <summary>The fill colour in baby-raise levels, sampled at <see cref="value"/>.</summary>
     public Gradient gradient = new();
@@ -34,6 +38,8 @@ public sealed class BarHandler : Component
     /// <summary>The current step in baby-raise levels.</summary>
     public int Index;
 
+    [NotCopied] private Vector3? _restScale;
+
     private static bool IsBabyRaise => GameManager.Instance.OrNull() is { Levels.Count: > 0 } level && level.CurrentLevel.levelType == LevelType.BabyRaise;
 
     protected override void OnFirstFrame()
@@ -45,8 +51,18 @@ public sealed class BarHandler : Component
     public void Updatebar(float val)
     {
         if (!FillImg.IsAlive() || !float.IsFinite(val)) return;
+        Pop();
         if (IsBabyRaise) UpdateOnBabyRaise(val);
         else UpdateOnMakeOver(val);
+    }
+
+    // A new pick restarts the pop from rest, so quick picks never leave the frame swollen.
+    private void Pop()
+    {
+        World.Tweens.Kill(Transform);
+        var rest = _restScale ??= Transform.LocalScale;
+        Transform.LocalScale = rest;
+        Transform.Scale(rest * PopScale, 0.08f).SetLoops(2, LoopType.Yoyo);
     }
 
     /// <summary>The plain bar: the fill moves by <paramref name="val"/>.</summary>

@@ -24,7 +24,26 @@ public sealed class Mother : Component
     /// <summary>The crying effect.</summary>
     public SceneObject? MainBabyCryParticle;
 
+    /// <summary>The mother's animator state whose end is her fall's end.</summary>
+    public const string FallState = "Drop";
+
+    [NotCopied] private bool _fallEnded;
+
     protected override void OnFirstFrame() => SoundManager.Instance.OrNull()?.StopBabyCry();
+
+    // The rigs' animations carry no events, so the end of the fall is seen here: once each time the fall plays out.
+    protected override void OnAfterFrame()
+    {
+        var mother = Player?.Motheranim.OrNull();
+        if (mother is null || !mother.IsInState(FallState))
+        {
+            _fallEnded = false;
+            return;
+        }
+        if (_fallEnded || mother.NormalizedTime < 1f) return;
+        _fallEnded = true;
+        OnFallingEnd();
+    }
 
     public void OnEvil()
     {

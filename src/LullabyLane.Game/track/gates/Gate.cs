@@ -47,7 +47,9 @@ public sealed class Gate : Component
 
     public void OnPlayerHit()
     {
-        GameManager.Instance.OrNull()?.playerBar.OrNull()?.Updatebar(value);
+        var level = GameManager.Instance.OrNull();
+        level?.playerBar.OrNull()?.Updatebar(value);
+        level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position + new System.Numerics.Vector3(0f, 0.6f, 0f), value >= 0f);
         ontrigger?.Invoke();
         Object.SetActive(false);
     }

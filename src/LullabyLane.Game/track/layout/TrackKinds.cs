@@ -20,6 +20,7 @@ public static class TrackKinds
         new("width", ["Auto", "Mid", "Left", "Right"], "Auto", ["length", "min", "max"], TrackPieces.Width),
         new("drunk", null, null, ["size"], TrackPieces.Drunk),
         new("door", null, null, [], TrackPieces.Door),
+        new("wall", null, null, [], TrackPieces.Wall),
         new("weather", ["Rain", "Wind"], null, ["loop", "size"], TrackPieces.Weather),
         new("finish", null, null, [], TrackPieces.Finish),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);

@@ -45,6 +45,7 @@ public sealed class Pickable : Component
                 bar?.Updatebar(1f);
                 SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
             }
+            level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position, itemType != ItemType.Bad);
             StartRoutine(Disable());
         }
         else level?.pickableData.OrNull()?.OnPickableCollide(this);

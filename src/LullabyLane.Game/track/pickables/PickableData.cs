@@ -23,6 +23,7 @@ public sealed class PickableData : Component
         if (Row(obj.item) is not { } row) return;
         obj.Object.SetActive(false);
         GameManager.Instance.OrNull()?.playerBar.OrNull()?.Updatebar(row.Value);
+        GetComponent<PickFeedback>()?.Show(obj.Transform.Position, row.Value >= 0f);
     }
 
     private ObjData? Row(PickableItems item)

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Input;
+using LullabyLane.Game;
+using LullabyLane.Game.Bot;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Bench;
+
+/// <summary>
+/// A level as the player meets it, headless, with the good bot playing: the wall time from the scene switch to the
+/// first frame of its menu with the track loaded (fades excluded), the bytes allocated per frame once the run is
+/// under way, and how many times faster than real time a whole sub-level plays.
+/// </summary>
+public static class RunBench
+{
+    private const float FrameTime = 1f / 60f;
+
+    public static void Run()
+    {
+        for (int scene = 1; scene <= SceneHandler.LevelSceneCount; scene++)
+        {
+            GameStatics.Reset();
+            string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
+            using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
+                Measure(host, scene);
+            Directory.Delete(folder, recursive: true);
+        }
+        GameStatics.Reset();
+    }
+
+    private static void Measure(HeadlessHost host, int scene)
+    {
+        var world = host.World;
+        world.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        GameBoot.Install(world);
+        GameData.PP = 1;
+        GameData.LevelNo = scene - 1;
+        GameData.VisibleLevelId = scene;
+        // The app's services come with the first scene; a level is loaded after them, as after the splash.
+        world.Scenes.LoadAsync(0);
+        host.Step(2);
+        world.System<InputSystem>().Device = new AutoplayBot(world, AutoplayStyle.Good);
+
+        var load = Stopwatch.StartNew();
+        world.Scenes.LoadAsync(scene);
+        do host.Step(); while (!(GameManager.Instance.IsAlive() && GameManager.Instance!.CurrentLevel.obj.IsAlive()));
+        double loadMs = load.Elapsed.TotalMilliseconds;
+
+        var level = GameManager.Instance!;
+        while (level.State == LevelState.Menu) host.Step();
+        host.Step(180);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        const int window = 600;
+        host.Step(window);
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)window;
+
+        int frames = 0;
+        var play = Stopwatch.StartNew();
+        while (level.IsAlive() && level.State == LevelState.Running && frames < 60 * 200)
+        {
+            host.Step();
+            frames++;
+        }
+        double played = (frames + window + 180) * FrameTime;
+        double wall = play.Elapsed.TotalSeconds;
+        Console.WriteLine($"level {scene}: menu with its track {loadMs:F1} ms after the switch; running {bytesPerFrame:F0} B/frame; " +
+                          $"the rest of the run ({frames * FrameTime:F0} s of play, {played:F0} s in all) at {frames * FrameTime / wall:F0}x real time; ended {level.State}");
+    }
+}

@@ -1,0 +1,117 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
+using LullabyLane.Game.Track;
+
+namespace LullabyLane.Game.Bot;
+
+/// <summary>
+/// The bot's eyes: it reads what stands on the loaded track once, then each frame tries a handful of side lines
+/// for the runner: slide at full sideways speed to a line and hold it, and add up what that path runs into over
+/// the next seconds, nearer things counting more. The good bot takes the best line, the bad bot the worst of the
+/// choices, the random one a new line now and then.
+/// </summary>
+internal sealed class TrackLookahead
+{
+    private const int Lines = 13;
+    private const float Horizon = 26f, BodyHalfWidth = 0.35f, LateralSpeed = 4.5f;
+
+    // Half the depth over which a body and a thing overlap, and the room kept from what would hurt.
+    private const float Reach = 0.6f, Margin = 0.15f;
+
+    private readonly World _world;
+    private readonly AutoplayStyle _style;
+    private readonly List<TrackSight> _sights = [];
+    private SceneObject? _content;
+    private long _contentSince;
+    private bool _collected;
+    private float _randomTarget, _randomUntil;
+
+    public TrackLookahead(World world, AutoplayStyle style)
+    {
+        _world = world;
+        _style = style;
+    }
+
+
+    /// <summary>The side position (world x) to steer for now.</summary>
+    public float Choose(PlayerMovement player)
+    {
+        var at = player.Transform.Position;
+        float min = player.minWidth + 0.15f, max = player.maxWidth - 0.15f;
+        if (_style == AutoplayStyle.Random) return RandomLine(min, max);
+
+        Collect();
+        float best = at.X, bestScore = float.NegativeInfinity;
+        float forward = MathF.Max(1f, player.ForwordSpeed);
+        for (int i = 0; i < Lines; i++)
+        {
+            float line = min + (max - min) * i / (Lines - 1);
+            // A small pull to the present line keeps the finger calm when nothing is at stake.
+            float score = Score(at.X, at.Z, line, forward) - 0.01f * MathF.Abs(line - at.X);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = line;
+            }
+        }
+        return best;
+    }
+
+    private float Score(float x, float z, float line, float forward)
+    {
+        float total = 0f;
+        float sign = _style == AutoplayStyle.Bad ? -1f : 1f;
+        foreach (var sight in _sights)
+        {
+            float dz = sight.Z - z;
+            if (dz < -0.2f || dz > Horizon || !sight.IsArmed) continue;
+            float worth = sight.WorthAt(PathX(x, line, dz, forward), BodyHalfWidth);
+            // Something to avoid is met over a stretch, not at a point: she must be clear of it from before she
+            // reaches it until after she is past, with a little room to spare.
+            float worst = MathF.Min(sight.WorthAt(PathX(x, line, dz - Reach, forward), BodyHalfWidth + Margin),
+                sight.WorthAt(PathX(x, line, dz + Reach, forward), BodyHalfWidth + Margin));
+            if (worst < 0f && worst < worth) worth = worst;
+            if (worth == 0f) continue;
+            total += (sight.IsChoice ? sign : 1f) * worth / (1f + dz / 10f);
+        }
+        return total;
+    }
+
+    // Where she is after sliding at full sideways speed towards the line, when she has run dz further.
+    private static float PathX(float x, float line, float dz, float forward)
+    {
+        float reach = LateralSpeed * MathF.Max(0f, dz) / forward;
+        return x + Math.Clamp(line - x, -reach, reach);
+    }
+
+    private float RandomLine(float min, float max)
+    {
+        float now = _world.Time.Time;
+        if (now >= _randomUntil)
+        {
+            _randomTarget = _world.Random.Range(min, max);
+            _randomUntil = now + _world.Random.Range(0.8f, 1.8f);
+        }
+        return _randomTarget;
+    }
+
+    // The track's content arrives a few frames after the level opens, and anew on every load; its markers put their
+    // toys down at their own first frame, so the bot looks once the content has stood for a couple of frames.
+    private void Collect()
+    {
+        var content = GameManager.Instance.OrNull()?.CurrentLevel.obj;
+        long frame = _world.Time.FrameCount;
+        if (content != _content)
+        {
+            _content = content;
+            _contentSince = frame;
+            _collected = false;
+            _sights.Clear();
+        }
+        if (_collected || !content.IsAlive() || frame - _contentSince < 2) return;
+        _collected = true;
+        TrackSight.CollectFrom(content!, _sights);
+    }
+}

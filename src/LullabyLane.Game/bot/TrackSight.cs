@@ -1,0 +1,94 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track;
+
+namespace LullabyLane.Game.Bot;
+
+/// <summary>
+/// One thing on the track as the bot sees it: where it stands, how wide it is, and what touching it is worth to a
+/// good run. Choices (toys, gates, hurdles, drink pads) are what the bad bot turns upside down; money and the rest
+/// it likes as much as the good one does.
+/// </summary>
+internal sealed class TrackSight
+{
+    private readonly SceneObject _obj;
+    private readonly GatesHandler? _gates;
+    private readonly float _halfWidth, _worth;
+
+    private TrackSight(SceneObject obj, float x, float z, float halfWidth, float worth, bool choice, GatesHandler? gates = null)
+    {
+        _obj = obj;
+        X = x;
+        Z = z;
+        _halfWidth = halfWidth;
+        _worth = worth;
+        IsChoice = choice;
+        _gates = gates;
+    }
+
+    public float X { get; }
+
+    public float Z { get; }
+
+    public bool IsChoice { get; }
+
+    /// <summary>Still there to be touched: not picked, not passed.</summary>
+    public bool IsArmed => _obj.ActiveInHierarchy && (_gates is null || _gates.trigger is not { Enabled: false });
+
+    /// <summary>What a runner at side position <paramref name="x"/> gets from it (0 when she passes beside it).</summary>
+    public float WorthAt(float x, float bodyHalfWidth)
+    {
+        if (_gates is not null)
+        {
+            // The door is chosen by the side of the centre line she is on.
+            var door = x < 0f ? _gates.leftGate : _gates.RightGate;
+            return door.IsAlive() ? door!.value : 0f;
+        }
+        return MathF.Abs(x - X) <= _halfWidth + bodyHalfWidth ? _worth : 0f;
+    }
+
+    /// <summary>Everything the bot cares about under <paramref name="track"/>, nearest first.</summary>
+    public static void CollectFrom(SceneObject track, List<TrackSight> into)
+    {
+        var table = GameManager.Instance.OrNull()?.pickableData.OrNull();
+        foreach (var p in track.GetComponentsInChildren<Pickable>())
+            Add(into, p.Object, 0.3f, ToyWorth(p, table), choice: true);
+        foreach (var g in track.GetComponentsInChildren<GatesHandler>())
+            into.Add(new TrackSight(g.Object, 0f, g.Transform.Position.Z, 0f, 0f, choice: true, gates: g));
+        foreach (var h in track.GetComponentsInChildren<Hurdle>())
+            // A hurdle that ends the run costs more than any pick could pay back.
+            Add(into, h.Object, HalfWidth(h.Object, 1f), h.type == HurdleType.Kill ? -5f : h.Value - 0.4f, choice: true);
+        foreach (var d in track.GetComponentsInChildren<DrunkEffect>())
+            Add(into, d.Object, HalfWidth(d.Object, 0.8f), -0.4f, choice: true);
+        foreach (var c in track.GetComponentsInChildren<cashPick>())
+            Add(into, c.Object, 0.3f, 0.15f, choice: false);
+        foreach (var k in track.GetComponentsInChildren<Key>())
+            Add(into, k.Object, 0.3f, 0.1f, choice: false);
+        foreach (var b in track.GetComponentsInChildren<Booster>())
+            Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
+        into.Sort((a, b) => a.Z.CompareTo(b.Z));
+    }
+
+    private static void Add(List<TrackSight> into, SceneObject obj, float halfWidth, float worth, bool choice)
+    {
+        var at = obj.Transform.Position;
+        into.Add(new TrackSight(obj, at.X, at.Z, halfWidth, worth, choice));
+    }
+
+    private static float ToyWorth(Pickable p, PickableData? table)
+    {
+        if (p.onlyCollide) return p.itemType == ItemType.Bad ? -1f : 1f;
+        if (table is null) return 0f;
+        foreach (var row in table.toyData)
+            if (row.item == p.item) return row.Value;
+        return 0f;
+    }
+
+    // Half the width of the trigger the runner would meet, from its box; a guess where it has none.
+    private static float HalfWidth(SceneObject obj, float fallback)
+    {
+        var box = obj.GetComponentInChildren<BoxCollider>();
+        return box is null ? fallback : box.Size.X * box.Transform.LossyScale.X * 0.5f;
+    }
+}

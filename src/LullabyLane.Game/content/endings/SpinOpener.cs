@@ -1,0 +1,14 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Endings;
+
+namespace LullabyLane.Game.Content.Endings;
+
+/// <summary>Opens the spin wheel a moment after the ending screen comes up, once the grown baby has settled on the top.</summary>
+public sealed class SpinOpener : Component
+{
+    public const float Seconds = 1.2f;
+
+    public StairsEnding? Ending;
+
+    protected override void OnEnabled() => CallAfter(Seconds, () => Ending?.EnableSpin());
+}
