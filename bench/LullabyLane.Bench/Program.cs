@@ -12,6 +12,7 @@ public static class Program
         ["store"] = StoreBench.Run,
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["wall"] = WallBench.Run,
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,

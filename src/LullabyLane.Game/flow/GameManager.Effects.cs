@@ -10,16 +10,26 @@ namespace LullabyLane.Game.Flow;
 public sealed partial class GameManager
 {
     /// <summary>Starts the drunk effect: the screen swims for about five seconds and the mother staggers.</summary>
-    public void DrunkEffect() => StartRoutine(GetDrunk());
+    public void DrunkEffect()
+    {
+        // A second pad during the effect starts it over; the first one's fade-out would otherwise cut the second short.
+        StopRoutine(_drunk);
+        World.Tweens.Kill(DrunkTweens);
+        _drunk = StartRoutine(GetDrunk());
+    }
+
+    [NotCopied] private Routine? _drunk;
+
+    private static readonly object DrunkTweens = new();
 
     private IEnumerator GetDrunk()
     {
         if (Filter is { } filter) filter.Enabled = true;
         Player.OrNull()?.Motheranim.OrNull()?.SetTrigger("Drunk");
         // The tweens follow whichever filter is registered when they write, not one captured now.
-        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 1f, 1f);
+        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 1f, 1f).SetId(DrunkTweens);
         yield return Wait.Seconds(3f);
-        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 0f, 1f).OnComplete(() =>
+        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 0f, 1f).SetId(DrunkTweens).OnComplete(() =>
         {
             if (Filter is { } f) f.Enabled = false;
             var player = Instance.OrNull()?.Player.OrNull();

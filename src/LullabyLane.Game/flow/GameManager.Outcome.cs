@@ -133,9 +133,10 @@ public sealed partial class GameManager
         ads.ShowRewarded(OnRevived, "Gameplay_Revive");
     }
 
+    // The reward may come late: after a restart (this level is gone) or once the level has moved on.
     private void OnRevived()
     {
-        if (State != LevelState.Failed) return;
+        if (IsDestroyed || State != LevelState.Failed) return;
         State = LevelState.Running;
         LvlFailscreen.OrNull()?.SetActive(false);
         Player.OrNull()?.ResetAgain();

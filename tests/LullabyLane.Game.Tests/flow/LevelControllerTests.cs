@@ -231,6 +231,23 @@ public sealed class LevelControllerTests : RunFixture
     }
 
     [Fact]
+    public void A_second_drink_during_the_effect_starts_it_over()
+    {
+        Build();
+        var filter = Level.MainCamera.Object.AddComponent<ScreenDistortion>();
+        Level.drunkFilter = filter;
+        Tap();
+        Level.DrunkEffect();
+        Host.RunSeconds(3.5f);
+        Level.DrunkEffect();
+        Host.RunSeconds(2.5f);
+        Assert.True(filter.Enabled);
+        Assert.Equal(1f, filter.Strength);
+        Host.RunSeconds(2.2f);
+        Assert.False(filter.Enabled);
+    }
+
+    [Fact]
     public void A_fail_during_the_drunk_effect_switches_the_filter_off()
     {
         Build();

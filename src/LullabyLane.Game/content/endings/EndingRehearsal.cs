@@ -16,6 +16,9 @@ public sealed class EndingRehearsal : Component
     /// <summary>Names the prize the spin wheel gives (2, 3 or 5) instead of waiting for a tap.</summary>
     public const string SpinVariable = "LULLABY_ENDING_SPIN";
 
+    /// <summary>When set (to anything), the run starts by itself, as if touched, for timing an ending unattended.</summary>
+    public const string StartVariable = "LULLABY_ENDING_START";
+
     public float Fill = 0.95f;
 
     /// <summary>When set, the run skips only to this far along the track (to meet a set piece there) and goes on from it.</summary>
@@ -23,6 +26,9 @@ public sealed class EndingRehearsal : Component
 
     /// <summary>The prize to decide as soon as the wheel opens; 0 leaves it to the tap.</summary>
     public int Spin;
+
+    /// <summary>Starts the run without a touch once the menu is up.</summary>
+    public bool StartsItself = System.Environment.GetEnvironmentVariable(StartVariable) is { Length: > 0 };
 
     [NotCopied] private bool _finished;
 
@@ -44,7 +50,13 @@ public sealed class EndingRehearsal : Component
             stairs.SpinDecision(Spin);
             return;
         }
+        if (StartsItself && level.State == LevelState.Menu && level.CurrentLevel.obj is not null)
+        {
+            Runner.FixedTouchField.Pressed = true;
+            return;
+        }
         if (level.State != LevelState.Running || _finished) return;
+        if (StartsItself) Runner.FixedTouchField.Pressed = false;
         _finished = true;
         if (SkipTo is { } z)
         {
@@ -52,7 +64,8 @@ public sealed class EndingRehearsal : Component
             level.Player.Transform.Position = new System.Numerics.Vector3(at.X, at.Y, z);
             return;
         }
-        level.Player.Transform.Position = level.FinishLine.Position;
+        // Just short of the line, so the line itself (and the ad it asks for) stays out of the picture.
+        level.Player.Transform.Position = level.FinishLine.Position - new System.Numerics.Vector3(0f, 0f, 2f);
         level.playerBar.FillImg.FillAmount = Fill;
         if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.ClothCatergory.Angel;
         level.OnFinishLine();
