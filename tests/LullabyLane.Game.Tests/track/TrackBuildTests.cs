@@ -10,7 +10,7 @@ public sealed class TrackBuildTests : TrackFixture
     private const string Layout = """
         {
           "width": 4,
-          "segments": [ { "length": 20 }, { "length": 20, "slope": 10 }, { "length": 20, "width": 2 }, { "length": 20, "drop": 1 } ],
+          "segments": [ { "length": 20 }, { "length": 20, "slope": 10 }, { "length": 10, "width": 2 }, { "length": 10, "width": 2.4 }, { "length": 20, "drop": 1 } ],
           "objects": [
             { "kind": "toy", "key": "Doll", "x": -1, "z": 4, "count": 3, "every": 1.5, "dx": 0.5 },
             { "kind": "toy", "key": "Phone", "x": 1, "z": 4 },
@@ -67,6 +67,9 @@ public sealed class TrackBuildTests : TrackFixture
         Host.RunSeconds(0.4f);
         Assert.InRange(Player.maxWidth, 0.5f, 0.7f);
         Assert.Equal(-Player.maxWidth, Player.minWidth);
+        // Onto the next narrow stretch the bounds hold, as one zone.
+        WalkTo(0f, 52f);
+        Assert.InRange(Player.maxWidth, 0.5f, 0.7f);
         WalkTo(0f, 61f);
         Assert.Equal(Player.RampWidth, Player.maxWidth);
         Assert.Equal(1f, Fill, 3);

@@ -72,7 +72,7 @@ public static class RewardOffers
             RampReward.rocket => Rewards.Rocket(world),
             _ => Rewards.Stair(world),
         };
-        float scale = reward switch { RampReward.stairs => 0.5f, RampReward.Wings => 1.8f, RampReward.rocket => 0.8f, _ => 1.4f };
+        float scale = reward switch { RampReward.stairs => 0.5f, RampReward.Wings => 2.4f, RampReward.rocket => 0.8f, _ => 1.4f };
         return Hold(parent, ride, new Vector3(0f, 0.2f, 0f), scale).Transform;
     }
 }

@@ -21,6 +21,12 @@ using static TrackLooks;
 /// </summary>
 public static class TrackPieceTemplates
 {
+    /// <summary>How tall a width zone's volume is, and how far it reaches below its start.</summary>
+    public const float ZoneHeight = 24f, ZoneDepth = 6f;
+
+    /// <summary>The width of track the finish line's arch spans as made.</summary>
+    public const float FinishWidth = 3.3f;
+
     public static Hurdle Hurdle(World world, HurdleType type, float value, Vector3? size)
     {
         var root = world.CreateTemplate(type + " hurdle");
@@ -63,8 +69,9 @@ public static class TrackPieceTemplates
         zone.RampSide = side;
         zone.custom = custom;
         (zone.minValue, zone.MaxValue, zone.customMin, zone.customMax) = (min, max, min, max);
-        var box = Trigger(root, new Vector3(8f, 3f, length));
-        box.Center += new Vector3(0f, 0f, length * 0.5f);
+        // Tall enough to hold the runner over any climb or drop within the stretch.
+        var box = Trigger(root, new Vector3(8f, ZoneHeight, length));
+        box.Center += new Vector3(0f, -ZoneDepth, length * 0.5f);
         if (bollards)
             for (float z = 0.5f; z < length; z += 1.6f)
             {

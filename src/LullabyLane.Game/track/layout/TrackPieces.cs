@@ -69,7 +69,14 @@ public static class TrackPieces
 
     public static void Wall(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => Content.Endings.WallSet.Template(build.World).Object);
 
-    public static void Finish(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => TrackPieceTemplates.Finish(build.World).Object);
+    /// <summary>The finish line, stretched across the ramp's width where it stands.</summary>
+    public static void Finish(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
+    {
+        var line = TrackPieceTemplates.Finish(build.World).Object;
+        float across = build.Layout.SegmentAt(placed.At.Z).Width / TrackPieceTemplates.FinishWidth;
+        line.Transform.LocalScale = new Vector3(MathF.Max(1f, across), 1f, 1f);
+        return line;
+    });
 
     /// <summary>
     /// A stretch of bounded steering: "Auto" keeps the runner on the side she enters (a split track, bollards down the
@@ -92,12 +99,12 @@ public static class TrackPieces
         build.Adopt(zone.Object, build.PositionOf(placed));
     }
 
-    /// <summary>A narrower stretch of ramp keeps the runner on it, a little inside its curbs.</summary>
-    public static void NarrowStretch(TrackBuild build, RampSegment segment, float margin)
+    /// <summary>A narrower stretch of ramp (from <paramref name="startZ"/>, <paramref name="length"/> long) keeps the runner on it, a little inside its curbs.</summary>
+    public static void NarrowStretch(TrackBuild build, float startZ, float length, float height, float width, float margin)
     {
-        float half = MathF.Max(0.1f, segment.Width * 0.5f - margin);
-        var zone = TrackPieceTemplates.WidthZone(build.World, ChangeRampWidth.PathSide_Enum.Mid, custom: true, -half, half, segment.Length, bollards: false);
-        build.Adopt(zone.Object, new Vector3(0f, segment.StartHeight, segment.StartZ));
+        float half = MathF.Max(0.1f, width * 0.5f - margin);
+        var zone = TrackPieceTemplates.WidthZone(build.World, ChangeRampWidth.PathSide_Enum.Mid, custom: true, -half, half, length, bollards: false);
+        build.Adopt(zone.Object, new Vector3(0f, height, startZ));
     }
 
     private static Vector3? SizeOf(PlacedObject placed) => placed.Entry.Size is [var w, var h, var d] ? new Vector3(w, h, d) : null;

@@ -19,11 +19,18 @@ public static class TrackRamp
 
     public static void Build(TrackBuild build)
     {
-        for (int i = 0; i < build.Layout.Segments.Count; i++)
+        var segments = build.Layout.Segments;
+        for (int i = 0; i < segments.Count; i++) Segment(build.World, build.Root, segments[i], i);
+        // A run of narrower stretches bounds the runner as one zone (by its narrowest), so stepping from one narrow
+        // stretch onto the next never hands her the full width in between.
+        for (int i = 0; i < segments.Count; i++)
         {
-            var segment = build.Layout.Segments[i];
-            Segment(build.World, build.Root, segment, i);
-            if (segment.Width < build.Layout.Width) TrackPieces.NarrowStretch(build, segment, CurbWidth + 0.2f);
+            if (segments[i].Width >= build.Layout.Width) continue;
+            int last = i;
+            while (last + 1 < segments.Count && segments[last + 1].Width < build.Layout.Width) last++;
+            float narrowest = segments.Skip(i).Take(last - i + 1).Min(s => s.Width);
+            TrackPieces.NarrowStretch(build, segments[i].StartZ, segments[last].EndZ - segments[i].StartZ, segments[i].StartHeight, narrowest, CurbWidth + 0.2f);
+            i = last;
         }
     }
 
