@@ -17,6 +17,7 @@ public static class Program
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
         ["hub"] = HubWalkBench.Run,
+        ["runner"] = RunnerBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,
     };

@@ -188,9 +188,10 @@ public sealed partial class PlayerMovement : Component
         HandleSpeed(dt);
         if (!TempStop)
         {
-            Transform.Position += DesireMoveDir * dt;
-            Y_Adjust(dt);
-            var local = Transform.LocalPosition;
+            // One write a frame: moving a transform re-marks everything hung on it, and she carries two rigs.
+            var moved = Transform.Position + DesireMoveDir * dt;
+            Y_Adjust(moved, dt);
+            var local = Transform.Parent is { } parent ? parent.InverseTransformPoint(moved) : moved;
             Transform.LocalPosition = new Vector3(MathUtil.Clamp(local.X, minWidth, maxWidth), desireHight, local.Z);
         }
         if (canCameraFollow) GameManager.Instance.OrNull()?.movingCamera.OrNull()?.follow();
@@ -223,14 +224,14 @@ public sealed partial class PlayerMovement : Component
     }
 
     // Climbing catches up fast and descending is slow; a drop of more than half a unit under her is a fall.
-    private void Y_Adjust(float dt)
+    private void Y_Adjust(Vector3 at, float dt)
     {
         var physics = World.System<PhysicsWorld>();
-        if (!physics.Raycast(Transform.Position + Vector3.UnitY, -Transform.Up, out var ground, float.PositiveInfinity, ToHitGround)) return;
+        if (!physics.Raycast(at + Vector3.UnitY, -Transform.Up, out var ground, float.PositiveInfinity, ToHitGround)) return;
         hit = ground;
         float height = ground.Point.Y;
         desireHight = MathUtil.Lerp(desireHight, height, dt * (height > desireHight ? 30f : 4f));
-        if (Transform.Position.Y - height > 0.5f && canFall)
+        if (at.Y - height > 0.5f && canFall)
         {
             Motheranim.OrNull()?.SetTrigger(Falling);
             if (car.IsAlive() && Wings.IsAlive() && !IsShown(car) && !IsShown(Wings) && BabyAnim.IsAlive())
