@@ -20,6 +20,7 @@ public static class Program
         ["runner"] = RunnerBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,
+        ["costumes"] = CostumeBench.Run,
     };
 
     public static int Main(string[] args)
