@@ -16,9 +16,11 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
+        ["hub"] = HubWalkBench.Run,
         ["runner"] = RunnerBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,
+        ["costumes"] = CostumeBench.Run,
     };
 
     public static int Main(string[] args)
