@@ -23,6 +23,7 @@ internal sealed class TrackLookahead
     private readonly World _world;
     private readonly AutoplayStyle _style;
     private readonly List<TrackSight> _sights = [];
+    private GameManager? _level;
     private SceneObject? _content;
     private long _contentSince;
     private bool _collected;
@@ -101,16 +102,24 @@ internal sealed class TrackLookahead
     // toys down at their own first frame, so the bot looks once the content has stood for a couple of frames.
     private void Collect()
     {
-        var content = GameManager.Instance.OrNull()?.CurrentLevel.obj;
+        // Asking the level for its sub-level reads the saved counters, so it is asked only until the track is read.
+        var level = GameManager.Instance.OrNull();
+        if (level != _level)
+        {
+            _level = level;
+            _content = null;
+            _collected = false;
+            _sights.Clear();
+        }
+        if (_collected || level is null) return;
+        var content = level.CurrentLevel.obj;
         long frame = _world.Time.FrameCount;
         if (content != _content)
         {
             _content = content;
             _contentSince = frame;
-            _collected = false;
-            _sights.Clear();
         }
-        if (_collected || !content.IsAlive() || frame - _contentSince < 2) return;
+        if (!content.IsAlive() || frame - _contentSince < 2) return;
         _collected = true;
         TrackSight.CollectFrom(content!, _sights);
     }
