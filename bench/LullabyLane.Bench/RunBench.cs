@@ -38,14 +38,17 @@ public static class RunBench
         GameData.PP = 1;
         GameData.LevelNo = scene - 1;
         GameData.VisibleLevelId = scene;
-        // The app's services come with the first scene; a level is loaded after them, as after the splash.
+        // The app's services come with the splash, which also builds the levels' characters and tracks while its
+        // bar fills; a level is loaded after it, as in the game.
         world.Scenes.LoadAsync(0);
-        host.Step(2);
+        host.Step(60);
         world.System<InputSystem>().Device = new AutoplayBot(world, AutoplayStyle.Good);
 
         var load = Stopwatch.StartNew();
         world.Scenes.LoadAsync(scene);
-        do host.Step(); while (!(GameManager.Instance.IsAlive() && GameManager.Instance!.CurrentLevel.obj.IsAlive()));
+        host.Step();
+        double buildMs = load.Elapsed.TotalMilliseconds;
+        while (!(GameManager.Instance.IsAlive() && GameManager.Instance!.CurrentLevel.obj.IsAlive())) host.Step();
         double loadMs = load.Elapsed.TotalMilliseconds;
 
         var level = GameManager.Instance!;
@@ -65,7 +68,7 @@ public static class RunBench
         }
         double played = (frames + window + 180) * FrameTime;
         double wall = play.Elapsed.TotalSeconds;
-        Console.WriteLine($"level {scene}: menu with its track {loadMs:F1} ms after the switch; running {bytesPerFrame:F0} B/frame; " +
+        Console.WriteLine($"level {scene}: menu with its track {loadMs:F1} ms after the switch (the scene itself {buildMs:F1} ms); running {bytesPerFrame:F0} B/frame; " +
                           $"the rest of the run ({frames * FrameTime:F0} s of play, {played:F0} s in all) at {frames * FrameTime / wall:F0}x real time; ended {level.State}");
     }
 }
