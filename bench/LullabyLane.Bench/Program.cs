@@ -16,6 +16,7 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["content"] = ContentBench.Run,
         ["scenes"] = SceneSwitchBench.Run,
+        ["hub"] = HubWalkBench.Run,
         ["runner"] = RunnerBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,

@@ -19,7 +19,7 @@ public static class RunAllocBench
 
     private static void Measure(HeadlessHost host, int scene)
     {
-        var level = RunBench.OpenLevel(host, scene, out _);
+        var level = RunBench.OpenLevel(host, scene, out _, out _);
         while (level.State == LevelState.Menu) host.Step();
         host.Step(SettleFrames);
         Report(scene, level, MeasureRunning(host, level));

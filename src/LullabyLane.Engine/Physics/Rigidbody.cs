@@ -97,7 +97,10 @@ public sealed class Rigidbody : Component
         get => Body is null ? Vector3.Zero : Body.Velocity;
         set
         {
-            if (Body is not null && !_isKinematic && IsFiniteVector(value)) Body.Velocity = value;
+            if (Body is null || _isKinematic || !IsFiniteVector(value)) return;
+            Body.Velocity = value;
+            // A body that rested long enough to fall asleep would keep the new velocity and never move with it.
+            if (value != Vector3.Zero && !Body.IsActive) Body.SetActivationState(true);
         }
     }
 

@@ -98,6 +98,8 @@ public sealed class BonePaletteRenderer : Renderer
         return count;
     }
 
+    internal bool Holds(MeshRenderer part) => Array.IndexOf(_parts, part) >= 0;
+
     /// <summary>A folded part was shown or hidden.</summary>
     internal void PartsChanged() => _stale = true;
 

@@ -37,6 +37,8 @@ public sealed class MeshRenderer : Renderer
 
     private protected override void Register(RenderSystem system, bool add)
     {
+        // A part copied on its own still names its original's palette, which does not draw it: it draws itself.
+        if (_foldedInto is { } other && !other.Holds(this)) _foldedInto = null;
         if (_foldedInto is { IsDestroyed: false } palette)
         {
             // A folded part joins the system's list only when its palette has no room for it, and the palette says so.

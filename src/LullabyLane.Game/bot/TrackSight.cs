@@ -65,6 +65,9 @@ internal sealed class TrackSight
             Add(into, c.Object, 0.3f, 0.15f, choice: false);
         foreach (var k in track.GetComponentsInChildren<Key>())
             Add(into, k.Object, 0.3f, 0.1f, choice: false);
+        // A ride for the baby or wings for her are worth a video to the good bot; the bad one leaves them.
+        foreach (var r in track.GetComponentsInChildren<RampRewards>())
+            Add(into, r.Object, HalfWidth(r.Object, 0.5f), 0.3f, choice: true);
         foreach (var b in track.GetComponentsInChildren<Booster>())
             Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
         into.Sort((a, b) => a.Z.CompareTo(b.Z));

@@ -6,11 +6,11 @@ namespace LullabyLane.Game.Content;
 
 /// <summary>
 /// Puts the templates made by code into the world's content under resource paths ("Characters/Mother",
-/// "Props/Coin", "Pickables/Carrot", "Effects/Poof"), so the game loads them by path like any other resource; each is built on first load.
+/// "Props/Coin", "Pickables/Carrot", "Effects/Poof", "Track/FinishLine"), so the game loads them by path like any other resource; each is built on first load.
 /// </summary>
 public static class ContentCatalog
 {
-    public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/";
+    public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/", TrackFolder = "Track/";
 
     /// <summary>The prop templates of every set (track pieces, track events, set pieces, rewards and ending pieces) by name.</summary>
     public static IEnumerable<(string Name, Func<World, SceneObject> Build)> PropTemplates =>
@@ -29,7 +29,8 @@ public static class ContentCatalog
         CharacterTemplates.Select(t => (Characters + t.Name, t.Build))
             .Concat(PropTemplates.Select(t => (PropsFolder + t.Name, t.Build)))
             .Concat(Pickables.All.Select(t => (PickablesFolder + t.Name, t.Build)))
-            .Concat(Effects.Effects.All.Select(t => (EffectsFolder + t.Name, t.Build)));
+            .Concat(Effects.Effects.All.Select(t => (EffectsFolder + t.Name, t.Build)))
+            .Concat(Track.TrackPieceTemplates.All.Select(t => (TrackFolder + t.Name, t.Build)));
 
     public static void Register(World world)
     {

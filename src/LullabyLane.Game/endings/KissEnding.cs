@@ -54,9 +54,17 @@ public sealed class KissEnding : Component
         if (Groom is not null)
             ParticleManager.Instance?.spawnParticles(ParticleType.HeartStream, Groom.Transform.Position + new Vector3(0f, 1f, -0.2f), Vector3.Zero, null, false, false);
         Groom?.SetTrigger("kiss");
-        Level.Player.Motheranim?.SetTrigger("kiss");
+        Pose("kiss");
         rotationalCamera?.SetActive(true);
         Level.LvlComplete(5f);
+    }
+
+    // A stop that found her already standing leaves its trigger waiting; it must not cut the moment short.
+    private static void Pose(string trigger)
+    {
+        var bride = Level.Player.Motheranim;
+        bride?.ResetTrigger(Level.Player.idle);
+        bride?.SetTrigger(trigger);
     }
 
     public void DoKick()
@@ -65,7 +73,7 @@ public sealed class KissEnding : Component
         CallAfter(0.4f, () =>
         {
             var bride = Level.Player.Motheranim;
-            bride?.SetTrigger("groinHit");
+            Pose("groinHit");
             if (bride is not null)
                 ParticleManager.Instance?.spawnParticles(ParticleType.Poof, bride.Transform.Position + new Vector3(0f, 0.6f, 0f), Vector3.Zero, null, false, false);
         });

@@ -17,6 +17,9 @@ public sealed class HubBot : Component
     // Just past the stick's dead zone.
     private const float TurningPush = 0.12f;
 
+    // Further than this up or down the yard, the bot first steps to within PathMiddle of the middle of the path.
+    private const float FarAlong = 1.5f, PathMiddle = 1f;
+
     public IdleManager? Manager { get; set; }
 
     public Transform? Character { get; set; }
@@ -32,7 +35,7 @@ public sealed class HubBot : Component
     {
         if (joystick.OrNull() is not { } stick || !Character.IsAlive()) return;
         Target = NextStall()?.Transform.Position ?? (ExitGate.IsAlive() ? ExitGate!.Position : null);
-        stick.Steer(Target is { } target ? Towards(target) : Vector2.Zero);
+        stick.Steer(Target is { } target ? Towards(Waypoint(target)) : Vector2.Zero);
     }
 
     private UnlockStall? NextStall()
@@ -41,6 +44,16 @@ public sealed class HubBot : Component
         foreach (var part in manager.AllParts)
             if (part.OrNull() is UnlockStall { IsUnlocked: false, Object.ActiveInHierarchy: true } stall) return stall;
         return null;
+    }
+
+    // Stalls stand either side of the path with their buttons at its edges: a long way up or down the yard is walked
+    // along the middle, so the character never brushes a stall on the way.
+    private Vector3 Waypoint(Vector3 target)
+    {
+        var at = Character!.Position;
+        float along = target.Z - at.Z;
+        if (MathF.Abs(along) <= FarAlong || MathF.Abs(at.X) <= PathMiddle) return target;
+        return new Vector3(0f, 0f, at.Z + MathF.Sign(along) * 1f);
     }
 
     // The character walks along its facing and turns at the same pace however far the stick is pushed, so a barely

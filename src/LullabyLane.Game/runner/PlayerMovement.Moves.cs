@@ -30,6 +30,8 @@ public sealed partial class PlayerMovement
     {
         TempStop = true;
         if (rigidbody.IsAlive()) rigidbody!.Velocity = default;
+        // A path switched on only now has not gathered its waypoints yet.
+        if (_path.IsAlive() && _path!.points.Count == 0) _path.Refresh();
         StartRoutine(MoveOnPoints(_path?.points ?? [], OnComplete));
     }
 

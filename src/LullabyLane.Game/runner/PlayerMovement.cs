@@ -192,9 +192,21 @@ public sealed partial class PlayerMovement : Component
             var moved = Transform.Position + DesireMoveDir * dt;
             Y_Adjust(moved, dt);
             var local = Transform.Parent is { } parent ? parent.InverseTransformPoint(moved) : moved;
-            Transform.LocalPosition = new Vector3(MathUtil.Clamp(local.X, minWidth, maxWidth), desireHight, local.Z);
+            Transform.LocalPosition = new Vector3(KeepInRange(Transform.LocalPosition.X, local.X, dt), desireHight, local.Z);
         }
         if (canCameraFollow) GameManager.Instance.OrNull()?.movingCamera.OrNull()?.follow();
+    }
+
+    /// <summary>How fast she is brought into a range that narrowed under her, in units a second.</summary>
+    public const float IntoRangeSpeed = 5f;
+
+    // Inside the range she is held to it, however hard the drag. A range that narrows under her (entering a narrow
+    // stretch off its line) brings her in at a steady speed instead of in one jump, and never lets her drift out again.
+    private float KeepInRange(float before, float x, float dt)
+    {
+        float lo = before < minWidth ? MathF.Min(minWidth, before + IntoRangeSpeed * dt) : minWidth;
+        float hi = before > maxWidth ? MathF.Max(maxWidth, before - IntoRangeSpeed * dt) : maxWidth;
+        return MathUtil.Clamp(x, lo, hi);
     }
 
     // The drag turns into a yaw (limited near the edges) and a sideways speed that follows the finger's speed.

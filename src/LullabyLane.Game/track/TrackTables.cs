@@ -17,9 +17,8 @@ public static class TrackTables
     /// <summary>How far a good toy fills the bar, and a bad one drains it.</summary>
     public const float GoodToy = 0.15f, BadToy = -0.2f, GoodGate = 0.3f, BadGate = -0.3f;
 
-    /// <summary>The toys a mother should not hand a baby; every other toy is good.</summary>
-    public static readonly IReadOnlySet<PickableItems> BadToys = new HashSet<PickableItems>
-        { PickableItems.Controller, PickableItems.Rifle, PickableItems.Alcohol, PickableItems.Phone };
+    /// <summary>The toys a mother should not hand a baby (those whose models look bad); every other toy is good.</summary>
+    public static IReadOnlySet<PickableItems> BadToys => PickableTemplates.MadeBad;
 
     /// <summary>Every gate choice: its label, whether it helps, and its picture (or, when none, its model).</summary>
     private static readonly (GatePickable Key, string Label, ItemType Type, IconKind? Picture, Func<World, SceneObject>? Model)[] Choices =

@@ -34,6 +34,19 @@ public class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_brick_that_fell_asleep_on_the_floor_slides_off_when_given_a_velocity()
+    {
+        var brick = Brick(new Vector3(0, 0.5f, 0), Quaternion.Identity);
+        Host.RunSeconds(4f);
+        Assert.True(brick.IsSleeping, "the resting brick should have gone to sleep");
+
+        brick.Velocity = new Vector3(3f, 0f, 0f);
+        Host.Step(10);
+        Assert.False(brick.IsSleeping);
+        Assert.True(brick.Transform.Position.X > 0.2f, $"the brick did not move: {brick.Transform.Position}");
+    }
+
+    [Fact]
     public void A_brick_on_a_layer_that_ignores_the_floor_falls_through_it()
     {
         Physics.IgnoreLayerCollision(0, 7);

@@ -47,6 +47,10 @@ public class BonePaletteRendererTests : Fixture
         Assert.Equal([0, 0, 0, 1, 1, 1, 2, 2, 2], mesh.Bones!.Select(x => (int)x));
         Assert.Same(mesh, b.GetComponent<BonePaletteRenderer>()!.Mesh);
         Assert.Equal(a.Transform.GetChild(2), palette.Bone(2).Transform); // the palette moves each share by its own part
+
+        var loose = World.Instantiate(a.Transform.GetChild(0).Object); // one part copied on its own draws itself
+        Host.Step();
+        Assert.Equal([loose.GetComponent<MeshRenderer>()!], Renders.MeshRenderers);
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class StairsEndingTests : LevelEndingFixture
         Finish(fill, costume);
         Climb();
         Assert.Equal(steps, Ending.evolutionIndex);
+        // Each step counts once: the points passed have switched themselves off, the rest still wait.
+        var points = Ending.stair!.Object.GetComponentsInChildren<StairPoint>();
+        Assert.Equal([.. Enumerable.Range(0, points.Count).Select(k => k >= steps)], points.Select(p => p.boxCollider!.Enabled));
         Assert.False(Ending.pathTween!.IsPlaying);
         Assert.False(Ending.LastEndingPart!.ActiveSelf);
         Assert.All(Ending.Texts, t => Assert.False(t.ActiveSelf));

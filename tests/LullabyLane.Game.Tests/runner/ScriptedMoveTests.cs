@@ -9,14 +9,28 @@ namespace LullabyLane.Game.Tests.Runner;
 
 public sealed class ScriptedMoveTests : RunFixture
 {
-    private ExtraPath Path(params Vector3[] points)
+    private ExtraPath Path(params Vector3[] points) => Path(true, points);
+
+    private ExtraPath Path(bool active, params Vector3[] points)
     {
         var path = World.CreateObject("Path");
         path.SetActive(false);
         foreach (var p in points) World.CreateChild("Point", path).Transform.Position = p;
         var extra = path.AddComponent<ExtraPath>();
-        path.SetActive(true);
+        path.SetActive(active);
         return extra;
+    }
+
+    [Fact]
+    public void A_path_still_switched_off_is_walked_all_the_same()
+    {
+        Build();
+        Tap();
+        var target = Runner.Position + new Vector3(0f, 0f, 3f);
+        bool done = false;
+        Player.ExtraPath(Path(false, target), () => done = true);
+        Assert.True(Host.RunUntil(() => done, 3f));
+        Assert.Equal(target, Runner.Position);
     }
 
     [Fact]

@@ -126,4 +126,27 @@ public sealed class SteeringTests : RunFixture
             Assert.Equal(expected + rig.Offset, Level.MainCamera.Transform.Position);
         }
     }
+
+    [Theory]
+    [InlineData(0.1f, 0.5f, 2f)]
+    [InlineData(-0.2f, -2f, -0.6f)]
+    public void A_range_that_narrows_under_her_brings_her_in_smoothly_and_keeps_her_there(float x, float min, float max)
+    {
+        Build();
+        Tap();
+        HoldAt(x);
+        Host.Step();
+        Player.ChangePathArea(false, min, max);
+        float edge = x < min ? min : max;
+        var xs = new List<float>();
+        for (int f = 0; f < 20; f++)
+        {
+            Host.Step();
+            xs.Add(Runner.LocalPosition.X);
+        }
+        var steps = xs.Prepend(x).Zip(xs, (a, b) => MathF.Abs(b - a)).ToList();
+        Assert.True(steps.Max() < 0.1f, $"a frame jumped {steps.Max()}");
+        Assert.Equal(edge, xs[^1], 3);
+        Assert.All(xs.Skip(12), v => Assert.InRange(v, min, max));
+    }
 }

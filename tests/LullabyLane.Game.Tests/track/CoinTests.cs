@@ -38,13 +38,20 @@ public sealed class CoinTests : TrackFixture
     }
 
     [Fact]
-    public void A_count_of_minus_one_keeps_the_last_count_and_a_burst_larger_than_the_pool_reuses_coins_that_came_home()
+    public void A_count_given_is_for_its_burst_only_and_a_burst_larger_than_the_pool_reuses_coins_that_came_home()
     {
         var burst = Burst(pool: 3);
-        burst.Generate(null, 5);
-        Assert.Equal(5, burst.totalNumOfCoins);
+        burst.totalNumOfCoins = 2;
+        burst.Generate(null, 1);
+        Host.RunSeconds(0.45f);
+        Assert.Equal(1, Flying(burst));
+        Host.RunSeconds(2f);
         burst.Generate(null, -1);
-        Assert.Equal(5, burst.totalNumOfCoins);
+        Host.RunSeconds(0.6f);
+        Assert.Equal(2, Flying(burst));
+        Host.RunSeconds(2f);
+
+        burst.Generate(null, 5);
         int most = 0;
         for (int i = 0; i < 300; i++)
         {
@@ -53,6 +60,7 @@ public sealed class CoinTests : TrackFixture
         }
         Assert.Equal(3, most);
         Assert.Equal(0, Flying(burst));
+        Assert.Equal(2, burst.totalNumOfCoins);
         Assert.All(burst.PollingArray, c => Assert.True(c!.startMove));
     }
 
@@ -86,7 +94,6 @@ public sealed class CoinTests : TrackFixture
         Assert.Equal(before + 20, GameData.Coins);
         Assert.Equal(tempBefore + 20, GameData.Temp_Coins);
         Assert.Equal(0.5f, Mixer.Played.Single(p => p.Clip == "Pick1").Volume, 3);
-        Assert.Equal(1, burst.totalNumOfCoins);
         Host.RunSeconds(0.5f);
         Assert.Equal(1, Flying(burst));
     }

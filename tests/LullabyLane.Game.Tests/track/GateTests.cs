@@ -109,7 +109,9 @@ public sealed class GateTests : TrackFixture
         WalkTo(0f, 7f);
         Host.RunSeconds(0.6f);
         Assert.True(door.DoorAnim.IsInState("Open"));
-        Assert.All(door.Object.GetComponents<DoorSwing>(), leaf => Assert.True(MathF.Abs(leaf.Hinge!.LocalEulerAngles.Y) > 60f));
+        // Both leaves swing away from the coming runner, their far ends well past the doorway.
+        Assert.All(door.Object.GetComponents<DoorSwing>(), leaf =>
+            Assert.True(leaf.Hinge!.GetChild(0).Position.Z > 10.5f, $"a leaf stands at z {leaf.Hinge.GetChild(0).Position.Z}"));
         WalkTo(0f, 14f);
         Host.RunSeconds(0.2f);
         Assert.True(door.DoorAnim.IsInState("Closed"));

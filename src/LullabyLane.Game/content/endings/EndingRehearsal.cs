@@ -64,8 +64,7 @@ public sealed class EndingRehearsal : Component
             level.Player.Transform.Position = new System.Numerics.Vector3(at.X, at.Y, z);
             return;
         }
-        // Just short of the line, so the line itself (and the ad it asks for) stays out of the picture.
-        level.Player.Transform.Position = level.FinishLine.Position - new System.Numerics.Vector3(0f, 0f, 2f);
+        level.Player.Transform.Position = level.FinishLine.Position;
         level.playerBar.FillImg.FillAmount = Fill;
         if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.ClothCatergory.Angel;
         level.OnFinishLine();

@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Rigs;
@@ -55,6 +56,8 @@ public static class WallSet
             }
         }
         wall.bricks = [.. bricks];
+        // Forty bricks drawn one by one would be forty draws; as bones of one palette they are one, falling apart or not.
+        root.AddComponent<BonePaletteRenderer>().Fold(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         wall.Baby = SetPieces.Actor(root, CharacterRig.Baby(world), new Vector3(0f, 0f, 3f), 180f, shown: false);
         return wall;
     }

@@ -46,6 +46,7 @@ public static class HubYard
         (stall.borderFill, stall.PrizeTxt) = HubScreen.Badge(canvas, plot.Transform, 2.3f, IconKind.Coin, Palette.Mint);
         stall.SetEditorText();
         stall.OnUnlock.Add(() => unlocked.Transform.Scale(1f, 0.45f).From(new Vector3(0.5f)).SetEase(Ease.OutBack));
+        YardPieces.OneDraw(root);
         return stall;
     }
 
@@ -58,6 +59,7 @@ public static class HubYard
         var item = root.AddComponent<ItemToUpgrade>();
         item.Items = stages(world, root);
         item.RewardVideoBtn = RewardButton(world, canvas, name, root, side, z, "Grow!");
+        YardPieces.OneDraw(root);
         return item;
     }
 
@@ -81,6 +83,7 @@ public static class HubYard
             particles.StartColor = ColorRange.Between(Palette.Gold, Palette.Butter);
             pile.CashPool = particles;
         }
+        YardPieces.OneDraw(root);
         return pile;
     }
 
@@ -118,6 +121,7 @@ public static class HubYard
         var (fill, label) = HubScreen.Badge(canvas, pad.Transform, 1.1f, IconKind.VideoCamera, Palette.Pink);
         button.FillBar = fill;
         label.Value = caption;
+        YardPieces.OneDraw(pad);
         return button;
     }
 
@@ -127,6 +131,7 @@ public static class HubYard
         pad.Transform.Position = at;
         YardPieces.FloorButton(world, pad, cap, icon);
         YardPieces.ButtonTrigger(pad);
+        YardPieces.OneDraw(pad);
         return pad.AddComponent<InterectableButton>();
     }
 }

@@ -16,14 +16,22 @@ using static Props.PropParts;
 /// </summary>
 public static class YardPieces
 {
+    /// <summary>
+    /// Draws the plain parts under <paramref name="root"/> in one go (see <see cref="BonePaletteRenderer"/>): the yard is
+    /// hundreds of small painted parts, and a draw each would cost the frame its time on a phone.
+    /// </summary>
+    public static void OneDraw(SceneObject root) =>
+        root.AddComponent<BonePaletteRenderer>().Fold(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+
     /// <summary>A round floor button: a cream rim and a coloured cap (the returned child, which sinks) with an icon on top.</summary>
     public static Transform FloorButton(World world, SceneObject parent, Color cap, IconKind icon)
     {
-        Part(world, parent, "Rim", KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, -0.05f, 0f), new Vector3(1.5f, 0.1f, 1.5f));
+        // Raised, the cap stands well proud of the rim; sunk 0.2 under a foot, it still shows just above it.
+        Part(world, parent, "Rim", KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, -0.06f, 0f), new Vector3(1.5f, 0.08f, 1.5f));
         var button = world.CreateChild("Button", parent);
         button.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
-        Part(world, button, "Cap", KitMeshes.Cylinder, cap, new Vector3(0f, -0.12f, 0f), new Vector3(1.25f, 0.14f, 1.25f));
-        var badge = Pivot(world, button, "Face", new Vector3(0f, 0.03f, 0f), new Vector3(90f, 0f, 0f));
+        Part(world, button, "Cap", KitMeshes.Cylinder, cap, new Vector3(0f, -0.05f, 0f), new Vector3(1.25f, 0.2f, 1.25f));
+        var badge = Pivot(world, button, "Face", new Vector3(0f, 0.155f, 0f), new Vector3(90f, 0f, 0f));
         Badge(world, badge, icon, Vector3.Zero, 0.75f);
         return button.Transform;
     }
@@ -99,6 +107,7 @@ public static class YardPieces
         Badge(world, panel, IconKind.Heart, new Vector3(0f, 0.6f, -0.06f), 0.4f);
         Solid(panel, new Vector3(width, 1.2f, 0.2f), new Vector3(0f, 0.65f, 0f));
         Part(world, gate, "Post", KitMeshes.RoundedBox(0.2f, 1.4f, 0.2f, 0.05f), Palette.Pink, Vector3.Zero);
+        OneDraw(gate);
         return gate;
     }
 
@@ -127,6 +136,8 @@ public static class YardPieces
         Part(world, glove, "Mitt", KitMeshes.Ball, Palette.Cherry, new Vector3(0f, 0f, 0.08f), new Vector3(0.6f, 0.52f, 0.62f));
         Part(world, glove, "Thumb", KitMeshes.Ball, Palette.Cherry, new Vector3(0.02f, 0.22f, 0f), new Vector3(0.22f, 0.2f, 0.36f));
         Part(world, glove, "Shine", KitMeshes.Ball, Palette.Lighter(Palette.Cherry, 0.55f), new Vector3(-0.14f, 0.14f, 0.2f), new Vector3(0.12f, 0.08f, 0.14f));
+        OneDraw(box);
+        OneDraw(glove);
         return (box, spring, glove);
     }
 
@@ -140,16 +151,18 @@ public static class YardPieces
         hedge.Transform.EulerAngles = new Vector3(0f, MathF.Atan2(span.X, span.Z) * 180f / MathF.PI, 0f);
         var green = Color.FromHex("#9ED9A0");
         Part(world, hedge, "Body", KitMeshes.RoundedBox(0.7f, 0.9f, length, 0.3f), green, Vector3.Zero);
-        int tufts = Math.Max(1, (int)(length / 1.1f));
+        // Few, long tufts: every one is drawn and lit pixel by pixel, and a hedge runs the yard's whole length.
+        int tufts = Math.Max(1, (int)(length / 2.4f));
         for (int i = 0; i < tufts; i++)
-            Part(world, hedge, "Tuft", KitMeshes.Lump, Palette.Lighter(green, 0.15f), new Vector3(0f, 0.9f, -length * 0.5f + (i + 0.5f) * length / tufts), new Vector3(0.8f, 0.45f, 1f));
+            Part(world, hedge, "Tuft", KitMeshes.Ball, Palette.Lighter(green, 0.15f), new Vector3(0f, 0.82f, -length * 0.5f + (i + 0.5f) * length / tufts), new Vector3(0.78f, 0.36f, length / tufts * 1.05f));
         Solid(hedge, new Vector3(0.7f, 1.5f, length), new Vector3(0f, 0.75f, 0f));
+        OneDraw(hedge);
     }
 
-    /// <summary>A round tree in a cheerful colour.</summary>
-    public static void Tree(World world, Vector3 at, Color crown)
+    /// <summary>A round tree in a cheerful colour, under <paramref name="grove"/>.</summary>
+    public static void Tree(World world, SceneObject grove, Vector3 at, Color crown)
     {
-        var tree = world.CreateObject("Tree");
+        var tree = world.CreateChild("Tree", grove);
         tree.Transform.Position = at;
         Part(world, tree, "Trunk", KitMeshes.Cylinder, Color.FromHex("#C99A7A"), Vector3.Zero, new Vector3(0.36f, 1.4f, 0.36f));
         Part(world, tree, "Crown", KitMeshes.Lump, crown, new Vector3(0f, 2.1f, 0f), new Vector3(1.9f));
@@ -167,6 +180,7 @@ public static class YardPieces
         for (float z = fromZ + 0.8f; z < toZ - 0.4f; z += 1.3f, n++)
             Part(world, path, "Stone", stone, n % 2 == 0 ? Palette.Peach : Palette.Lighter(Palette.Pink, 0.35f),
                 new Vector3((n % 3 - 1) * width * 0.22f, 0.02f, z), new Vector3(0.7f, 0.04f, 0.55f));
+        OneDraw(path);
         return path;
     }
 

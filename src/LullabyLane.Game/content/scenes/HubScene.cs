@@ -127,9 +127,11 @@ public static class HubScene
             YardPieces.Hedge(world, new Vector3(s * 3.2f, 0f, GatesZ + 0.4f), new Vector3(s * 3.2f, 0f, 35f));
         }
         YardPieces.Hedge(world, new Vector3(-3.2f, 0f, 35f), new Vector3(3.2f, 0f, 35f));
+        var grove = world.CreateObject("Trees");
         for (int i = 0; i < 12; i++)
             foreach (int s in new[] { -1, 1 })
-                YardPieces.Tree(world, new Vector3(s * (8f + (i * 7 % 3) * 1.3f), 0f, -2f + i * 3.6f + (s > 0 ? 1.5f : 0f)), Palette.Lighter(Palette.Cheerful[(i + (s > 0 ? 3 : 0)) % 7], 0.2f));
+                YardPieces.Tree(world, grove, new Vector3(s * (8f + (i * 7 % 3) * 1.3f), 0f, -2f + i * 3.6f + (s > 0 ? 1.5f : 0f)), Palette.Lighter(Palette.Cheerful[(i + (s > 0 ? 3 : 0)) % 7], 0.2f));
+        YardPieces.OneDraw(grove);
     }
 
     private static Transform ExitGate(World world)

@@ -31,6 +31,7 @@ public static class SplashScene
         var splash = world.CreateObject("Splash").AddComponent<Splash>();
         splash.PP = Notice(canvas.Object, splash);
         (splash.Loading, splash.FillBar) = Loading(canvas.Object);
+        ContentPrewarm.ForLevels(world);
     }
 
     private static void Title(SceneObject canvas)

@@ -17,8 +17,8 @@ using static TrackLooks;
 /// </summary>
 public static class PickableTemplates
 {
-    /// <summary>The items whose models are made to look bad; their good look is a recoloured toy version.</summary>
-    private static readonly HashSet<PickableItems> MadeBad = [PickableItems.Controller, PickableItems.Rifle, PickableItems.Alcohol, PickableItems.Phone];
+    /// <summary>The items whose models are made to look bad (a mother should not hand them to a baby); their good look is a recoloured toy version.</summary>
+    public static readonly IReadOnlySet<PickableItems> MadeBad = new HashSet<PickableItems> { PickableItems.Controller, PickableItems.Rifle, PickableItems.Alcohol, PickableItems.Phone };
 
     private static readonly Vector3 ToySize = new(0.9f, 1.1f, 0.9f);
 

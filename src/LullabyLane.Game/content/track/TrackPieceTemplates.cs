@@ -27,6 +27,16 @@ public static class TrackPieceTemplates
     /// <summary>The width of track the finish line's arch spans as made.</summary>
     public const float FinishWidth = 3.3f;
 
+    /// <summary>Every piece as it stands on a track by default, by name, for the template catalogue.</summary>
+    public static IReadOnlyList<(string Name, Func<World, SceneObject> Build)> All { get; } =
+    [
+        ("StumbleHurdle", w => Hurdle(w, HurdleType.Stumble, -0.2f, null).Object), ("KillHurdle", w => Hurdle(w, HurdleType.Kill, 0f, null).Object),
+        ("HitCrate", w => HitCrate(w).Object), ("FastBooster", w => Booster(w, Game.Track.Booster.BoosterType.fast).Object),
+        ("SlowBooster", w => Booster(w, Game.Track.Booster.BoosterType.slow).Object), ("DrunkPad", w => DrunkPad(w, null).Object),
+        ("Door", w => Door(w).Object), ("Cash", w => Cash(w, 20).Object), ("Key", w => Key(w).Object),
+        ("FinishLine", w => Finish(w).Object), ("ExitGate", w => ExitGate(w).Object),
+    ];
+
     public static Hurdle Hurdle(World world, HurdleType type, float value, Vector3? size)
     {
         var root = world.CreateTemplate(type + " hurdle");

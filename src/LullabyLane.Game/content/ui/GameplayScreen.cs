@@ -32,7 +32,7 @@ public static class GameplayScreen
 
     private static Image Progress(SceneObject screen)
     {
-        var row = UiKit.Element(screen, "Progress", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(820f, 110f));
+        var row = UiKit.Element(screen, "Progress", new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(820f, 110f));
         var track = UiKit.Element(row.Object, "Track", new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 46f));
         UiKit.Panel(track, Palette.Darker(Palette.Lavender, 0.3f).WithAlpha(0.8f), 23f);
         var inner = UiKit.Fill(track.Object, "Fill");
@@ -62,7 +62,7 @@ public static class GameplayScreen
 
     private static (UIRect Frame, Image Fill, Text Name) PlayerBar(SceneObject screen)
     {
-        var holder = UiKit.Element(screen, "Player bar", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 220f));
+        var holder = UiKit.Element(screen, "Player bar", new Vector2(0.5f, 1f), new Vector2(0f, -410f), new Vector2(860f, 220f));
         var nameRect = UiKit.Element(holder.Object, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(760f, 90f));
         var name = UiKit.Label(nameRect, "", 66f, Color.White);
         name.OutlineColor = ScreenParts.Title;

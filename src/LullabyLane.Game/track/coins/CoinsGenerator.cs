@@ -35,14 +35,17 @@ public sealed class CoinsGenerator : Component
         }
     }
 
-    /// <summary>Starts a burst of <paramref name="Coins"/> coins (-1 keeps the count) flying to <paramref name="temp"/>, or to <see cref="endingPosition"/>.</summary>
+    /// <summary>
+    /// Starts a burst of <paramref name="Coins"/> coins (-1: the scene's <see cref="totalNumOfCoins"/>) flying to
+    /// <paramref name="temp"/>, or to <see cref="endingPosition"/>. A count given is for this burst only, so the one
+    /// coin of a cash bundle never shrinks the level's completion burst that follows.
+    /// </summary>
     public void Generate(Transform? temp, int Coins)
     {
         if (DeviceMemory.IsLowEnd()) return;
         temp ??= endingPosition;
-        if (Coins != -1) totalNumOfCoins = Coins;
         Vibration.Vibrate(20);
-        StartRoutine(InstentiateCoins(temp));
+        StartRoutine(InstentiateCoins(temp, Coins == -1 ? totalNumOfCoins : Coins));
     }
 
     public MoveCoins? getFromPool()
@@ -52,10 +55,10 @@ public sealed class CoinsGenerator : Component
         return null;
     }
 
-    public IEnumerator InstentiateCoins(Transform? temp)
+    public IEnumerator InstentiateCoins(Transform? temp, int count)
     {
         yield return Wait.Seconds(InitDelay);
-        for (int i = 0; i < totalNumOfCoins; i++)
+        for (int i = 0; i < count; i++)
         {
             yield return Wait.Seconds(waitInGenerate);
             tempCoins = getFromPool();

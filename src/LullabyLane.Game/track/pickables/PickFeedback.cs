@@ -2,12 +2,13 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track;
 
 /// <summary>
 /// The floating sign over a pick or a gate: a big "+" rising in mint for a good one, a "-" sinking in plum for a bad
-/// one, fading as it goes. The signs come from a small pool made with the table, so picks never make objects.
+/// one, fading as it goes, over a little puff. The signs come from a small pool made with the table, so picks never make objects.
 /// </summary>
 public sealed class PickFeedback : Component
 {
@@ -47,6 +48,8 @@ public sealed class PickFeedback : Component
         sign.OutlineColor = sign.OutlineColor.WithAlpha(1f);
         sign.Transform.Position = _from[i];
         sign.Object.SetActive(true);
+        // A puff where the thing was: one effect, moved and started over by each pick.
+        ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.Poof, at + new Vector3(0f, 0.6f, 0f), Vector3.Zero, null, false, false);
     }
 
     protected override void OnFrame()
