@@ -67,7 +67,7 @@ class Layout:
     # --- beats: each adds its stretch of ramp after placing what stands on it ------------------------------------
     def warmup(self, length=30):
         self.note("warm-up: good toys on the natural line, nothing to dodge", length)
-        self.put("toy", 10, key=self.good(), x=0.0, count=4, every=1.8)
+        self.put("toy", 14, key=self.good(), x=0.0, count=4, every=1.8)
         self.seg(length)
 
     def pull(self, bad_beside=True, length=26):
@@ -195,6 +195,11 @@ class Layout:
         self.put("toy", 6, key=self.good(), x=-1.1 * s, count=4, every=1.8)
         self.seg(length)
 
+    def wall(self, at=-5):
+        """A brick wall across the end of the beat just written: she stops, the baby flips over it, the run goes on."""
+        self.objects.append((None, f"{self.z + at:g}: a brick wall: she stops, the baby flips over it and another baby charges it down"))
+        self.put("wall", at)
+
     def calm(self, length=20):
         self.note("a calm stretch: a few coins to breathe", length)
         self.put("cash", 6, value=10, x=0.0, count=3, every=2.2)
@@ -245,7 +250,7 @@ def compose(name, title, width, seed, recipe):
 # The recipes. Level 1 forgives; the later levels narrow, bait and ask more. Gates come every 8-12 s of running.
 LEVELS = {
     "Level1_A": ("Level 1, first visit: wide and kind, good things on the natural line, one easy gate", 4.4, [
-        "warmup", ("pull", False), "arc", "calm", ("gate", ("Milk", "Rum")), "choice", ("pull", True),
+        "warmup", ("pull", False), "arc", "calm", ("gate", ("Milk", "Rum")), "choice", "wall", ("pull", True),
         "steps", "arc", "calm", ("reward", "Car"), "choice", "pull", "calm", "finish"]),
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
         "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",

@@ -64,6 +64,21 @@ public sealed class GroundAndSpeedTests : RunFixture
     }
 
     [Fact]
+    public void A_fall_cut_short_or_ending_while_she_is_halted_leaves_her_be_and_falls_are_seen_again()
+    {
+        Ground(-20f, 10f);
+        Ground(10f, 30f, height: -1f);
+        Build();
+        RunInPlace();
+        StandOn(10.5f);
+        Host.Step(5);
+        Player.StopPlayer();
+        Host.RunSeconds(1.5f);
+        Assert.True(Player.canFall);
+        Assert.False(Player.Motheranim!.IsInState("Walk"));
+    }
+
+    [Fact]
     public void A_boost_ramps_up_within_a_fifth_of_a_second_and_back_three_seconds_after_it_began()
     {
         Build(configure: l => l.Player.ForwordSpeed = 10f);

@@ -40,6 +40,9 @@ public sealed class TrackLayoutTests : IDisposable
         { "a size of two numbers", Ramp + "\n { \"kind\": \"drunk\", \"size\": [1, 2], \"z\": 3 } ] }", ":2: drunk skipped: size is three numbers", 2, 0 },
         { "min without max", Ramp + "\n { \"kind\": \"width\", \"min\": -1, \"z\": 3 } ] }", ":2: width skipped: min and max come together", 2, 0 },
         { "an entry that is a number", Ramp + "\n 7,\n { \"kind\": \"key\", \"z\": 3 } ] }", ":2: entry skipped", 2, 1 },
+        { "a toy beside the ramp", Ramp + "\n { \"kind\": \"toy\", \"key\": \"Doll\", \"x\": 1.2, \"z\": 3, \"count\": 3, \"dx\": 0.2 } ] }", ":2: toy skipped: x 1.6 at z 5 is off the ramp, which is 3 wide there", 2, 0 },
+        { "two finish lines", Ramp + "\n { \"kind\": \"finish\", \"z\": 28 },\n { \"kind\": \"finish\", \"z\": 29 } ] }", ":3: finish skipped: a track has one finish line", 2, 1 },
+        { "no finish line", Ramp + "\n { \"kind\": \"key\", \"z\": 3 } ] }", ":1: the layout has no finish line", 2, 1 },
     };
 
     [Theory]
@@ -72,7 +75,8 @@ public sealed class TrackLayoutTests : IDisposable
     {
         var problems = new List<string>();
         var layout = TrackParser.Parse("Tracks/T.json", """
-            { "width": 2.5, "segments": [ { "length": 10 }, { "length": 10, "slope": 25 }, { "length": 5, "step": 0.5, "width": 2 }, { "length": 5, "drop": 4 } ] }
+            { "width": 2.5, "segments": [ { "length": 10 }, { "length": 10, "slope": 25 }, { "length": 5, "step": 0.5, "width": 2 }, { "length": 5, "drop": 4 } ],
+              "objects": [ { "kind": "finish", "z": 29 } ] }
             """, TrackKinds.All, problems)!;
         Assert.Empty(problems);
         Assert.Equal([0f, 0f, 5.163f, 1.163f], layout.Segments.Select(s => MathF.Round(s.StartHeight, 3)));

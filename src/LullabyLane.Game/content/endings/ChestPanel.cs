@@ -34,7 +34,7 @@ public static class ChestPanel
         root.Object.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0.6f);
         var panel = root.Object.AddComponent<ChestBoxController>();
 
-        var card = UiKit.Element(root.Object, "Card", new Vector2(0.5f), new Vector2(0f, 120f), new Vector2(980f, 1360f));
+        var card = UiKit.Element(root.Object, "Card", new Vector2(0.5f), new Vector2(0f, 180f), new Vector2(980f, 1240f));
         UiKit.Panel(card, Palette.Cream, 70f);
         var heading = UiKit.Label(UiKit.Element(card.Object, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(900f, 140f)),
             Title, 100f, Color.White);
@@ -44,15 +44,15 @@ public static class ChestPanel
         panel.AllKeys = KeyRow(card.Object);
         panel.m_Chests = Grid(card.Object, panel);
 
-        var claim = UiKit.Element(root.Object, "Claim", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 330f), new Vector2(640f, 180f));
+        var claim = UiKit.Element(root.Object, "Claim", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 230f), new Vector2(640f, 170f));
         UiKit.Button(claim, ClaimCaption, Palette.Mint, panel.Claim, IconKind.VideoCamera, fontSize: 76f);
         panel.ClaimBtn = claim.Transform;
 
-        var close = UiKit.Element(root.Object, "Close", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 130f), new Vector2(520f, 130f));
+        var close = UiKit.Element(root.Object, "Close", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 65f), new Vector2(520f, 120f));
         UiKit.Button(close, CloseCaption, Palette.Lavender, panel.CloseClick, fontSize: 56f);
         panel.CloseBtn = close.Object;
 
-        var collect = UiKit.Element(root.Object, "Collect", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 330f), new Vector2(640f, 180f));
+        var collect = UiKit.Element(root.Object, "Collect", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 230f), new Vector2(640f, 170f));
         UiKit.Button(collect, CollectCaption, Palette.Pink, panel.CloseClick, IconKind.Coin, fontSize: 76f);
         panel.FinalColse = collect.Object;
 

@@ -108,7 +108,8 @@ public static class LevelScene
         sub.startingMother = plan.StartCostume;
         sub.RewardedCash = plan.RewardedCash;
         var start = world.CreateChild("Start", obj);
-        start.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead.
+        start.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
         sub.StartingPosition = start.Transform;
         // Only the sub-level the controller picks is switched on and loads its track.
         obj.SetActive(false);

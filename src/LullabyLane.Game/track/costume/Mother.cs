@@ -27,22 +27,29 @@ public sealed class Mother : Component
     /// <summary>The mother's animator state whose end is her fall's end.</summary>
     public const string FallState = "Drop";
 
-    [NotCopied] private bool _fallEnded;
+    [NotCopied] private bool _falling, _fallOver;
 
     protected override void OnFirstFrame() => SoundManager.Instance.OrNull()?.StopBabyCry();
 
-    // The rigs' animations carry no events, so the end of the fall is seen here: once each time the fall plays out.
+    // The rigs' animations carry no events, so the end of the fall is seen here, once each time she falls. A fall that
+    // plays out while she runs ends in her walk; one cut short by another pose, or ending while she is halted (the
+    // finish, a fail), only ends the fall, so falls are seen again without spoiling the pose she was given.
     protected override void OnAfterFrame()
     {
-        var mother = Player?.Motheranim.OrNull();
-        if (mother is null || !mother.IsInState(FallState))
+        var player = Player;
+        var mother = player?.Motheranim.OrNull();
+        if (player is null || mother is null) return;
+        if (!mother.IsInState(FallState))
         {
-            _fallEnded = false;
+            if (_falling && !_fallOver) player.canFall = true;
+            _falling = _fallOver = false;
             return;
         }
-        if (_fallEnded || mother.NormalizedTime < 1f) return;
-        _fallEnded = true;
-        OnFallingEnd();
+        _falling = true;
+        if (_fallOver || mother.NormalizedTime < 1f) return;
+        _fallOver = true;
+        if (player.TempStop) player.canFall = true;
+        else OnFallingEnd();
     }
 
     public void OnEvil()

@@ -2,10 +2,11 @@ namespace LullabyLane.Game.Track.Layout;
 
 /// <summary>
 /// A kind of object a layout file may place: its name in the file, the keys it accepts (none when it takes no key),
-/// the key used when the entry gives none, the optional fields it reads, and how it is built.
+/// the key used when the entry gives none, the optional fields it reads, how it is built, and whether it must stand on
+/// the ramp (set pieces, width zones and weather may stand beside it).
 /// </summary>
 public sealed record TrackKind(string Name, IReadOnlyList<string>? Keys, string? DefaultKey, IReadOnlyList<string> Fields,
-    Action<TrackBuild, PlacedObject> Build)
+    Action<TrackBuild, PlacedObject> Build, bool OnRamp = true)
 {
     public bool Takes(string field) => Fields.Contains(field);
 }

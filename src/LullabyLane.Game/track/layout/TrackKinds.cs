@@ -9,7 +9,7 @@ public static class TrackKinds
     {
         new("toy", Enum.GetNames<PickableItems>(), null, Row, TrackPieces.Toy),
         new("simple", Enum.GetNames<ItemType>(), null, Row, TrackPieces.Simple),
-        new("prop", Enum.GetNames<Prop>(), null, [], TrackPieces.SetPiece),
+        new("prop", Enum.GetNames<Prop>(), null, [], TrackPieces.SetPiece, OnRamp: false),
         new("reward", Enum.GetNames<RampReward>(), null, [], TrackPieces.Reward),
         new("gate", null, null, ["left", "right"], TrackPieces.GatePair),
         new("cash", null, null, [.. Row, "value"], TrackPieces.Cash),
@@ -17,11 +17,11 @@ public static class TrackKinds
         new("hurdle", Enum.GetNames<HurdleType>(), null, ["value", "size"], TrackPieces.Hurdle),
         new("hit", null, null, Row, TrackPieces.Hit),
         new("boost", ["fast", "slow"], null, [], TrackPieces.Boost),
-        new("width", ["Auto", "Mid", "Left", "Right"], "Auto", ["length", "min", "max"], TrackPieces.Width),
+        new("width", ["Auto", "Mid", "Left", "Right"], "Auto", ["length", "min", "max"], TrackPieces.Width, OnRamp: false),
         new("drunk", null, null, ["size"], TrackPieces.Drunk),
         new("door", null, null, [], TrackPieces.Door),
         new("wall", null, null, [], TrackPieces.Wall),
-        new("weather", ["Rain", "Wind"], null, ["loop", "size"], TrackPieces.Weather),
+        new("weather", ["Rain", "Wind"], null, ["loop", "size"], TrackPieces.Weather, OnRamp: false),
         new("finish", null, null, [], TrackPieces.Finish),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 }

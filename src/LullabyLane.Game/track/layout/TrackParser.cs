@@ -12,6 +12,8 @@ namespace LullabyLane.Game.Track.Layout;
 /// </summary>
 public static class TrackParser
 {
+    public const string FinishKind = "finish";
+
     public const float DefaultWidth = 3f, MinWidth = 1.2f, MaxWidth = 6f, MaxSlope = 25f, MaxStep = 3f, MaxDrop = 6f, MaxLength = 400f;
 
     /// <summary>How far beside the centre line anything may stand: the ramp's edge plus room for set pieces.</summary>
@@ -87,8 +89,16 @@ public static class TrackParser
             var entry = Entry(path, bytes.AsSpan(start, end - start), line, TrackJsonContext.Default.ObjectEntry, problems);
             if (entry is null) continue;
             var checkedEntry = Check(path, line, entry, layout, kinds, problems);
-            if (checkedEntry is not null) placed.Add(checkedEntry);
+            if (checkedEntry is null) continue;
+            if (checkedEntry.Kind.Name == FinishKind && placed.Any(p => p.Kind.Name == FinishKind))
+            {
+                problems.Add($"{path}:{line}: finish skipped: a track has one finish line");
+                continue;
+            }
+            placed.Add(checkedEntry);
         }
+        // Still a track to run, but one that never ends the level: worth an author's attention.
+        if (!placed.Any(p => p.Kind.Name == FinishKind)) problems.Add($"{path}:1: the layout has no finish line, so the level cannot end");
         return new TrackLayout { Path = path, Width = width, Segments = ramp, Objects = placed };
     }
 
@@ -139,7 +149,8 @@ public static class TrackParser
             ?? Unused(e, kind)
             ?? KeyProblem(kind, e.Key)
             ?? (kind.Takes("left") ? SideProblem(e.Left, "left") ?? SideProblem(e.Right, "right") : null)
-            ?? Numbers(e, layout);
+            ?? Numbers(e, layout)
+            ?? (kind.OnRamp ? OffTheRamp(e, layout) : null);
         if (wrong is not null) return Skip(wrong);
         var at = new Vector3(e.X ?? 0f, e.Y ?? 0f, e.Z!.Value);
         return new PlacedObject(kind, e.Key ?? kind.DefaultKey, at, e, line);
@@ -177,6 +188,18 @@ public static class TrackParser
         if (e.Min is { } min && e.Max is { } max && min >= max) return $"min {min} is not below max {max}";
         if ((e.Min is null) != (e.Max is null)) return "min and max come together";
         if (e.Value is { } v && !float.IsFinite(v)) return "value is not a number";
+        return null;
+    }
+
+    // Whatever stands on the ramp must stand on it at every place of its row, or it would hang in the air.
+    private static string? OffTheRamp(ObjectEntry e, TrackLayout layout)
+    {
+        for (int i = 0; i < (e.Count ?? 1); i++)
+        {
+            float z = e.Z!.Value + i * (e.Every ?? 1f), x = (e.X ?? 0f) + i * (e.Dx ?? 0f);
+            float half = layout.SegmentAt(z).Width * 0.5f;
+            if (MathF.Abs(x) > half) return $"x {x:0.##} at z {z:0.##} is off the ramp, which is {2f * half:0.##} wide there";
+        }
         return null;
     }
 
