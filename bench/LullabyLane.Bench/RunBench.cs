@@ -17,14 +17,17 @@ public static class RunBench
 {
     private const float FrameTime = 1f / 60f;
 
-    public static void Run()
+    public static void Run() => OnEachLevel(Measure);
+
+    /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
+    internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {
         for (int scene = 1; scene <= SceneHandler.LevelSceneCount; scene++)
         {
             GameStatics.Reset();
             string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
             using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
-                Measure(host, scene);
+                measure(host, scene);
             Directory.Delete(folder, recursive: true);
         }
         GameStatics.Reset();
@@ -32,26 +35,7 @@ public static class RunBench
 
     private static void Measure(HeadlessHost host, int scene)
     {
-        var world = host.World;
-        world.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
-        GameBoot.Install(world);
-        GameData.PP = 1;
-        GameData.LevelNo = scene - 1;
-        GameData.VisibleLevelId = scene;
-        // The app's services come with the splash, which also builds the levels' characters and tracks while its
-        // bar fills; a level is loaded after it, as in the game.
-        world.Scenes.LoadAsync(0);
-        host.Step(60);
-        world.System<InputSystem>().Device = new AutoplayBot(world, AutoplayStyle.Good);
-
-        var load = Stopwatch.StartNew();
-        world.Scenes.LoadAsync(scene);
-        host.Step();
-        double buildMs = load.Elapsed.TotalMilliseconds;
-        while (!(GameManager.Instance.IsAlive() && GameManager.Instance!.CurrentLevel.obj.IsAlive())) host.Step();
-        double loadMs = load.Elapsed.TotalMilliseconds;
-
-        var level = GameManager.Instance!;
+        var level = OpenLevel(host, scene, out double buildMs, out double loadMs);
         while (level.State == LevelState.Menu) host.Step();
         host.Step(180);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -70,5 +54,33 @@ public static class RunBench
         double wall = play.Elapsed.TotalSeconds;
         Console.WriteLine($"level {scene}: menu with its track {loadMs:F1} ms after the switch (the scene itself {buildMs:F1} ms); running {bytesPerFrame:F0} B/frame; " +
                           $"the rest of the run ({frames * FrameTime:F0} s of play, {played:F0} s in all) at {frames * FrameTime / wall:F0}x real time; ended {level.State}");
+    }
+
+    /// <summary>
+    /// Opens level <paramref name="scene"/> on a fresh host as a player meets it (the splash first, the good bot on the
+    /// input) and steps it to the first frame of its menu with the track loaded; the wall times of the scene's own
+    /// build and of the whole switch come back.
+    /// </summary>
+    internal static GameManager OpenLevel(HeadlessHost host, int scene, out double buildMs, out double loadMs)
+    {
+        var world = host.World;
+        world.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        GameBoot.Install(world);
+        GameData.PP = 1;
+        GameData.LevelNo = scene - 1;
+        GameData.VisibleLevelId = scene;
+        // The app's services come with the splash, which also builds the levels' characters and tracks while its
+        // bar fills; a level is loaded after it, as in the game.
+        world.Scenes.LoadAsync(0);
+        host.Step(60);
+        world.System<InputSystem>().Device = new AutoplayBot(world, AutoplayStyle.Good);
+
+        var load = Stopwatch.StartNew();
+        world.Scenes.LoadAsync(scene);
+        host.Step();
+        buildMs = load.Elapsed.TotalMilliseconds;
+        while (!(GameManager.Instance.IsAlive() && GameManager.Instance!.CurrentLevel.obj.IsAlive())) host.Step();
+        loadMs = load.Elapsed.TotalMilliseconds;
+        return GameManager.Instance!;
     }
 }

@@ -41,6 +41,6 @@ internal sealed class LabelPass
         var (o, ax, ay) = Placement.Plane(label.Transform, label.FaceCamera, view);
         quads.Quad(o + ax * left + ay * bottom, o + ax * (left + width) + ay * bottom,
             o + ax * (left + width) + ay * (bottom + height), o + ax * left + ay * (bottom + height),
-            Vector2.Zero, Vector2.One, Color32.White);
+            Vector2.Zero, Vector2.One, Color32.White with { A = LabelCache.Opacity(label) });
     }
 }

@@ -4,16 +4,25 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// Draws text into a picture on the CPU, once per change of a 3D label: letters from the font's coverage bitmaps,
-/// and a round outline grown from them by a distance transform, so a thick outline stays smooth at the corners.
+/// and a round outline grown from them by a distance transform, so a thick outline stays smooth at the corners. Its
+/// working rows are kept for the next picture, so remaking a label makes no garbage.
 /// </summary>
 internal sealed class LabelRasterizer
 {
     /// <summary>A finished picture, rows from the bottom (the engine's and GL's order), and where the text lies in it.</summary>
-    public readonly record struct Picture(Color32[] Pixels, int Width, int Height, int Margin, int LineCount);
+    public readonly record struct Picture(int Width, int Height, int Margin, int LineCount);
 
     public const int MaxSide = 4096;
 
     private readonly TextLayout _layout = new();
+    private byte[] _coverage = [];
+    private int[] _distances = [];
+    private float[] _outline = [];
+    private Color32[] _pixels = [];
+    private int _drawn;
+
+    /// <summary>The last picture's pixels, valid until the next <see cref="Draw"/>.</summary>
+    public ReadOnlySpan<Color32> Pixels => _pixels.AsSpan(0, _drawn);
 
     /// <summary>
     /// Lays the text out at the face's own size, <paramref name="align"/> 0 left, 0.5 centre, 1 right, with an outline
@@ -29,7 +38,9 @@ internal sealed class LabelRasterizer
         int height = Math.Clamp(lines.Count * size + 2 * margin, 1, MaxSide);
 
         // Coverage rows from the top while drawing; flipped into bottom-first rows at the end.
-        var coverage = new byte[width * height];
+        int count = width * height;
+        var coverage = Room(ref _coverage, count);
+        Array.Clear(coverage, 0, count);
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -44,7 +55,8 @@ internal sealed class LabelRasterizer
         }
 
         var outline = outlinePixels > 0f && outlineColor.A > 0 ? Grow(coverage, width, height, outlinePixels) : null;
-        var pixels = new Color32[width * height];
+        var pixels = Room(ref _pixels, count);
+        _drawn = count;
         // Clear pixels take the colour of what borders them, so smooth sampling fades to it rather than to black.
         var edge = outline is null ? color : outlineColor;
         for (int y = 0; y < height; y++)
@@ -57,7 +69,14 @@ internal sealed class LabelRasterizer
                 pixels[to + x] = Over(color, fill, outlineColor, rim, edge);
             }
         }
-        return new Picture(pixels, width, height, margin, lines.Count);
+        return new Picture(width, height, margin, lines.Count);
+    }
+
+    /// <summary>A working row of at least <paramref name="count"/> items, grown (and kept) when a picture needs more.</summary>
+    private static T[] Room<T>(ref T[] row, int count)
+    {
+        if (row.Length < count) row = new T[count];
+        return row;
     }
 
     private static void Stamp(byte[] coverage, int width, int height, in FontFace.Glyph g, int left, int top)
@@ -80,12 +99,13 @@ internal sealed class LabelRasterizer
     }
 
     /// <summary>Outline coverage: full within <paramref name="radius"/> pixels of the letters, fading over one pixel.</summary>
-    private static float[] Grow(byte[] coverage, int width, int height, float radius)
+    private float[] Grow(byte[] coverage, int width, int height, float radius)
     {
         // Chamfer distances (3 along an edge, 4 across a corner) approximate round distances in two sweeps.
         const int Straight = 3, Diagonal = 4, Far = 1 << 28;
-        var d = new int[width * height];
-        for (int i = 0; i < d.Length; i++) d[i] = coverage[i] >= 128 ? 0 : Far;
+        int count = width * height;
+        var d = Room(ref _distances, count);
+        for (int i = 0; i < count; i++) d[i] = coverage[i] >= 128 ? 0 : Far;
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -112,8 +132,8 @@ internal sealed class LabelRasterizer
                 }
                 d[i] = v;
             }
-        var outline = new float[d.Length];
-        for (int i = 0; i < d.Length; i++)
+        var outline = Room(ref _outline, count);
+        for (int i = 0; i < count; i++)
             outline[i] = Math.Clamp(radius + 0.5f - d[i] / (float)Straight, 0f, 1f);
         return outline;
     }

@@ -82,6 +82,6 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
     {
         entry.Shape = _wanted;
         entry.Picture = _rasterizer.Draw(_wanted.Face, _wanted.Value, _wanted.Align, _wanted.Fill, _wanted.OutlinePixels, _wanted.Outline, _wanted.WrapWidth);
-        entry.Id = PictureTexture.Upload(entry.Picture);
+        entry.Id = PictureTexture.Upload(_rasterizer.Pixels, entry.Picture);
     }
 }

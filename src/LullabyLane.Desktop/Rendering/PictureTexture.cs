@@ -6,10 +6,10 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>A rasterised text picture as a GPU texture: mipmapped, so it shrinks without shimmer, and clamped, so its clear margin never wraps round.</summary>
 internal static unsafe class PictureTexture
 {
-    public static uint Upload(in LabelRasterizer.Picture picture)
+    public static uint Upload(ReadOnlySpan<Color32> pixels, in LabelRasterizer.Picture picture)
     {
         uint id;
-        fixed (Color32* p = picture.Pixels) id = Rlgl.LoadTexture(p, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        fixed (Color32* p = pixels) id = Rlgl.LoadTexture(p, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         int levels = 1;
         Rlgl.GenTextureMipmaps(id, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);

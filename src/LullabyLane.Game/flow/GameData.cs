@@ -107,10 +107,23 @@ public static class GameData
         set => Store.SetInt(MotherClothTypeKey, value);
     }
 
-    // Built from LevelNo at each access, so changing the level switches to that scene's pair of counters.
-    private static string SubLevelNoKey => SubLevelNoKeyPrefix + LevelNo.ToString(CultureInfo.InvariantCulture);
+    // Follow LevelNo at each access, so changing the level switches to that scene's pair of counters. The names of
+    // the last level asked for are kept: a running level reads its sub-level every frame and would make a string each time.
+    private static string SubLevelNoKey => KeysOf(LevelNo).SubLevel;
 
-    private static string VisibleSubLevelNoKey => VisibleSubLevelNoKeyPrefix + LevelNo.ToString(CultureInfo.InvariantCulture);
+    private static string VisibleSubLevelNoKey => KeysOf(LevelNo).VisibleSubLevel;
+
+    private static (int Level, string SubLevel, string VisibleSubLevel) LevelKeys = (-1, "", "");
+
+    private static (int Level, string SubLevel, string VisibleSubLevel) KeysOf(int level)
+    {
+        if (LevelKeys.Level != level)
+        {
+            string number = level.ToString(CultureInfo.InvariantCulture);
+            LevelKeys = (level, SubLevelNoKeyPrefix + number, VisibleSubLevelNoKeyPrefix + number);
+        }
+        return LevelKeys;
+    }
 
     /// <summary>The short form of a number for coin counters (1.5K, 2.3M, 3B), in the device's number format.</summary>
     /// <remarks>

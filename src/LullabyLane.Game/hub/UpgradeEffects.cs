@@ -23,11 +23,11 @@ public static class UpgradeEffects
 
     public static float BoostFactor(int level) => 1f + BoostPerLevel * (Math.Max(1, level) - 1);
 
-    /// <summary>The effect of <paramref name="name"/> at <paramref name="level"/> as the panel says it.</summary>
+    /// <summary>The effect of <paramref name="name"/> at <paramref name="level"/> and at the next, as the panel says it (a finished level's coins, a boost's length).</summary>
     public static string Describe(string name, int level) => name switch
     {
-        Income => "Level coins x" + Factor(IncomeFactor(level)),
-        Speed => "Boosts last x" + Factor(BoostFactor(level)),
+        Income => "Coins x" + Factor(IncomeFactor(level)) + " → x" + Factor(IncomeFactor(level + 1)),
+        Speed => "Boosts x" + Factor(BoostFactor(level)) + " → x" + Factor(BoostFactor(level + 1)),
         _ => "",
     };
 

@@ -14,15 +14,15 @@ public sealed class RewardSpotTests : HubFixture
     {
         OpenHub();
         StartAds();
-        var cash = Find<CashOnReward>("Cash pile");
+        var cash = Find<CashOnReward>("CashPile");
         StandOn(cash.RewardVideoBtn!);
         Hub.RunSeconds(0.6f);
-        Assert.Equal(0, Offers("Idle_Cash pile"));
+        Assert.Equal(0, Offers("Idle_CashPile"));
         Hub.RunSeconds(0.1f);
-        Assert.Equal(1, Offers("Idle_Cash pile"));
+        Assert.Equal(1, Offers("Idle_CashPile"));
         Presenter.Close();
         Hub.RunSeconds(3f);
-        Assert.Equal(1, Offers("Idle_Cash pile"));
+        Assert.Equal(1, Offers("Idle_CashPile"));
 
         // Off long enough for the bar to drain, then on again: a new offer.
         StepOff();
@@ -30,7 +30,7 @@ public sealed class RewardSpotTests : HubFixture
         Assert.Equal(0f, cash.RewardVideoBtn!.t);
         StandOn(cash.RewardVideoBtn);
         Hub.RunSeconds(0.7f);
-        Assert.Equal(2, Offers("Idle_Cash pile"));
+        Assert.Equal(2, Offers("Idle_CashPile"));
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class RewardSpotTests : HubFixture
     {
         OpenHub(coins: 1000);
         StartAds();
-        var cash = Find<CashOnReward>("Cash pile");
+        var cash = Find<CashOnReward>("CashPile");
         StandOn(cash.RewardVideoBtn!);
         Assert.True(Hub.RunUntil(() => Presenter.Current is not null, 2f));
         Assert.Equal(1000, GameData.Coins);
@@ -55,7 +55,7 @@ public sealed class RewardSpotTests : HubFixture
         Assert.Equal(1000 + cash.RewardAmount, GameData.Coins);
         Assert.True(cash.CashPool!.IsPlaying);
         Assert.Equal(0f, cash.RewardVideoBtn!.t);
-        Assert.Contains(Recorded, e => e.Type == AnalyticsType.Extras && e.Strings.SequenceEqual(["Idle", "Cash pileRewarded"]));
+        Assert.Contains(Recorded, e => e.Type == AnalyticsType.Extras && e.Strings.SequenceEqual(["Idle", "CashPileRewarded"]));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class UpgradePanelTests : HubFixture
         var income = Row(panel, UpgradeEffects.Income);
         Assert.Equal((0, 2), (GameData.Coins, income.currentLvl));
         Assert.Equal((false, true), (income.coinsBtn!.ActiveSelf, income.VideoBtn!.ActiveSelf));
-        Assert.Equal(("Lvl.2", "2000", "Level coins x1.25"), (income.lvl!.Value, income.Coins!.Value, income.Effect!.Value));
+        Assert.Equal(("Lvl.2", "2000", "Coins x1.25 → x1.50"), (income.lvl!.Value, income.Coins!.Value, income.Effect!.Value));
         Assert.Contains(Recorded, e => e.Type == AnalyticsType.Extras && e.Strings.SequenceEqual(["Upgrade", "Income", "Coins"]));
         Assert.True(income.btn!.GetComponent<Engine.Animation.Animator>()!.IsInState(UpgradeThing.LevelUpState));
     }

@@ -66,7 +66,8 @@ public static class HubYard
     /// <summary>The cash pile paying <paramref name="amount"/> per video, with coins bursting from it when it pays.</summary>
     public static CashOnReward CashPile(World world, Canvas canvas, int amount, int side, float z)
     {
-        var root = world.CreateObject("Cash pile");
+        // Its name goes out in the video placement ("Idle_CashPile"), so it has no spaces.
+        var root = world.CreateObject("CashPile");
         root.Transform.Position = new Vector3(side * StallX, 0f, z);
         YardPieces.CashPile(world, root);
         YardPieces.Solid(root, new Vector3(2f, 1f, 1.6f), new Vector3(0f, 0.5f, 0f));

@@ -53,7 +53,7 @@ public static class UpgradePanel
         UiKit.Panel(root, Palette.Ink.WithAlpha(0.55f), 0f);
         var panel = root.Object.AddComponent<Upgrading>();
 
-        var card = UiKit.Element(root.Object, "Card", new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(960f, 1080f));
+        var card = UiKit.Element(root.Object, "Card", new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(960f, 940f));
         UiKit.Panel(card, Palette.Cream, 60f);
         var heading = UiKit.Label(UiKit.Element(card.Object, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(800f, 130f)), Title, 96f, Color.White);
         heading.OutlineColor = ScreenParts.Title;
@@ -86,14 +86,6 @@ public static class UpgradePanel
         animator.Controller = RowController.Value;
         var pop = place.Object.AddComponent<LevelUpPop>();
         pop.anim = animator;
-        for (int s = 0; s < 8; s++)
-        {
-            var star = UiKit.Element(place.Object, "Sparkle", new Vector2(0.5f), Vector2.Zero, new Vector2(64f)).Object.AddComponent<Image>();
-            star.Sprite = Icons.Get(IconKind.Star);
-            star.RaycastTarget = false;
-            star.Object.SetActive(false);
-            pop.Sparkles.Add(star);
-        }
 
         var badge = UiKit.Element(place.Object, "Icon", new Vector2(0f, 0.5f), new Vector2(110f, 20f), new Vector2(150f));
         UiKit.Panel(badge, Palette.Lighter(Palette.Lavender, 0.5f), 75f);
@@ -101,7 +93,7 @@ public static class UpgradePanel
         row.lvl = Left(place, "Level", new Vector2(110f, -95f), 200f, 48f, ScreenParts.Title);
 
         Left(place, "Name", new Vector2(430f, 90f), 420f, 64f, Palette.Ink).Value = name;
-        row.Effect = Left(place, "Effect", new Vector2(430f, 20f), 420f, 40f, Palette.Darker(Palette.Mint, 0.45f));
+        row.Effect = Left(place, "Effect", new Vector2(400f, 20f), 360f, 36f, Palette.Darker(Palette.Mint, 0.45f));
         var price = UiKit.Element(place.Object, "Price", new Vector2(0f, 0.5f), new Vector2(430f, -60f), new Vector2(420f, 70f));
         UiKit.Element(price.Object, "Coin", new Vector2(0f, 0.5f), new Vector2(35f, 0f), new Vector2(60f)).Object.AddComponent<Image>().Sprite = Icons.Get(IconKind.Coin);
         var coins = UiKit.Label(UiKit.Element(price.Object, "Amount", new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(260f, 70f)), "", 50f, Palette.Ink);
@@ -110,6 +102,15 @@ public static class UpgradePanel
 
         row.coinsBtn = Buy(place, "Coins button", BuyCaption, Palette.Gold, IconKind.Coin, buy);
         row.VideoBtn = Buy(place, "Video button", WatchCaption, Palette.Lavender, IconKind.VideoCamera, buy);
+        // Last, so they fly over the row's words and buttons.
+        for (int s = 0; s < 8; s++)
+        {
+            var star = UiKit.Element(place.Object, "Sparkle", new Vector2(0.5f), Vector2.Zero, new Vector2(64f)).Object.AddComponent<Image>();
+            star.Sprite = Icons.Get(IconKind.Star);
+            star.RaycastTarget = false;
+            star.Object.SetActive(false);
+            pop.Sparkles.Add(star);
+        }
         return row;
     }
 
