@@ -11,14 +11,12 @@ namespace LullabyLane.Game.Content.Scenes;
 /// </summary>
 public sealed class FinishPlacer : Component
 {
-    private SceneObject? _placedFrom;
-
+    // A scene loads one track, once; a restart builds the scene (and this point) anew.
     protected override void OnFrame()
     {
         var track = GameManager.Instance.OrNull()?.CurrentLevel.obj;
-        if (!track.IsAlive() || track == _placedFrom) return;
-        if (track!.GetComponentInChildren<FinishLine>() is not { } finish) return;
-        _placedFrom = track;
+        if (!track.IsAlive() || track!.GetComponentInChildren<FinishLine>() is not { } finish) return;
         Transform.Position = finish.Transform.Position;
+        Enabled = false;
     }
 }
