@@ -105,10 +105,22 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         PushMovedTransforms(deltaTime);
-        _jitter.Step(deltaTime, multiThread: false);
+        if (AnyDynamicBody()) _jitter.Step(deltaTime, multiThread: false);
         PullBodies();
         _contacts.Detect(_bodies, _jitter.DynamicTree);
         _contacts.Deliver(World.Lifecycle);
+    }
+
+    /// <summary>
+    /// Whether the solver has anything to move. A step costs Jitter a sweep of its whole pair table however empty the
+    /// world is; with only kinematic and static bodies it would change nothing: kinematic bodies land where asked after
+    /// the step anyway, and moving a body already refreshes its place in the tree that queries and triggers read.
+    /// </summary>
+    private bool AnyDynamicBody()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+            if (!_bodies[i].IsKinematic) return true;
+        return false;
     }
 
     // ---- membership ----
