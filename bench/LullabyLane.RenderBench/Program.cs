@@ -24,7 +24,7 @@ public static class Program
         int rounds = Read(args, "--rounds", 5), frames = Read(args, "--frames", 300), quality = Read(args, "--quality", 1);
         int width = Read(args, "--width", 540), height = Read(args, "--height", 960);
         int scene = Array.IndexOf(args, "--scene");
-        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), width, height, ReadText(args, "--shot"));
+        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), Read(args, "--warmup", 120), args.Contains("--autoplay"), width, height, ReadText(args, "--shot"));
         var data = Directory.CreateTempSubdirectory("ll-renderbench-").FullName;
         try
         {

@@ -6,20 +6,22 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game;
+using LullabyLane.Game.Bot;
 using Raylib_cs;
 
 namespace LullabyLane.RenderBench;
 
 /// <summary>
 /// One of the game's scenes run and drawn as the window does, frame by frame with no cap, reported as the median
-/// frame with the draws and triangles behind it: --scene NAME [--frames N] [--width W --height H] [--shot PATH]. The
-/// clock is stepped by a fixed 1/60 s, so the picture --shot takes after the warm-up is the same on every run (for
-/// comparing a change's pictures with the ones before it). The showroom's page comes from its own environment
+/// frame with the draws and triangles behind it and the bytes the main thread allocated per frame: --scene NAME
+/// [--frames N] [--warmup N] [--autoplay] [--width W --height H] [--shot PATH]. The clock is stepped by a fixed 1/60 s,
+/// so the picture --shot takes after the warm-up is the same on every run (for comparing a change's pictures with the
+/// ones before it). --autoplay lets the good bot play a level scene, so a long warm-up measures the run itself. The showroom's page comes from its own environment
 /// variable, the render test view's distortion from its own.
 /// </summary>
 internal static class SceneTiming
 {
-    public static int Run(string scene, int frames, int width, int height, string? shot)
+    public static int Run(string scene, int frames, int warmup, bool autoplay, int width, int height, string? shot)
     {
         var data = Directory.CreateTempSubdirectory("ll-scenetiming-").FullName;
         try
@@ -35,7 +37,8 @@ internal static class SceneTiming
             Raylib.SetTargetFPS(0);
             app.AppInfo.ScreenWidth = width;
             app.AppInfo.ScreenHeight = height;
-            world.System<InputSystem>();
+            var input = world.System<InputSystem>();
+            if (autoplay) input.Device = new AutoplayBot(world, AutoplayStyle.Good);
             world.System<UISystem>().SetScreenSize(width, height);
             var renderer = new WorldRenderer(world);
             try
@@ -55,8 +58,9 @@ internal static class SceneTiming
                     draw += Stopwatch.GetElapsedTime(b, c).TotalMilliseconds;
                     present += Stopwatch.GetElapsedTime(c).TotalMilliseconds;
                 }
-                for (int i = 0; i < 120; i++) Frame(i == 119 ? shot : null);
+                for (int i = 0; i < warmup; i++) Frame(i == warmup - 1 ? shot : null);
                 run = draw = present = 0;
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
                 var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
                 var ms = new double[frames];
                 for (int i = 0; i < frames; i++)
@@ -65,6 +69,7 @@ internal static class SceneTiming
                     Frame();
                     ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 }
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
                 Array.Sort(ms);
                 double p95 = ms[(int)Math.Min(ms.Length - 1, Math.Ceiling(ms.Length * 0.95) - 1)];
@@ -74,7 +79,7 @@ internal static class SceneTiming
                 // The processor time of all the process's threads (software GL rasterises on several) moves far less than
                 // wall time when other work shares the machine.
                 Console.WriteLine($"  per frame: world {run / frames:F2} ms, issuing draws {draw / frames:F2} ms, present {present / frames:F2} ms; " +
-                    $"processor time of all threads {cpu:F2} ms");
+                    $"processor time of all threads {cpu:F2} ms; allocated {allocated / (double)frames:F0} B");
             }
             finally
             {

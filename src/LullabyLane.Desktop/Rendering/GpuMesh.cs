@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using LullabyLane.Engine.Rendering;
 using Rlgl = Raylib_cs.Rlgl;
@@ -55,19 +56,23 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    // The interleaved copy only lives until GL has it, so it comes from the shared pool: a mesh that first shows
+    // mid-run (a costume worn for the first time, a new prop in view) makes no garbage.
     private void Fill(Mesh mesh)
     {
         var tris = mesh.Triangles;
         Indexed = mesh.VertexCount <= ushort.MaxValue + 1;
-        var vertices = new Vertex[Indexed ? mesh.VertexCount : tris.Length];
+        int count = Indexed ? mesh.VertexCount : tris.Length;
+        var vertices = ArrayPool<Vertex>.Shared.Rent(count);
         if (Indexed)
-            for (int i = 0; i < vertices.Length; i++) vertices[i] = Read(mesh, i);
+            for (int i = 0; i < count; i++) vertices[i] = Read(mesh, i);
         else
-            for (int i = 0; i < tris.Length; i++) vertices[i] = Read(mesh, tris[i]);
+            for (int i = 0; i < count; i++) vertices[i] = Read(mesh, tris[i]);
 
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
-        fixed (Vertex* v = vertices) _vbo = Rlgl.LoadVertexBuffer(v, vertices.Length * sizeof(Vertex), false);
+        fixed (Vertex* v = vertices) _vbo = Rlgl.LoadVertexBuffer(v, count * sizeof(Vertex), false);
+        ArrayPool<Vertex>.Shared.Return(vertices);
         int stride = sizeof(Vertex);
         Rlgl.SetVertexAttribute(PositionSlot, 3, Rlgl.FLOAT, false, stride, 0);
         Rlgl.EnableVertexAttribute(PositionSlot);
@@ -84,12 +89,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         if (Indexed)
         {
-            var indices = new ushort[tris.Length];
+            var indices = ArrayPool<ushort>.Shared.Rent(tris.Length);
             for (int i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
-            fixed (ushort* p = indices) _ebo = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
-            DrawCount = indices.Length;
+            fixed (ushort* p = indices) _ebo = Rlgl.LoadVertexBufferElement(p, tris.Length * sizeof(ushort), false);
+            ArrayPool<ushort>.Shared.Return(indices);
+            DrawCount = tris.Length;
         }
-        else DrawCount = vertices.Length;
+        else DrawCount = count;
         Rlgl.DisableVertexArray();
     }
 

@@ -14,10 +14,11 @@ internal sealed class LabelRasterizer
 
     public const int MaxSide = 4096;
 
+    private const int Straight = 3;
+
     private readonly TextLayout _layout = new();
     private byte[] _coverage = [];
     private int[] _distances = [];
-    private float[] _outline = [];
     private Color32[] _pixels = [];
     private int _drawn;
 
@@ -54,18 +55,19 @@ internal sealed class LabelRasterizer
             }
         }
 
-        var outline = outlinePixels > 0f && outlineColor.A > 0 ? Grow(coverage, width, height, outlinePixels) : null;
+        var distances = outlinePixels > 0f && outlineColor.A > 0 ? Distances(coverage, width, height) : null;
         var pixels = Room(ref _pixels, count);
         _drawn = count;
         // Clear pixels take the colour of what borders them, so smooth sampling fades to it rather than to black.
-        var edge = outline is null ? color : outlineColor;
+        var edge = distances is null ? color : outlineColor;
         for (int y = 0; y < height; y++)
         {
             int from = y * width, to = (height - 1 - y) * width;
             for (int x = 0; x < width; x++)
             {
                 float fill = coverage[from + x] / 255f;
-                float rim = outline is null ? 0f : outline[from + x];
+                // The outline is full within its width of the letters and fades over one pixel.
+                float rim = distances is null ? 0f : Math.Clamp(outlinePixels + 0.5f - distances[from + x] / (float)Straight, 0f, 1f);
                 pixels[to + x] = Over(color, fill, outlineColor, rim, edge);
             }
         }
@@ -98,11 +100,11 @@ internal sealed class LabelRasterizer
         }
     }
 
-    /// <summary>Outline coverage: full within <paramref name="radius"/> pixels of the letters, fading over one pixel.</summary>
-    private float[] Grow(byte[] coverage, int width, int height, float radius)
+    /// <summary>Each pixel's distance from the letters, in thirds of a pixel.</summary>
+    private int[] Distances(byte[] coverage, int width, int height)
     {
         // Chamfer distances (3 along an edge, 4 across a corner) approximate round distances in two sweeps.
-        const int Straight = 3, Diagonal = 4, Far = 1 << 28;
+        const int Diagonal = 4, Far = 1 << 28;
         int count = width * height;
         var d = Room(ref _distances, count);
         for (int i = 0; i < count; i++) d[i] = coverage[i] >= 128 ? 0 : Far;
@@ -132,10 +134,7 @@ internal sealed class LabelRasterizer
                 }
                 d[i] = v;
             }
-        var outline = Room(ref _outline, count);
-        for (int i = 0; i < count; i++)
-            outline[i] = Math.Clamp(radius + 0.5f - d[i] / (float)Straight, 0f, 1f);
-        return outline;
+        return d;
     }
 
     private static Color32 Over(Color32 fill, float fillAlpha, Color32 rim, float rimAlpha, Color32 clear)

@@ -15,6 +15,7 @@ namespace LullabyLane.Game.Bot;
 internal sealed class TrackLookahead
 {
     private const int Lines = 13;
+    private const int NearestTried = 4;
     private const float Horizon = 26f, BodyHalfWidth = 0.35f, LateralSpeed = 4.5f;
 
     // Half the depth over which a body and a thing overlap, and the room kept from what would hurt.
@@ -46,18 +47,28 @@ internal sealed class TrackLookahead
         Collect();
         float best = at.X, bestScore = float.NegativeInfinity;
         float forward = MathF.Max(1f, player.ForwordSpeed);
-        for (int i = 0; i < Lines; i++)
+        for (int i = 0; i < Lines; i++) Try(min + (max - min) * i / (Lines - 1));
+        // The line of the nearest few things ahead, exactly, so a pick between two lines is not missed.
+        int tried = 0;
+        foreach (var sight in _sights)
         {
-            float line = min + (max - min) * i / (Lines - 1);
-            // A small pull to the present line keeps the finger calm when nothing is at stake.
-            float score = Score(at.X, at.Z, line, forward) - 0.01f * MathF.Abs(line - at.X);
-            if (score > bestScore)
-            {
-                bestScore = score;
-                best = line;
-            }
+            if (tried >= NearestTried) break;
+            float dz = sight.Z - at.Z;
+            if (dz < 0f || !sight.IsArmed || sight.IsGate) continue;
+            if (dz > Horizon) break;
+            Try(Math.Clamp(sight.X, min, max));
+            tried++;
         }
         return best;
+
+        void Try(float line)
+        {
+            // A small pull to the present line keeps the finger calm when nothing is at stake.
+            float score = Score(at.X, at.Z, line, forward) - 0.01f * MathF.Abs(line - at.X);
+            if (score <= bestScore) return;
+            bestScore = score;
+            best = line;
+        }
     }
 
     private float Score(float x, float z, float line, float forward)
@@ -75,7 +86,10 @@ internal sealed class TrackLookahead
                 sight.WorthAt(PathX(x, line, dz + Reach, forward), BodyHalfWidth + Margin));
             if (worst < 0f && worst < worth) worth = worst;
             if (worth == 0f) continue;
-            total += (sight.IsChoice ? sign : 1f) * worth / (1f + dz / 10f);
+            float value = (sight.IsChoice ? sign : 1f) * worth;
+            // What she wants counts most when it is close, so she takes a line of picks one after another as it
+            // pulls across; what she must avoid keeps its weight further out, so she is clear of it in time.
+            total += value / (1f + dz / (value > 0f ? 5f : 10f));
         }
         return total;
     }

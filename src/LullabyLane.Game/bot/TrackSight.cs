@@ -33,6 +33,9 @@ internal sealed class TrackSight
 
     public bool IsChoice { get; }
 
+    /// <summary>A gate pair: its worth depends on the side of the centre line, not on a place.</summary>
+    public bool IsGate => _gates is not null;
+
     /// <summary>Still there to be touched: not picked, not passed.</summary>
     public bool IsArmed => _obj.ActiveInHierarchy && (_gates is null || _gates.trigger is not { Enabled: false });
 
