@@ -12,6 +12,7 @@ namespace LullabyLane.Engine.Core;
 public abstract class Component
 {
     private bool _enabled = true;
+    private ComponentHooks? _hooks;
 
     /// <summary>The object carrying this component; set before any moment runs.</summary>
     public SceneObject Object { get; internal set; } = null!;
@@ -54,7 +55,7 @@ public abstract class Component
     internal int RoutineCount { get; set; }
 
     /// <summary>Which frame moments this component's type overrides, looked up once per type.</summary>
-    internal ComponentHooks Hooks => ComponentHooks.Of(GetType());
+    internal ComponentHooks Hooks => _hooks ??= ComponentHooks.Of(GetType());
 
     /// <summary>Positions in the world's frame, physics and after-frame lists; -1 when absent.</summary>
     internal readonly int[] Slots = { -1, -1, -1 };

@@ -14,18 +14,20 @@ internal sealed class ComponentHooks
         Physics = Overrides(type, "OnPhysicsStep");
         AfterFrame = Overrides(type, "OnAfterFrame");
         FirstFrame = Overrides(type, "OnFirstFrame");
+        TriggerStay = Overrides(type, "OnTriggerStay", typeof(Physics.Collider));
     }
 
     public bool Frame { get; }
     public bool Physics { get; }
     public bool AfterFrame { get; }
     public bool FirstFrame { get; }
+    public bool TriggerStay { get; }
 
     public static ComponentHooks Of(Type type) => Cache.GetOrAdd(type, t => new ComponentHooks(t));
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides(Type type, string method, params Type[] parameters)
     {
-        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

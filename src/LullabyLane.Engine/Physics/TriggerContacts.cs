@@ -94,6 +94,8 @@ internal sealed class TriggerContacts
 
     private void DeliverTo(SceneObject obj, Notice notice, Lifecycle lifecycle)
     {
+        // A contact lasts for many steps while few components listen to it: skip the copy and the empty calls.
+        if (notice.Moment == Moment.TriggerStay && !AnyHearsStay(obj)) return;
         _receivers.Clear();
         _receivers.AddRange(obj.Components);
         foreach (var c in _receivers)
@@ -103,6 +105,14 @@ internal sealed class TriggerContacts
             if (c.IsActiveAndEnabled) lifecycle.CallContact(c, notice.Moment, notice.Other);
         }
         _receivers.Clear();
+    }
+
+    private static bool AnyHearsStay(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Hooks.TriggerStay) return true;
+        return false;
     }
 
     private void FindPartners(Collider mover, DynamicTree tree)

@@ -136,26 +136,41 @@ public sealed class RigPose : Component
 
         if (_joints[(int)RigJoint.Body] is not { } body) return;
         float hip = Shape.HipHeight;
-        body.LocalPosition = _bodyRest + new Vector3(pose.Shift.X * hip, 0f, pose.Shift.Y * hip);
-        float lowest = LowestContact();
-        body.LocalPosition += new Vector3(0f, -lowest + pose.Lift * hip, 0f);
+        var shifted = _bodyRest + new Vector3(pose.Shift.X * hip, 0f, pose.Shift.Y * hip);
+        float lowest = LowestContact(body, shifted);
+        body.LocalPosition = shifted + new Vector3(0f, -lowest + pose.Lift * hip, 0f);
     }
 
     private static bool IsLeft(RigJoint joint) => joint is RigJoint.ShoulderL or RigJoint.ElbowL or RigJoint.HipL or RigJoint.KneeL or RigJoint.WingL;
 
-    /// <summary>Height of the lowest contact surface above the character's origin, in the origin's own units.</summary>
-    private float LowestContact()
+    /// <summary>
+    /// Height of the lowest contact surface above the character's origin, in the origin's own units, with the body
+    /// at <paramref name="bodyPosition"/>. Each point climbs its parts' local placements up to the origin, so posing
+    /// never needs a world matrix: those are left for whoever draws the parts.
+    /// </summary>
+    private float LowestContact(Transform body, Vector3 bodyPosition)
     {
         if (_contactJoints.Length == 0) return 0f;
-        var toRoot = Transform.WorldToLocal;
+        var root = Transform;
         float lowest = float.MaxValue;
         for (int i = 0; i < _contactJoints.Length; i++)
         {
-            var world = Vector3.Transform(_contactPoints[i], _contactJoints[i].LocalToWorld);
-            float y = Vector3.Transform(world, toRoot).Y - _contactRadii[i];
+            float y = InRoot(_contactJoints[i], _contactPoints[i], root, body, bodyPosition).Y - _contactRadii[i];
             if (y < lowest) lowest = y;
         }
         return lowest;
+    }
+
+    private static Vector3 InRoot(Transform joint, Vector3 point, Transform root, Transform body, Vector3 bodyPosition)
+    {
+        var inRoot = point;
+        for (var t = joint; t != root; t = t.Parent)
+        {
+            // A contact on a part that is not the character's own (never built so) is measured through the world.
+            if (t is null) return Vector3.Transform(Vector3.Transform(point, joint.LocalToWorld), root.WorldToLocal);
+            inRoot = (t == body ? bodyPosition : t.LocalPosition) + Vector3.Transform(inRoot * t.LocalScale, t.LocalRotation);
+        }
+        return inRoot;
     }
 
     private void Blink(float closed, float stateTime)
