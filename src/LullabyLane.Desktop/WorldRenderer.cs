@@ -19,7 +19,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
     private readonly RenderContext _context;
     private readonly FontLibrary _fonts;
     private readonly LabelCache _labels;
-    private readonly OutlinedText _outlined = new();
+    private readonly OutlinedText _outlined;
     private readonly QualityLevels _quality = new();
     private readonly CameraPass _cameras;
     private readonly UiRenderer _ui;
@@ -32,7 +32,10 @@ public sealed class WorldRenderer : IRenderer, IDisposable
     {
         _context = new RenderContext(world.Log);
         _fonts = new FontLibrary(world.Log);
-        _labels = new LabelCache(_fonts);
+        // One rasteriser for the world's labels and the interface's outlined ones: its working rows serve both.
+        var rasterizer = new LabelRasterizer();
+        _labels = new LabelCache(_fonts, rasterizer);
+        _outlined = new OutlinedText(rasterizer);
         _cameras = new CameraPass(_context, _quality, _labels);
         _ui = new UiRenderer(_context, _fonts, _outlined);
         _curtain = new PausedCurtain(_fonts);

@@ -210,6 +210,26 @@ class Layout:
         self.put("finish", 6)
         self.seg(run_out)
 
+    # --- pacing: a gate pair every 8 to 12 s of running (6 units a second) -------------------------------------
+    def pace_gates(self, most=72, clear=3.0):
+        """Where two gates (or the start and a gate) stand further apart than `most`, puts one more half-way between
+        them (or at the first place past half-way with nothing else within `clear` of it)."""
+        while True:
+            gates = sorted(e["z"] for e, _ in self.objects if e and e["kind"] == "gate")
+            finish = next(e["z"] for e, _ in self.objects if e and e["kind"] == "finish")
+            marks = [0.0] + gates + [finish]
+            gap = next(((a, b) for a, b in zip(marks, marks[1:]) if b - a > most and b != finish or b - a > most + 12), None)
+            if gap is None:
+                return
+            taken = [e["z"] for e, _ in self.objects if e]
+            half = int((gap[0] + gap[1]) / 2)
+            spot = next((z for z in range(half, int(gap[1] - 8)) if all(abs(z - t) > clear for t in taken)), half)
+            left, right = self.rng.choice(GATES)
+            entry = {"kind": "gate", "left": left, "right": right, "z": float(spot)}
+            at = next(i for i, (e, _) in enumerate(self.objects) if e and e["z"] > spot)
+            self.objects.insert(at, (entry, None))
+            self.objects.insert(at, (None, f"{spot:g}: a gate pair, {left} or {right}, to keep the choices coming"))
+
     # --- writing --------------------------------------------------------------------------------------------------
     def write(self):
         lines = ["{", f"  // {self.title}", f'  "width": {self.width:g},', '  "segments": [']
@@ -236,13 +256,15 @@ def dumps(entry):
     return "{ " + ", ".join(f'"{k}": {json.dumps(v)}' for k, v in entry.items()) + " }"
 
 
-def compose(name, title, width, seed, recipe):
+def compose(name, title, width, seed, recipe, pace_gates=True):
     layout = Layout(name, title, width, seed)
     for beat in recipe:
         if isinstance(beat, str):
             getattr(layout, beat)()
         else:
             getattr(layout, beat[0])(*beat[1:])
+    if pace_gates:
+        layout.pace_gates()
     length = layout.write()
     print(f"{name}: {length:g} units")
 
@@ -291,4 +313,5 @@ PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"
 
 if __name__ == "__main__":
     for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
-        compose(name, title, width, 100 + seed, recipe)
+        # The first visit of the first level forgives: one easy gate, no more.
+        compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A")

@@ -21,10 +21,14 @@ internal sealed class LabelCache : GpuCache<TextLabel3D, LabelCache.LabelTexture
     }
 
     private readonly FontLibrary _fonts;
-    private readonly LabelRasterizer _rasterizer = new();
+    private readonly LabelRasterizer _rasterizer;
     private Look _wanted;
 
-    public LabelCache(FontLibrary fonts) => _fonts = fonts;
+    public LabelCache(FontLibrary fonts, LabelRasterizer rasterizer)
+    {
+        _fonts = fonts;
+        _rasterizer = rasterizer;
+    }
 
     /// <summary>The alpha the label's quad is drawn with: the stronger of its fill and (drawn) outline alphas.</summary>
     public static byte Opacity(TextLabel3D label)

@@ -14,7 +14,7 @@ internal sealed class LabelRasterizer
 
     public const int MaxSide = 4096;
 
-    private const int Straight = 3;
+    private const int Straight = 3, FirstRoom = 1 << 18;
 
     private readonly TextLayout _layout = new();
     private byte[] _coverage = [];
@@ -74,10 +74,13 @@ internal sealed class LabelRasterizer
         return new Picture(width, height, margin, lines.Count);
     }
 
-    /// <summary>A working row of at least <paramref name="count"/> items, grown (and kept) when a picture needs more.</summary>
+    /// <summary>
+    /// A working row of at least <paramref name="count"/> items, grown (and kept) when a picture needs more. It starts
+    /// with room for a big two-line sign, so the signs a run meets one after another seldom grow it mid-run.
+    /// </summary>
     private static T[] Room<T>(ref T[] row, int count)
     {
-        if (row.Length < count) row = new T[count];
+        if (row.Length < count) row = new T[Math.Max(count, FirstRoom)];
         return row;
     }
 

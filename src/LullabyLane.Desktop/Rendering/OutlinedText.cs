@@ -22,8 +22,10 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
         public LabelRasterizer.Picture Picture;
     }
 
-    private readonly LabelRasterizer _rasterizer = new();
+    private readonly LabelRasterizer _rasterizer;
     private Look _wanted;
+
+    public OutlinedText(LabelRasterizer rasterizer) => _rasterizer = rasterizer;
 
     /// <summary>
     /// Draws <paramref name="text"/> as its interface item says. Outline width, colours and alpha come from the item,

@@ -30,7 +30,13 @@ public sealed class ShippedTrackTests
         Assert.Empty(problems);
         var finish = Assert.Single(layout!.Objects, o => o.Kind.Name == "finish");
         Assert.InRange(finish.At.Z / RunSpeed, 60f, 90f);
-        Assert.Contains(layout.Objects, o => o.Kind.Name == "gate");
         Assert.Contains(layout.Objects, o => o.Kind.Name == "reward");
+        // A choice every 8 to 12 s keeps the run alive; the first visit of the first level forgives with a single gate.
+        var gates = layout.Objects.Where(o => o.Kind.Name == "gate").Select(o => o.At.Z).Order().ToList();
+        Assert.NotEmpty(gates);
+        if (file == "Level1_A.json") return;
+        var marks = gates.Prepend(0f).ToList();
+        var longest = marks.Zip(marks.Skip(1), (a, b) => b - a).Max();
+        Assert.True(longest / RunSpeed <= 12.5f, $"{longest / RunSpeed:F1} s pass between two gates");
     }
 }
