@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     {
         _contacts = new TriggerContacts(_layers);
         _jitter.BroadPhaseFilter = new ContactFilter(_layers);
+        _jitter.PreSubStep += _ => SmootherSurfaceWins();
         _rayPre = proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
         // A ray that starts inside a collider does not see it, so a probe from inside a volume finds what lies beyond.
         _rayPost = result => result.Lambda > 0f || result.Normal != JVector.Zero;
@@ -216,6 +217,8 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         var allowed = AllowedMotion(rb.Constraints);
         if (body.AllowedMotion != allowed) body.AllowedMotion = allowed;
         body.SetMassInertia(rb.Mass);
+        body.Friction = rb.Friction;
+        body.Restitution = rb.Restitution;
     }
 
     // ---- placing shapes on bodies ----
@@ -383,6 +386,22 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
             t.SetPositionAndRotation(body.Position, body.Orientation);
             rb.SyncedVersion = t.Version;
             foreach (var c in rb.Colliders) c.SyncedVersion = c.Transform.Version;
+        }
+    }
+
+    /// <summary>
+    /// Jitter lets the rougher of two touching bodies set the friction; here the smoother one does, so a body made
+    /// slippery (a walking character) slides along every wall without each wall having to be made slippery too.
+    /// Static bodies keep the default, so only contacts of bodies the game placed need a look.
+    /// </summary>
+    private void SmootherSurfaceWins()
+    {
+        foreach (var rb in _bodies)
+        {
+            var body = rb.Body!;
+            if (!body.IsActive) continue;
+            foreach (var arbiter in body.Contacts)
+                arbiter.Handle.Data.Friction = MathF.Min(arbiter.Body1.Friction, arbiter.Body2.Friction);
         }
     }
 

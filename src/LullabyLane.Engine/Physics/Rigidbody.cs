@@ -17,6 +17,11 @@ public sealed class Rigidbody : Component
     private float _drag;
     private float _angularDrag = 0.05f;
     private RigidbodyConstraints _constraints;
+    private float _friction = DefaultFriction;
+    private float _restitution;
+
+    /// <summary>What <see cref="Friction"/> starts at.</summary>
+    public const float DefaultFriction = 0.2f;
 
     [NotCopied] internal PhysicsWorld? Physics;
 
@@ -76,6 +81,38 @@ public sealed class Rigidbody : Component
     {
         get => _angularDrag;
         set { _angularDrag = MathF.Max(0f, float.IsFinite(value) ? value : 0f); Physics?.ApplySettings(this); }
+    }
+
+    /// <summary>How much contacts resist sliding (0 slides freely); of two bodies touching, the smoother one's value counts.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value))
+            {
+                World.Log.Error($"Rigidbody on '{Name}': friction {value} ignored, it must be zero or more");
+                return;
+            }
+            _friction = value;
+            Physics?.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Share of the speed into a contact that bounces back, 0 (the default) to 1; of two bodies, the bouncier one's counts.</summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set
+        {
+            if (!(value >= 0f && value <= 1f))
+            {
+                World.Log.Error($"Rigidbody on '{Name}': restitution {value} ignored, it must lie from 0 to 1");
+                return;
+            }
+            _restitution = value;
+            Physics?.ApplySettings(this);
+        }
     }
 
     public RigidbodyConstraints Constraints

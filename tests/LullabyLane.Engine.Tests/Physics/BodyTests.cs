@@ -135,6 +135,65 @@ public class BodyTests : PhysicsFixture
         Assert.InRange(Quaternion.Dot(character.Transform.Rotation, Quaternion.Identity), 0.9999f, 1.0001f);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]                          // slides on at the full along-wall speed
+    [InlineData(Rigidbody.DefaultFriction, 0.78f)] // the wall's push and the floor take a good fifth of it
+    [InlineData(1f, 0.78f)]                       // rougher than the wall: the wall's own friction counts
+    public void A_capsule_driven_diagonally_into_a_wall_keeps_what_its_friction_leaves_of_the_along_wall_speed(float friction, float share)
+    {
+        Box("wall", new Vector3(2.5f, 1.5f, 0), new Vector3(1, 3, 40));
+        var character = World.CreateObject("character");
+        character.Transform.Position = new Vector3(0, 1, 0);
+        var capsule = character.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.4f;
+        capsule.Height = 2f;
+        var body = character.AddComponent<Rigidbody>();
+        body.FreezeRotation = true;
+        body.Friction = friction;
+        float along = 4f / MathF.Sqrt(2f);
+        character.AddComponent<Walker>().Speed = new Vector3(along, 0, along);
+
+        Assert.True(Host.RunUntil(() => character.Transform.Position.X > 1.55f, 2f), "the capsule never reached the wall");
+        Host.Step(); // the step the contact begins in is only partly against the wall
+        for (int step = 0; step < 50; step++)
+        {
+            float z = character.Transform.Position.Z;
+            Host.Step();
+            Assert.Equal(along * share, (character.Transform.Position.Z - z) / 0.02f, 1);
+        }
+        Assert.InRange(character.Transform.Position.X, 1.58f, 1.65f); // pressed against the face at x = 2
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.05f)]
+    [InlineData(0.8f, 1.5f, 3.5f)] // dropped from 5 m: a bounce back to about 0.64 of the fall, give or take the solver
+    public void A_dropped_brick_bounces_back_as_high_as_its_restitution_says(float restitution, float least, float most)
+    {
+        var brick = Brick(new Vector3(0, 5.5f, 0), Quaternion.Identity);
+        brick.Restitution = restitution;
+        Assert.True(Host.RunUntil(() => brick.Velocity.Y > 0.5f || brick.Transform.Position.Y < 0.52f, 2f));
+        float peak = 0f;
+        for (int step = 0; step < 100; step++)
+        {
+            Host.Step();
+            peak = MathF.Max(peak, brick.Transform.Position.Y - 0.5f);
+        }
+        Assert.InRange(peak, least, most);
+    }
+
+    [Theory]
+    [InlineData(-0.1f, -0.5f)]
+    [InlineData(float.NaN, 1.5f)]
+    [InlineData(float.PositiveInfinity, float.NaN)]
+    public void Surface_settings_out_of_range_are_refused_with_a_log_line_and_the_old_value_stays(float friction, float restitution)
+    {
+        var brick = Brick(new Vector3(0, 0.5f, 0), Quaternion.Identity);
+        brick.Friction = friction;
+        brick.Restitution = restitution;
+        Assert.Equal((Rigidbody.DefaultFriction, 0f), (brick.Friction, brick.Restitution));
+        Assert.Equal(2, Log.Errors.Count(e => e.Contains("brick") && e.Contains("ignored")));
+    }
+
     [Fact]
     public void A_kinematic_move_lands_exactly_on_its_target_in_one_step_and_shoves_a_brick_in_its_way()
     {

@@ -71,6 +71,22 @@ public sealed class CharacterMovementTests : HubFixture
         Assert.Equal(z + speed, Character.Position.Z, 1);
     }
 
+    [Fact]
+    public void Pushed_diagonally_into_a_hedge_the_character_slides_along_it_without_losing_speed()
+    {
+        OpenHub();
+        Character.Position = new Vector3(0f, 0f, -1f);
+        Character.Rotation = Angles.LookRotation(new Vector3(1f, 0f, -1f));
+        Input.Stick(new Vector2(1f, -1f) / MathF.Sqrt(2f));
+        // The front hedge's face is at z = -2.15 and the solid capsule is 0.35 thick.
+        Assert.True(Hub.RunUntil(() => Character.Position.Z < -1.75f, 2f), "the character never reached the front hedge");
+        Hub.Step(2);
+        float x = Character.Position.X;
+        Hub.RunSeconds(0.5f);
+        Assert.Equal(x + 0.5f * 4f / MathF.Sqrt(2f), Character.Position.X, 1);
+        Assert.InRange(Character.Position.Z, -1.85f, -1.75f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -80,7 +80,8 @@ public static class HubScene
     }
 
     // The character walks on a body that neither falls nor tips; the solid capsule starts above the knees, so gates
-    // lying flat on the grass are stepped over, and a trigger tagged for the stalls covers the whole figure.
+    // lying flat on the grass are stepped over, and a trigger tagged for the stalls covers the whole figure. The body
+    // is frictionless: a walk into a hedge or a stall at an angle slides along it instead of sticking.
     private static Transform Character(World world, Transform camera, Joystick joystick)
     {
         var template = (SceneObject)world.Content.Load(ContentCatalog.Characters + "HubCharacter")!;
@@ -88,6 +89,7 @@ public static class HubScene
         var body = character.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        body.Friction = 0f;
         var solid = character.AddComponent<CapsuleCollider>();
         solid.Radius = 0.35f;
         solid.Height = 1.2f;
