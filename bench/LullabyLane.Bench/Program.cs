@@ -20,6 +20,7 @@ public static class Program
         ["runner"] = RunnerBench.Run,
         ["track"] = TrackBench.Run,
         ["run"] = RunBench.Run,
+        ["first-level"] = RunBench.First,
         ["sublevel"] = SubLevelBench.Run,
         ["run-alloc"] = RunAllocBench.Run,
         ["costumes"] = CostumeBench.Run,

@@ -19,6 +19,20 @@ public static class RunBench
 
     public static void Run() => OnEachLevel(Measure);
 
+    /// <summary>Only the first level a fresh process opens, the one a player meets after the splash.</summary>
+    public static void First()
+    {
+        GameStatics.Reset();
+        string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
+        using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
+        {
+            OpenLevel(host, 1, out double buildMs, out double loadMs);
+            Console.WriteLine($"first level: menu with its track {loadMs:F1} ms after the switch (the scene itself {buildMs:F1} ms)");
+        }
+        Directory.Delete(folder, recursive: true);
+        GameStatics.Reset();
+    }
+
     /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
     internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {

@@ -81,6 +81,36 @@ public sealed class SceneManager
         _persistent.AddRoot(obj);
     }
 
+    /// <summary>
+    /// Builds scene <paramref name="buildIndex"/> into a scene that is never loaded and lets it go, its objects switched
+    /// off before any of them is created: the active scene is untouched, and the first real load of that scene finds
+    /// its code compiled and the caches its build fills already filled.
+    /// </summary>
+    public void Rehearse(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"scene #{buildIndex} is not in the build list of {_buildList.Count}");
+        var (name, build) = _buildList[buildIndex];
+        var scene = new Scene(name, buildIndex);
+        var outer = _building;
+        _world.Lifecycle.Suspend();
+        _building = scene;
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            _world.Log.Error($"Scene '{name}' failed to build in rehearsal: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            _building = outer;
+            foreach (var root in scene.RootObjects) root.SetActiveSilently(false);
+            _world.Lifecycle.Resume();
+        }
+    }
+
     /// <summary>Performs at most one waiting load, at the start of a frame.</summary>
     internal void ProcessPendingLoad()
     {

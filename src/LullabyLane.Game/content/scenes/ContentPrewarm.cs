@@ -4,23 +4,27 @@ namespace LullabyLane.Game.Content.Scenes;
 
 /// <summary>
 /// Builds the level's heavy resources while the splash fills its loading bar, one a frame, so the first level opens
-/// at once: the mother and the baby, and every sub-level's track. The content loader keeps what it built, and a
+/// at once: the mother and the baby, and every sub-level's track, then a level scene built unseen. The content loader keeps what it built, and a
 /// level's own load of a track then finds it ready.
 /// </summary>
 public sealed class ContentPrewarm : Component
 {
     public List<string> Paths { get; } = [];
 
+    /// <summary>A scene built once, unseen, after the paths: the first real build of it then runs in compiled code.</summary>
+    public int RehearsedScene { get; set; } = -1;
+
     private int _next;
 
     protected override void OnFrame()
     {
-        if (_next >= Paths.Count)
+        if (_next < Paths.Count)
         {
-            Enabled = false;
+            World.Content.Load(Paths[_next++]);
             return;
         }
-        World.Content.Load(Paths[_next++]);
+        if (RehearsedScene >= 0) World.Scenes.Rehearse(RehearsedScene);
+        Enabled = false;
     }
 
     /// <summary>What the level scenes load: their characters and every track of <see cref="LevelPlans"/>.</summary>
@@ -31,6 +35,8 @@ public sealed class ContentPrewarm : Component
         prewarm.Paths.Add(ContentCatalog.Characters + "Baby");
         foreach (var plan in LevelPlans.All)
             foreach (var track in plan.Tracks) prewarm.Paths.Add(Flow.LevelProperty.CutExtension(track));
+        // Level scenes share one build, so rehearsing the first readies them all.
+        prewarm.RehearsedScene = 1;
         return prewarm;
     }
 }
