@@ -82,8 +82,8 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Builds scene <paramref name="buildIndex"/> into a scene that is never loaded and lets it go, its objects switched
-    /// off before any of them is created: the active scene is untouched, and the first real load of that scene finds
+    /// Builds scene <paramref name="buildIndex"/> into a scene that is never loaded and destroys it before any of its
+    /// objects is created: the active scene is untouched, and the first real load of that scene finds
     /// its code compiled and the caches its build fills already filled.
     /// </summary>
     public void Rehearse(int buildIndex)
@@ -106,7 +106,7 @@ public sealed class SceneManager
         finally
         {
             _building = outer;
-            foreach (var root in scene.RootObjects) root.SetActiveSilently(false);
+            foreach (var root in scene.RootObjects.ToArray()) _world.DestroyImmediate(root);
             _world.Lifecycle.Resume();
         }
     }

@@ -62,10 +62,29 @@ public class SceneTests : Fixture
     }
 
     [Fact]
+    public void A_rehearsed_scene_runs_none_of_its_objects_and_leaves_the_active_scene_as_it_was()
+    {
+        World.Scenes.LoadAsync("Splash");
+        Host.Step();
+        World.Scenes.Rehearse(1);
+        Host.Step();
+
+        Assert.Equal("Splash", World.Scenes.ActiveScene.Name);
+        Assert.NotNull(World.Find("splash-thing"));
+        Assert.Null(World.Find("level-thing"));
+        Assert.Equal(new[] { "created splash-thing" }, Probe.Journal);
+
+        World.Scenes.LoadAsync("Level");
+        Host.Step();
+        Assert.Equal(new[] { "created splash-thing", "destroyed splash-thing", "created level-thing" }, Probe.Journal);
+    }
+
+    [Fact]
     public void Unknown_scenes_are_refused()
     {
         Assert.Throws<ArgumentException>(() => World.Scenes.LoadAsync("Nowhere"));
         Assert.Throws<ArgumentOutOfRangeException>(() => World.Scenes.LoadAsync(5));
+        Assert.Throws<ArgumentOutOfRangeException>(() => World.Scenes.Rehearse(5));
     }
 
     [Fact]
