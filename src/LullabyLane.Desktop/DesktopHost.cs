@@ -79,10 +79,12 @@ public sealed class DesktopHost
     private void Loop(WorldRenderer renderer)
     {
         var wall = Stopwatch.StartNew();
+        var switches = new SceneSwitchTimer(_world);
         int? lastFrame = _options.LastFrame;
         for (int frame = 0; !Raylib.WindowShouldClose() && !_close.CloseRequested; frame++)
         {
             long start = Stopwatch.GetTimestamp();
+            switches.FrameStarted();
             HandleDesktopKeys();
             bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused != _focused)
@@ -121,6 +123,7 @@ public sealed class DesktopHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
             Raylib.EndDrawing();
+            switches.FrameDrawn();
             if (frame == 0) ReportStartUp();
 
             if (frame > 0) _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
