@@ -21,6 +21,12 @@ public sealed class WallBreak : Component
     /// <summary>How high above where it is carried the baby's flip goes.</summary>
     public const float FlipHeight = 1f;
 
+    /// <summary>A brick this far below the foot of the wall has fallen off the ramp: it is put away instead of falling for good.</summary>
+    public const float LostDepth = 2f;
+
+    /// <summary>Seconds after the release when the bricks still on the ramp are stilled: the runner is far past them by then.</summary>
+    public const float SettleSeconds = 6f;
+
     /// <summary>The bricks, held in place (kinematic) until the wall breaks.</summary>
     public Rigidbody[] bricks = [];
 
@@ -79,6 +85,17 @@ public sealed class WallBreak : Component
     {
         yield return Wait.Seconds(ReleaseDelay);
         EnableRagDoll();
+        // Loose bricks that leave the ramp would fall for the rest of the level, keeping the physics awake every
+        // step; the ones left lying are frozen once the runner has gone, so a broken wall costs nothing after.
+        float floor = Transform.Position.Y - LostDepth;
+        for (float t = 0f; t < SettleSeconds; t += 0.25f)
+        {
+            foreach (var brick in bricks)
+                if (brick.IsAlive() && brick.Object.ActiveSelf && brick.Transform.Position.Y < floor) brick.Object.SetActive(false);
+            yield return Wait.Seconds(0.25f);
+        }
+        foreach (var brick in bricks)
+            if (brick.IsAlive()) brick.IsKinematic = true;
     }
 
     /// <summary>Lets the bricks go: each falls under physics with a nudge outward from the middle of the wall, so the wall bursts rather than slumps.</summary>

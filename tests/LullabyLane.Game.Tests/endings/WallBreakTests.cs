@@ -38,5 +38,9 @@ public sealed class WallBreakTests : LevelEndingFixture
         Host.RunSeconds(1f);
         Assert.True(Runner.Transform.Position.Z > stoppedAt + 2f);
         Assert.False(wall.box!.Enabled);
+
+        Host.RunSeconds(WallBreak.SettleSeconds);
+        Assert.All(wall.bricks, b => Assert.True(!b.Object.ActiveSelf || b.IsKinematic, "a loose brick is put away or stilled once the runner has gone"));
+        Assert.All(wall.bricks.Where(b => b.Object.ActiveSelf), b => Assert.True(b.Transform.Position.Y > wall.Transform.Position.Y - WallBreak.LostDepth - 1f));
     }
 }
