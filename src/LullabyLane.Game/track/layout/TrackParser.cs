@@ -81,8 +81,9 @@ public static class TrackParser
             problems.Add($"{path}:1: the layout has no usable segment, so there is no ramp to run on");
             return null;
         }
-        var layout = new TrackLayout { Path = path, Width = width, Segments = ramp, Objects = [] };
         var placed = new List<PlacedObject>();
+        var layout = new TrackLayout { Path = path, Width = width, Segments = ramp, Objects = placed };
+        bool hasFinish = false;
         foreach (var (start, end) in objects)
         {
             int line = lines.LineOf(start);
@@ -90,16 +91,20 @@ public static class TrackParser
             if (entry is null) continue;
             var checkedEntry = Check(path, line, entry, layout, kinds, problems);
             if (checkedEntry is null) continue;
-            if (checkedEntry.Kind.Name == FinishKind && placed.Any(p => p.Kind.Name == FinishKind))
+            if (checkedEntry.Kind.Name == FinishKind)
             {
-                problems.Add($"{path}:{line}: finish skipped: a track has one finish line");
-                continue;
+                if (hasFinish)
+                {
+                    problems.Add($"{path}:{line}: finish skipped: a track has one finish line");
+                    continue;
+                }
+                hasFinish = true;
             }
             placed.Add(checkedEntry);
         }
         // Still a track to run, but one that never ends the level: worth an author's attention.
-        if (!placed.Any(p => p.Kind.Name == FinishKind)) problems.Add($"{path}:1: the layout has no finish line, so the level cannot end");
-        return new TrackLayout { Path = path, Width = width, Segments = ramp, Objects = placed };
+        if (!hasFinish) problems.Add($"{path}:1: the layout has no finish line, so the level cannot end");
+        return layout;
     }
 
     private static List<RampSegment> Ramp(string path, byte[] bytes, LineIndex lines, List<(int Start, int End)> entries, float width, List<string> problems)
