@@ -20,30 +20,41 @@ public static class RunBench
     public static void Run() => OnEachLevel(Measure);
 
     /// <summary>Only the first level a fresh process opens, the one a player meets after the splash.</summary>
-    public static void First()
+    public static void First() => OnFreshHost(host =>
     {
-        GameStatics.Reset();
-        string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
-        using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
-        {
-            OpenLevel(host, 1, out double buildMs, out double loadMs);
-            Console.WriteLine($"first level: menu with its track {loadMs:F1} ms after the switch (the scene itself {buildMs:F1} ms)");
-        }
-        Directory.Delete(folder, recursive: true);
-        GameStatics.Reset();
-    }
+        OpenLevel(host, 1, out double buildMs, out double loadMs);
+        Console.WriteLine($"first level: menu with its track {loadMs:F1} ms after the switch (the scene itself {buildMs:F1} ms)");
+    });
 
     /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
     internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {
         for (int scene = 1; scene <= SceneHandler.LevelSceneCount; scene++)
         {
-            GameStatics.Reset();
-            string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
-            using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
-                measure(host, scene);
-            Directory.Delete(folder, recursive: true);
+            int current = scene;
+            OnFreshHost(host => measure(host, current));
         }
+    }
+
+    /// <summary>Plays the run on until it leaves the running state (or 200 s have passed); the frames played come back.</summary>
+    internal static int PlayToEnd(HeadlessHost host, GameManager level)
+    {
+        int frames = 0;
+        while (level.IsAlive() && level.State == LevelState.Running && frames < 60 * 200)
+        {
+            host.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    private static void OnFreshHost(Action<HeadlessHost> body)
+    {
+        GameStatics.Reset();
+        string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
+        using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
+            body(host);
+        Directory.Delete(folder, recursive: true);
         GameStatics.Reset();
     }
 
@@ -57,13 +68,8 @@ public static class RunBench
         host.Step(window);
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)window;
 
-        int frames = 0;
         var play = Stopwatch.StartNew();
-        while (level.IsAlive() && level.State == LevelState.Running && frames < 60 * 200)
-        {
-            host.Step();
-            frames++;
-        }
+        int frames = PlayToEnd(host, level);
         double played = (frames + window + 180) * FrameTime;
         double wall = play.Elapsed.TotalSeconds;
         Console.WriteLine($"level {scene}: menu with its track {loadMs:F1} ms after the switch (the scene itself {buildMs:F1} ms); running {bytesPerFrame:F0} B/frame; " +

@@ -40,12 +40,7 @@ public static class SubLevelBench
         using var process = Process.GetCurrentProcess();
         var processorBefore = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        int frames = 0;
-        while (level.IsAlive() && level.State == LevelState.Running && frames < 60 * 200)
-        {
-            host.Step();
-            frames++;
-        }
+        int frames = RunBench.PlayToEnd(host, level);
         double wall = watch.Elapsed.TotalSeconds;
         process.Refresh();
         double processor = (process.TotalProcessorTime - processorBefore).TotalSeconds;

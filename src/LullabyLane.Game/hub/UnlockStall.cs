@@ -133,8 +133,9 @@ public sealed class UnlockStall : Stall
     {
         int total = TotalPrice;
         if (total <= 0) return;
-        percentage = (total - RemainigPriceToUnlock) / (float)total;
-        if (borderFill.IsAlive()) borderFill!.FillAmount = percentage;
+        float paid = (total - RemainigPriceToUnlock) / (float)total;
+        percentage = paid;
+        if (borderFill.IsAlive()) borderFill!.FillAmount = paid;
         if (PrizeTxt.IsAlive()) PrizeTxt!.Value = Number(total - RemainigPriceToUnlock) + "/" + Number(total);
     }
 
