@@ -24,6 +24,27 @@ internal static class ShaderSources
         }
         """;
 
+    // The palette program must light a lit bone exactly as the lit program lights a mesh, so both take it from here.
+    private const string SunAndSky = """
+        uniform vec3 sunDir;     // towards the sun
+        uniform vec3 sunColor;   // linear, intensity included
+        uniform vec3 ambSky;     // linear
+        uniform vec3 ambEquator;
+        uniform vec3 ambGround;
+        // Wrapped falloff: no hard line where the sun leaves a surface.
+        float sunWrap(vec3 n)
+        {
+            return clamp((dot(n, sunDir) + 0.3) / 1.3, 0.0, 1.0);
+        }
+        vec3 sunAndSky(vec3 n, float wrap)
+        {
+            vec3 sky = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
+            vec3 light = sky + sunColor * wrap;
+            // A gentle shoulder so bright pastel faces keep their hue instead of clipping to white.
+            return light / (1.0 + max(light - 0.85, 0.0) * 0.6);
+        }
+        """;
+
     /// <summary>Lit meshes: sun and sky light, the way to the eye and view depth for each vertex.</summary>
     public const string LitVertex = """
         #version 330
@@ -37,11 +58,8 @@ internal static class ShaderSources
         uniform vec4 texTransform; // offset xy, scale zw
         uniform vec3 camPos;
         uniform vec3 camForward;
-        uniform vec3 sunDir;     // towards the sun
-        uniform vec3 sunColor;   // linear, intensity included
-        uniform vec3 ambSky;     // linear
-        uniform vec3 ambEquator;
-        uniform vec3 ambGround;
+        """ + SunAndSky + """
+
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -53,13 +71,8 @@ internal static class ShaderSources
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            // Wrapped falloff: no hard line where the sun leaves a surface.
-            float wrap = clamp((dot(n, sunDir) + 0.3) / 1.3, 0.0, 1.0);
-            vec3 sky = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
-            vec3 light = sky + sunColor * wrap;
-            // A gentle shoulder so bright pastel faces keep their hue instead of clipping to white.
-            light = light / (1.0 + max(light - 0.85, 0.0) * 0.6);
-            fragLight = light;
+            float wrap = sunWrap(n);
+            fragLight = sunAndSky(n, wrap);
             fragNormal = n;
             fragToEye = camPos - world;
             fragSunlit = 0.4 + 0.6 * wrap;
@@ -88,11 +101,8 @@ internal static class ShaderSources
         uniform vec4 texTransform;
         uniform vec3 camPos;
         uniform vec3 camForward;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambSky;
-        uniform vec3 ambEquator;
-        uniform vec3 ambGround;
+        """ + SunAndSky + """
+
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -109,11 +119,8 @@ internal static class ShaderSources
             vec3 c0 = cross(r1.xyz, r2.xyz), c1 = cross(r2.xyz, r0.xyz), c2 = cross(r0.xyz, r1.xyz);
             float handed = dot(r0.xyz, c0) < 0.0 ? -1.0 : 1.0;
             vec3 n = normalize(vec3(dot(c0, vertexNormal), dot(c1, vertexNormal), dot(c2, vertexNormal)) * handed);
-            float wrap = clamp((dot(n, sunDir) + 0.3) / 1.3, 0.0, 1.0);
-            vec3 sky = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
-            vec3 light = sky + sunColor * wrap;
-            light = light / (1.0 + max(light - 0.85, 0.0) * 0.6);
-            fragLight = mix(vec3(1.0), light, look.w);
+            float wrap = sunWrap(n);
+            fragLight = mix(vec3(1.0), sunAndSky(n, wrap), look.w);
             fragNormal = n;
             fragToEye = camPos - world;
             fragSunlit = look.w * (0.4 + 0.6 * wrap);

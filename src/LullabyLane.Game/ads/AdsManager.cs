@@ -122,9 +122,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Seconds added to <see cref="AppOpenTimer"/> after every full-screen ad that does not make one due.</summary>
     public int NextAppOpenDelay { get; set; } = 5;
 
-    /// <summary>The device memory in gigabytes once measured, else <see cref="DeviceMemory.NotMeasured"/>.</summary>
-    public static float RamSize => DeviceMemory.Measured;
-
     // ---- read-only views ----
 
     /// <summary>Either network has an interstitial loaded and its timer allows one.</summary>

@@ -26,16 +26,19 @@ public sealed partial class GameManager
     {
         if (Filter is { } filter) filter.Enabled = true;
         Player.OrNull()?.Motheranim.OrNull()?.SetTrigger("Drunk");
-        // The tweens follow whichever filter is registered when they write, not one captured now.
-        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 1f, 1f).SetId(DrunkTweens);
+        TweenFilter(1f);
         yield return Wait.Seconds(3f);
-        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, 0f, 1f).SetId(DrunkTweens).OnComplete(() =>
+        TweenFilter(0f).OnComplete(() =>
         {
             if (Filter is { } f) f.Enabled = false;
             var player = Instance.OrNull()?.Player.OrNull();
             player?.Motheranim.OrNull()?.SetTrigger(player.Walk);
         });
     }
+
+    // The tweens follow whichever filter is registered when they write, not one captured now.
+    private ValueTween<float> TweenFilter(float strength) =>
+        World.Tweens.To(() => Filter?.Strength ?? 0f, v => { if (Filter is { } f) f.Strength = v; }, strength, 1f).SetId(DrunkTweens);
 
     private static Engine.Rendering.ScreenDistortion? Filter => Instance.OrNull()?.drunkFilter.OrNull();
 

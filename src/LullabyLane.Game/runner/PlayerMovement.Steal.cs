@@ -61,6 +61,5 @@ public sealed partial class PlayerMovement
         canFollowMe = false;
         if (GetComponent<Collider>() is { } own) own.Enabled = false;
         GameManager.Instance.OrNull()?.LvlFail();
-        TempStop = true;
     }
 }
