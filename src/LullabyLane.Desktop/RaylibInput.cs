@@ -9,6 +9,13 @@ public sealed class RaylibInput : IInputDevice
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
 
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.Confirm, GamepadButton.RightFaceDown),
+        (PadButton.Back, GamepadButton.RightFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+    ];
+
     public void Read(DeviceSnapshot into)
     {
         int touches = Raylib.GetTouchPointCount();
@@ -25,6 +32,10 @@ public sealed class RaylibInput : IInputDevice
             into.TouchCount = into.PointerDown ? 1 : 0;
         }
         into.GamepadAxis = Gamepad();
+        into.PadButtonsHeld.Clear();
+        if (Raylib.IsGamepadAvailable(0))
+            foreach (var (button, raylib) in PadButtons)
+                if (Raylib.IsGamepadButtonDown(0, raylib)) into.PadButtonsHeld.Add(button);
         into.KeysHeld.Clear();
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) into.KeysHeld.Add(key);

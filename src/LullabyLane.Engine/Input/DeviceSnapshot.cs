@@ -20,6 +20,9 @@ public sealed class DeviceSnapshot
     /// <summary>Keys held this frame.</summary>
     public readonly HashSet<Key> KeysHeld = new();
 
+    /// <summary>The first gamepad's buttons held this frame.</summary>
+    public readonly HashSet<PadButton> PadButtonsHeld = new();
+
     internal void CopyFrom(DeviceSnapshot other)
     {
         PointerPosition = other.PointerPosition;
@@ -28,5 +31,7 @@ public sealed class DeviceSnapshot
         GamepadAxis = other.GamepadAxis;
         KeysHeld.Clear();
         foreach (var k in other.KeysHeld) KeysHeld.Add(k);
+        PadButtonsHeld.Clear();
+        foreach (var b in other.PadButtonsHeld) PadButtonsHeld.Add(b);
     }
 }

@@ -37,6 +37,9 @@ public sealed class InputSystem : WorldSystem
 
     public bool KeyReleased(Key key) => !_now.KeysHeld.Contains(key) && _before.KeysHeld.Contains(key);
 
+    /// <summary>The gamepad button went down this frame.</summary>
+    public bool PadPressed(PadButton button) => _now.PadButtonsHeld.Contains(button) && !_before.PadButtonsHeld.Contains(button);
+
     protected internal override void OnFrameStart()
     {
         _before.CopyFrom(_now);

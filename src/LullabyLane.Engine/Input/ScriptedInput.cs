@@ -47,6 +47,10 @@ public sealed class ScriptedInput : IInputDevice
 
     public ScriptedInput KeyUp(Key key) => Then(s => s.KeysHeld.Remove(key));
 
+    public ScriptedInput PadDown(PadButton button) => Then(s => s.PadButtonsHeld.Add(button));
+
+    public ScriptedInput PadUp(PadButton button) => Then(s => s.PadButtonsHeld.Remove(button));
+
     /// <summary>Holds the gamepad in a direction (zero lets go), from this frame on.</summary>
     public ScriptedInput Stick(Vector2 axis) => Then(s => s.GamepadAxis = axis);
 
