@@ -78,15 +78,17 @@ public sealed partial class StairsEnding : Component
         pathTween = holder.Path(path.SmoothPoints.ToArray(), ClimbSeconds, PathType.Linear, PathMode.Full3D, 10);
     }
 
-    /// <summary>A step reached: the next older model takes over, and the stop rule decides whether the climb goes on.</summary>
+    /// <summary>
+    /// A step reached: the next older model takes over, and the stop rule decides whether the climb goes on. The
+    /// models swap in every kind, careers included, so the child standing at the top is always the grown-up.
+    /// </summary>
     public void UpdateEvolution()
     {
-        bool career = Level.levelType == LevelType.CareerSelection;
-        if (!career) DisableAllEvolutions();
+        DisableAllEvolutions();
         int i = evolutionIndex;
         if (i == 3)
         {
-            if (!career) B[3].Object.SetActive(true);
+            B[3].Object.SetActive(true);
             Spawn(ParticleType.Poof, B[i - 1].Transform.Position + Vector3.UnitY);
             var top = B[i];
             top.SetTrigger("Idle");
@@ -96,10 +98,10 @@ public sealed partial class StairsEnding : Component
             Level.endingCam?.SetActive(true);
             return;
         }
-        if (!career) B[i].Object.SetActive(true);
+        B[i].Object.SetActive(true);
         Spawn(ParticleType.Poof, B[i].Transform.Position + Vector3.UnitY);
         SoundManager.Instance?.PlayOnShot(SoundType.Pick3, 1f);
-        if (!career) B[i].SetTrigger("Walk");
+        B[i].SetTrigger("Walk");
         if (i < B.Count) evolutionIndex = i + 1;
         Verify();
     }
@@ -151,18 +153,12 @@ public sealed partial class StairsEnding : Component
         foreach (var text in Texts) text.SetActive(false);
     }
 
-    /// <summary>The grown baby of a stop: the last model in career levels (whose models never swap), else the one on show.</summary>
-    private Animator Grown => Level.levelType == LevelType.CareerSelection ? B[^1] : B[evolutionIndex - 1];
+    /// <summary>The grown baby of a stop: the model on show.</summary>
+    private Animator Grown => B[evolutionIndex - 1];
 
     private void Settle()
     {
-        int i = evolutionIndex;
-        if (Level.levelType == LevelType.CareerSelection)
-        {
-            B[^1].SetTrigger("Idle");
-            B[i].Transform.LocalMoveY(0f, 1f);
-        }
-        else B[i - 1].SetTrigger("Idle");
+        Grown.SetTrigger("Idle");
         JoinAndMove();
     }
 

@@ -29,7 +29,7 @@ public static class EndingParts
                 level.kissEnding = KissSet.Build(world);
                 break;
             default:
-                var stairs = StairsSet.Build(world, level.Player, level.levelType);
+                var stairs = StairsSet.Build(world, level.Player);
                 level.stairsEnding = stairs;
                 level.endingSpinPanel = SpinPanel.Build(world);
                 level.EndingScreen = TopScreens.EndingScreen(canvas, stairs);
