@@ -39,7 +39,7 @@ public static class SpinPanel
         var canvas = UiKit.Canvas(world, "Spin canvas", sortOrder);
         var panel = UiKit.Element(canvas.Object, "Spin panel", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 20f + PanelHeight * 0.5f), new Vector2(1000f, PanelHeight));
         panel.Object.SetActive(false);
-        UiKit.Panel(panel, Color.White.WithAlpha(0.9f), 80f);
+        UiKit.Panel(panel, Color.White, 80f);
         var spin = panel.Object.AddComponent<EndingSpin>();
 
         var hub = UiKit.Element(panel.Object, "Dial", new Vector2(0.5f, 0f), new Vector2(0f, 60f), Vector2.Zero);

@@ -66,6 +66,9 @@ public static class HubScene
         manager.mat = material;
         manager.TargetPoint = manager.Line.Transform;
         manager.Tutorial = HubScreen.Tutorial(canvas);
+        var layout = canvas.Object.AddComponent<HubLayout>();
+        layout.Stick = joystick.GetComponent<UIRect>();
+        layout.Hint = manager.Tutorial.GetComponent<UIRect>();
         manager.DoneButton = HubScreen.DoneButton(canvas, manager.NextBtn);
 
         UpgradePanel.AddTo(world, canvas.Object);

@@ -10,7 +10,7 @@ namespace LullabyLane.Game.Content.Ui;
 /// the bar on a second row just under them; on a wide one all of it shares the one row. Below that band the
 /// screen belongs to the track.
 /// </summary>
-public sealed class GameplayLayout : Component
+public sealed class GameplayLayout : ShapeLayout
 {
     /// <summary>Canvas units at the top the coin pill and the settings button take, and the gap kept beside them.</summary>
     public const float TopRow = -110f, CoinsRight = 380f, SettingsLeft = 185f, Gap = 24f;
@@ -25,37 +25,22 @@ public sealed class GameplayLayout : Component
 
     public UIRect? Bar { get; set; }
 
-    private Vector2 _laidOutFor;
-
-    protected override void OnAfterFrame()
-    {
-        if (GetComponentInParent<Canvas>() is not { } canvas || canvas.Size == _laidOutFor) return;
-        _laidOutFor = canvas.Size;
-        LayOut(canvas.Size);
-    }
-
-    private void LayOut(Vector2 canvas)
+    protected override void LayOut(Vector2 canvas)
     {
         if (!Progress.IsAlive() || !Bar.IsAlive()) return;
         const float progressWidth = 440f, barWidth = 860f, narrowestBar = 600f;
         // The progress row starts beside the coins in either shape. On a wide screen the bar takes the rest of the row
         // right of the middle, where the track's far end meets the sky.
-        Place(Progress!, new Vector2(0f, 1f), new Vector2(CoinsRight + Gap + progressWidth * 0.5f, TopRow), progressWidth);
+        Place(Progress!, new Vector2(0f, 1f), Middle, new Vector2(CoinsRight + Gap + progressWidth * 0.5f, TopRow), progressWidth);
         float left = MathF.Max(CoinsRight + Gap + progressWidth + Gap, canvas.X * 0.5f + FarTrackHalfWidth);
         float besideIt = canvas.X - left - (Gap + SettingsLeft);
         if (besideIt >= narrowestBar)
         {
             float width = Math.Min(barWidth, besideIt);
-            Place(Bar!, new Vector2(1f, 1f), new Vector2(-(SettingsLeft + Gap + width * 0.5f), TopRow), width);
+            Place(Bar!, new Vector2(1f, 1f), Middle, new Vector2(-(SettingsLeft + Gap + width * 0.5f), TopRow), width);
         }
-        else Place(Bar!, new Vector2(0.5f, 1f), new Vector2(0f, SecondRow), Math.Min(barWidth, canvas.X - 2f * Gap));
+        else Place(Bar!, new Vector2(0.5f, 1f), Middle, new Vector2(0f, SecondRow), Math.Min(barWidth, canvas.X - 2f * Gap));
     }
 
-    private static void Place(UIRect rect, Vector2 anchor, Vector2 at, float width)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
-    }
+    private static readonly Vector2 Middle = new(0.5f);
 }
