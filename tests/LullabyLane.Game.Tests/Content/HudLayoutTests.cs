@@ -20,9 +20,7 @@ public sealed class HudLayoutTests() : GameFixture(startAnalytics: false)
     [InlineData(1080, 1920)]
     public void Gate_words_stay_clear_of_the_hud_while_she_runs_up_to_them(int width, int height)
     {
-        World.App.AppInfo.ScreenWidth = width;
-        World.App.AppInfo.ScreenHeight = height;
-        World.System<UISystem>().SetScreenSize(width, height);
+        UseWindow(width, height);
         World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
         GameBoot.Install(World);
         Presenter.Auto = true;

@@ -13,9 +13,7 @@ public sealed class HubLayoutTests : HubFixture
     [InlineData(1080, 1920)]
     public void The_stick_and_its_hint_cover_neither_the_character_nor_a_price(int width, int height)
     {
-        World.App.AppInfo.ScreenWidth = width;
-        World.App.AppInfo.ScreenHeight = height;
-        World.System<UISystem>().SetScreenSize(width, height);
+        UseWindow(width, height);
         OpenHub();
         Host.Step(3);
         var controls = new[] { "Joystick", "Tutorial" }.Select(name => World.Find(name)!.GetComponent<UIRect>()!.ScreenRect).ToList();
