@@ -5,7 +5,8 @@ using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Flow;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Tweening;
-
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.Hub;
 

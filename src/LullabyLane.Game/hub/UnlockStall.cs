@@ -6,8 +6,8 @@ using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
-
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Coins;
 
 namespace LullabyLane.Game.Hub;
 

@@ -3,8 +3,11 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Track;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Coins;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Track;
 

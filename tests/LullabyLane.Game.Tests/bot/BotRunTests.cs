@@ -6,7 +6,8 @@ using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Bot;
 

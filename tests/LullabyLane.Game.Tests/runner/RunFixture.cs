@@ -8,7 +8,8 @@ using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
+using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Tests.Runner;

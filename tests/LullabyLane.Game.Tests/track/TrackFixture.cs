@@ -9,6 +9,7 @@ using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Tests.Track;

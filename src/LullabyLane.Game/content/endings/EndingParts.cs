@@ -6,7 +6,7 @@ using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Coins;
 using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Game.Content.Endings;

@@ -66,7 +66,7 @@ public sealed class EndingRehearsal : Component
         }
         level.Player.Transform.Position = level.FinishLine.Position;
         level.playerBar.FillImg.FillAmount = Fill;
-        if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.ClothCatergory.Angel;
+        if (level.Player.motherCoustume is { } costume) costume.index = (int)Game.Track.Costumes.ClothCatergory.Angel;
         level.OnFinishLine();
     }
 }

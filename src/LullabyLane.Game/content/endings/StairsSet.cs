@@ -9,7 +9,7 @@ using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Content.Endings;
 

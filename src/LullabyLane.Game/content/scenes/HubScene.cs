@@ -10,7 +10,7 @@ using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Track;
-using LullabyLane.Game.Content.Track;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Content.Scenes;
 

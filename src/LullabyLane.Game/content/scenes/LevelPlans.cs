@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Content.Scenes;
 

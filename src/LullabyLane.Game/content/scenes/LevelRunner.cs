@@ -5,7 +5,7 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Content.Scenes;
 

@@ -7,6 +7,7 @@ using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.Content.Scenes;
 

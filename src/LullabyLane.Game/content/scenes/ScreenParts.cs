@@ -5,7 +5,7 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.Content.Scenes;
 
