@@ -71,7 +71,7 @@ public static class TrackPieces
     public static void Weather(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
         TrackPieceTemplates.Weather(build.World, Enum.Parse<WeatherTrigger.Weather>(placed.Key!), placed.Entry.Loop ?? false, SizeOf(placed)).Object);
 
-    public static void Wall(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => Content.Endings.WallSet.Template(build.World).Object);
+    public static void Wall(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => Endings.WallSet.Template(build.World).Object);
 
     /// <summary>The finish line, stretched across the ramp's width where it stands.</summary>
     public static void Finish(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>

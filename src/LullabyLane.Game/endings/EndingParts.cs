@@ -4,12 +4,11 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Coins;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// Puts a level scene's ending in place, the one its kind plays: the stairs with the spin wheel, its top scenes and

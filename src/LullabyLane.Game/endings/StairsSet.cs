@@ -6,12 +6,11 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Rigs;
-using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Obstacles;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// The stairs ending's set, past the finish line: twelve rainbow steps whose four marked steps grow the baby up, the

@@ -5,7 +5,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Runner;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>The small recipes the endings' sets are written in: painted parts, empty spots, walks, cameras and labels.</summary>
 internal static class SetPieces
@@ -93,7 +93,7 @@ internal static class SetPieces
         label.Text = text;
         label.LineHeight = lineHeight;
         label.Color = Color.White;
-        label.OutlineColor = Art.Palette.Darker(color, 0.45f);
+        label.OutlineColor = Content.Art.Palette.Darker(color, 0.45f);
         label.OutlineWidth = 0.14f;
         label.FaceCamera = true;
         return obj;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>Circles a point at a height and distance, always looking at it: the slow turn around a couple at the end.</summary>
 public sealed class OrbitCamera : Component

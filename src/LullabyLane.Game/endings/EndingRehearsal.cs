@@ -2,7 +2,7 @@ using System.Globalization;
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// For looking at an ending without playing the run to it: once the run has started (the first touch), the runner is

@@ -7,10 +7,9 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Endings;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// The spin panel: a half dial printed from the very sector table the prize is read from, so what the arrow points at

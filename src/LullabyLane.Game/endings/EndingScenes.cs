@@ -1,9 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Scenes;
-using LullabyLane.Game.Endings;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// Stages of the endings' set pieces on their own, outside the build list, opened with --scene to look at them and to

@@ -4,9 +4,8 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Rigs;
-using LullabyLane.Game.Endings;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>The kiss ending's set past the finish line: a flowery aisle up to an arch of hearts, the groom waiting there, and the camera that circles the couple.</summary>
 public static class KissSet

@@ -3,7 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// Keeps an ending's set just past the level's finish line, wherever the sub-level's track puts it: the set moves

@@ -1,7 +1,6 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Endings;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>Opens the spin wheel a moment after the ending screen comes up, once the grown baby has settled on the top.</summary>
 public sealed class SpinOpener : Component

@@ -6,9 +6,8 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Rigs;
-using LullabyLane.Game.Endings;
 
-namespace LullabyLane.Game.Content.Endings;
+namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// The brick wall set piece: courses of pastel bricks, staggered like a real wall, each a physics body held still until
