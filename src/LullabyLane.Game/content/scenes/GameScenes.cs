@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Hub;
 
 namespace LullabyLane.Game.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>Turns its object slowly about the vertical: all the way round, or swinging to and fro so a face stays in view.</summary>
 public sealed class Turntable : Component

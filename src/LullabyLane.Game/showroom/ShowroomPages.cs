@@ -10,7 +10,7 @@ using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Props;
 using LullabyLane.Game.Content.Rigs;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>What each page of the showroom shows: the exhibits, their captions and the size of a stand.</summary>
 internal static class ShowroomPages
@@ -26,8 +26,8 @@ internal static class ShowroomPages
         "Moves" => (PoseItems(world, m => m <= RigMotion.Fly), new Vector2(1.15f, 2.45f)),
         "Actions" => (PoseItems(world, m => m > RigMotion.Fly), new Vector2(1.15f, 2.45f)),
         "Family" => (FamilyItems(world), new Vector2(1.3f, 2.5f)),
-        "Pickables" => (PropItems(world, [.. Props.Props.All.Where(IsPickup), .. Pickables.All]), new Vector2(1.2f, 1.3f)),
-        "Track" => (PropItems(world, [.. Props.Props.All.Where(p => !IsPickup(p)), .. TrackProps.All]), new Vector2(1.6f, 1.6f)),
+        "Pickables" => (PropItems(world, [.. Props.All.Where(IsPickup), .. Pickables.All]), new Vector2(1.2f, 1.3f)),
+        "Track" => (PropItems(world, [.. Props.All.Where(p => !IsPickup(p)), .. TrackProps.All]), new Vector2(1.6f, 1.6f)),
         "Scenery" => (PropItems(world, Scenery.All), new Vector2(1.8f, 1.8f)),
         "Rewards" => (PropItems(world, Rewards.All), new Vector2(1.6f, 1.7f)),
         "Effects" => (EffectItems(world), new Vector2(2.2f, 2.4f)),
@@ -160,7 +160,7 @@ internal static class ShowroomPages
     private static List<ShowroomItem> EffectItems(World world)
     {
         var items = new List<ShowroomItem>();
-        foreach (var (name, build) in Effects.Effects.All)
+        foreach (var (name, build) in Effects.All)
         {
             var shown = world.CreateObject(name);
             var effect = world.Instantiate(build(world), shown.Transform);

@@ -6,9 +6,9 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 
-namespace LullabyLane.Game.Content.Hub;
+namespace LullabyLane.Game.Hub;
 
-using static Props.PropParts;
+using static Content.Props.PropParts;
 
 /// <summary>
 /// The pieces of the nursery yard besides the treats: round floor buttons, the wrapped plot of a stall not yet

@@ -4,15 +4,15 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Hub;
 using LullabyLane.Game.Content.Rigs;
+using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Hub;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Obstacles;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Hub;
 
 /// <summary>
 /// The hub "Idle Part": a hedged nursery yard with a path up its middle. Five stalls to furnish (a cot, a toy shelf, a

@@ -6,10 +6,9 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Hub;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Hub;
+namespace LullabyLane.Game.Hub;
 
 /// <summary>
 /// The upgrades panel: a card over a dimmed screen with one row per upgrade ("Income", "Speed"), each with its level,

@@ -4,9 +4,9 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 
-namespace LullabyLane.Game.Content.Hub;
+namespace LullabyLane.Game.Hub;
 
-using static Props.PropParts;
+using static Content.Props.PropParts;
 
 /// <summary>
 /// The hub's two things that grow with videos, three looks each, every one plainly bigger and grander than the last:

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>Keeps a gallery pose alive: a one-shot state (a trip, a kiss) starts over after holding its end a moment, and a state left for another is played again.</summary>
 public sealed class PoseReplay : Component

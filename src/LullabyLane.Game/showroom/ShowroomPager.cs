@@ -4,7 +4,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>
 /// Pages through the showroom: one page shows at a time, with its name as the title and the camera at the distance

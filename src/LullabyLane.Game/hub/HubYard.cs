@@ -4,10 +4,10 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Hub;
 
-namespace LullabyLane.Game.Content.Hub;
+namespace LullabyLane.Game.Hub;
 
 /// <summary>
 /// Puts together the yard's working spots from their pieces: a stall (plot, treat, floor button, badge), a growing

@@ -5,7 +5,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>
 /// Lays exhibits out on stands in a grid standing upright at z = 0, facing a camera on -z: as many columns as make them

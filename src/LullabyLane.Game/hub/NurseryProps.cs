@@ -4,9 +4,9 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 
-namespace LullabyLane.Game.Content.Hub;
+namespace LullabyLane.Game.Hub;
 
-using static Props.PropParts;
+using static Content.Props.PropParts;
 
 /// <summary>
 /// What the hub's stalls open, one nursery treat each: a cot with a mobile, a shelf of toys, a swing, a slide and a

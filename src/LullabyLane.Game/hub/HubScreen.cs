@@ -5,10 +5,9 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Hub;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Hub;
+namespace LullabyLane.Game.Hub;
 
 /// <summary>
 /// The hub's interface over the yard: the fixed stick at the bottom, the hint that goes at the first touch, the done

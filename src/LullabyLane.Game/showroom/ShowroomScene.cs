@@ -7,7 +7,7 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>
 /// The showroom: a gallery of everything the art kit, the rigs, the props and the effects make, page by page, in the

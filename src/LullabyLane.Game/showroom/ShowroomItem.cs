@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.Content.Showroom;
+namespace LullabyLane.Game.Showroom;
 
 /// <summary>One exhibit of a gallery page: what to show, its caption, and how it turns on its stand.</summary>
 public sealed record ShowroomItem(SceneObject Display, string Label, ShowroomItem.Motion Turn = ShowroomItem.Motion.Spin)

@@ -1,6 +1,6 @@
-using LullabyLane.Game.Content.Showroom;
+using LullabyLane.Game.Showroom;
 
-namespace LullabyLane.Game.Tests.Content;
+namespace LullabyLane.Game.Tests.Showroom;
 
 public class ShowroomTests : GameFixture
 {
