@@ -1,7 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Showroom;

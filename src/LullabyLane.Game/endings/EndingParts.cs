@@ -2,7 +2,6 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Coins;

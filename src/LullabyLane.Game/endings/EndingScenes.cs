@@ -1,6 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Ui;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 
 namespace LullabyLane.Game.Endings;
 

@@ -3,7 +3,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 
 namespace LullabyLane.Game.Endings;

@@ -7,8 +7,8 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Rigs;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Obstacles;
 

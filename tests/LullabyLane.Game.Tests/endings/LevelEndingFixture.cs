@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Input;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 

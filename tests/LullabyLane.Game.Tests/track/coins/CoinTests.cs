@@ -3,7 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Obstacles;
 

@@ -3,6 +3,7 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;

@@ -3,11 +3,12 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Costumes;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// The runner of a level: the mother in her five costumes (three looks each) with her costume controller, the baby
@@ -121,8 +122,8 @@ public static class LevelRunner
             tear.Transform.LocalPosition = new Vector3(side * 0.06f, 0.06f, 0.1f);
             tear.Transform.LocalScale = new Vector3(0.025f, 0.04f, 0.02f);
             var drop = tear.AddComponent<MeshRenderer>();
-            drop.Mesh = Kit.KitMeshes.Ball;
-            drop.SharedMaterial = Kit.KitMaterials.Get(Engine.Maths.Color.FromHex("#7FC4F5"), ShadingKind.Lit);
+            drop.Mesh = Content.Kit.KitMeshes.Ball;
+            drop.SharedMaterial = Content.Kit.KitMaterials.Get(Engine.Maths.Color.FromHex("#7FC4F5"), ShadingKind.Lit);
         }
         tears.SetActive(false);
         return tears;

@@ -1,6 +1,8 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Content;
+using LullabyLane.Game.Level;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// Builds the level's heavy resources while the splash fills its loading bar, one a frame, so the first level opens

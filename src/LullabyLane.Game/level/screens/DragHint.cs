@@ -2,7 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 
-namespace LullabyLane.Game.Content.Ui;
+namespace LullabyLane.Game.Level.Screens;
 
 /// <summary>
 /// The hand of the start menu's hint: while shown it sweeps from side to side along a shallow smile, the way a

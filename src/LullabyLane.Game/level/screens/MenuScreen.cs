@@ -3,11 +3,11 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Ui;
+namespace LullabyLane.Game.Level.Screens;
 
 /// <summary>
 /// The start menu of a level: the level's number big at the top, and the hint below the runner that tells the

@@ -3,11 +3,10 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Bar;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Content.Ui;
 
 /// <summary>
 /// What the level scenes and the hub share on screen: the coin pill at the top left, the settings button at the

@@ -4,12 +4,13 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Pickups;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// The level tables a level scene hands its controller, with a row for every key: what each toy, set piece, reward

@@ -4,7 +4,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The open-air set the flow's scenes stand on: a camera looking down a pastel lane, a sun with a soft sky light,

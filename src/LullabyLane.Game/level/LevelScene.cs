@@ -2,14 +2,13 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
+using LullabyLane.Game.Level.Screens;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Bar;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// A level scene (build index 1 to 6): the grass and trees under the level's sky, the runner at the start, the
@@ -94,8 +93,8 @@ public static class LevelScene
         bar.Name = screen.CostumeName;
         bar.gradient = new Engine.Maths.Gradient(
         [
-            new(Engine.Maths.Color.FromHex("#7A5C99"), 0f), new(Art.Palette.Coral, 0.25f), new(Art.Palette.Pink, 0.5f),
-            new(Art.Palette.Mint, 0.75f), new(Art.Palette.Gold, 1f),
+            new(Engine.Maths.Color.FromHex("#7A5C99"), 0f), new(Content.Art.Palette.Coral, 0.25f), new(Content.Art.Palette.Pink, 0.5f),
+            new(Content.Art.Palette.Mint, 0.75f), new(Content.Art.Palette.Gold, 1f),
         ], [new(1f, 0f), new(1f, 1f)]);
         return bar;
     }

@@ -1,8 +1,8 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
+using LullabyLane.Game.Level;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>The game's build list: the splash at 0, the six level scenes at 1 to 6, the hub "Idle Part" at 7.</summary>
 public static class GameScenes

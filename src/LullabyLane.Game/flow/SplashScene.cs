@@ -4,10 +4,9 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// Build index 0, the first scene the game opens: the title over the morning lane, the privacy notice with its

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Obstacles;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// Keeps the level's finish-line point (what the progress bar measures to) on the finish line of whichever track

@@ -3,13 +3,13 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Content.Ui;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// The services every scene relies on, put in the scene being built the first time one is built: the fader, the

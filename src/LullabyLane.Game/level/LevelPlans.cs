@@ -2,7 +2,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Costumes;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Level;
 
 /// <summary>What one level scene plays: its kind, whether the baby runs along, how the mother starts, its grass and its sub-levels.</summary>
 public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash);

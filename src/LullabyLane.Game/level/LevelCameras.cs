@@ -1,10 +1,11 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Obstacles;
 
-namespace LullabyLane.Game.Content.Scenes;
+namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// The one real camera of a level and the two rigs that place it: with the menu up it looks at the mother from

@@ -3,11 +3,11 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Ui;
+namespace LullabyLane.Game.Level.Screens;
 
 /// <summary>
 /// The screen of a running level, under the coins and the settings button: the level's progress from this level's

@@ -3,10 +3,10 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Ui;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Content.Ui;
+namespace LullabyLane.Game.Level.Screens;
 
 /// <summary>
 /// The two screens of a lost level, each a veil over the frozen run and a round card above the banner: during the

@@ -1,8 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Content.Ui;
 
-namespace LullabyLane.Game.Content.Ui;
+namespace LullabyLane.Game.Level.Screens;
 
 /// <summary>
 /// Everything on screen during a level, in the order a press meets it: the screens and buttons first, and beneath
