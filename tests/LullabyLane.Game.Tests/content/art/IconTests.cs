@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 
-namespace LullabyLane.Game.Tests.Art;
+namespace LullabyLane.Game.Tests.Content.Art;
 
 public class IconTests
 {

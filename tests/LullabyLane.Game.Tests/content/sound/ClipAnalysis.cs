@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Audio;
 
-namespace LullabyLane.Game.Tests.Sound;
+namespace LullabyLane.Game.Tests.Content.Sound;
 
 /// <summary>Measurements that stand in for listening: levels, edges, loop seams and brightness.</summary>
 internal static class ClipAnalysis

@@ -2,7 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 
-namespace LullabyLane.Game.Tests.Art;
+namespace LullabyLane.Game.Tests.Content.Art;
 
 public class SdfCanvasTests
 {

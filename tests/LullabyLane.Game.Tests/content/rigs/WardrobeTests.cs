@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Rigs;
 
-namespace LullabyLane.Game.Tests.Content;
+namespace LullabyLane.Game.Tests.Content.Rigs;
 
 public class WardrobeTests : GameFixture
 {

@@ -3,7 +3,7 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Content.Rigs;
 
-namespace LullabyLane.Game.Tests.Content;
+namespace LullabyLane.Game.Tests.Content.Rigs;
 
 public class RigPoseTests : GameFixture
 {

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 
-namespace LullabyLane.Game.Tests.Art;
+namespace LullabyLane.Game.Tests.Content.Art;
 
 public class TextureKitTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Game.Content.Effects;
 
-namespace LullabyLane.Game.Tests.Content;
+namespace LullabyLane.Game.Tests.Content.Effects;
 
 public class EffectTests : GameFixture
 {
@@ -16,13 +16,13 @@ public class EffectTests : GameFixture
 
     [Fact]
     public void Every_effect_is_named_as_the_game_numbers_them() =>
-        Assert.Equal(Travels.Select(row => (string)row[0]), Effects.All.Select(e => e.Name));
+        Assert.Equal(Travels.Select(row => (string)row[0]), Game.Content.Effects.Effects.All.Select(e => e.Name));
 
     [Theory]
     [MemberData(nameof(Travels))]
     public void Effect_plays_once_the_right_way_and_dies_out(string name, Vector3 way)
     {
-        var template = Effects.All.Single(e => e.Name == name).Build(World);
+        var template = Game.Content.Effects.Effects.All.Single(e => e.Name == name).Build(World);
         var placed = new Vector3(3f, 1f, 5f);
         var effect = World.Instantiate(template, placed, Quaternion.Identity);
         var systems = effect.GetComponentsInChildren<ParticleSystem>();

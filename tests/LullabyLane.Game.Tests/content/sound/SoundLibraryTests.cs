@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Audio;
 using LullabyLane.Game.Content.Sound;
 
-namespace LullabyLane.Game.Tests.Sound;
+namespace LullabyLane.Game.Tests.Content.Sound;
 
 public sealed class SoundLibraryTests(BuiltSoundLibrary library) : IClassFixture<BuiltSoundLibrary>
 {
