@@ -6,7 +6,6 @@ using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
-using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Flow;
 

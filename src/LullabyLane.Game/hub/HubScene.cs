@@ -6,7 +6,6 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;

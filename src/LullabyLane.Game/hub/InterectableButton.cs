@@ -3,7 +3,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Track;
-using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.Hub;
 

@@ -7,7 +7,6 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
-using LullabyLane.Game.Track.Coins;
 
 namespace LullabyLane.Game.Hub;
 

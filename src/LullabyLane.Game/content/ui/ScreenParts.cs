@@ -3,7 +3,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.Content.Ui;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Layout;
 using LullabyLane.Game.Track.Obstacles;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using LullabyLane.Game.Track.Coins;
 
 namespace LullabyLane.Game.Track.Layout;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LullabyLane.Game.Track.Coins;
 
 namespace LullabyLane.Game.Track.Layout;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Particles;
-using LullabyLane.Game.Content.Effects;
 
 namespace LullabyLane.Game.Tests.Content.Effects;
 
