@@ -22,6 +22,7 @@ internal sealed class ScreenAnswers
         "Try again",        // a level lost at the finish
         "KISS",             // the warm moment picked at the top of the stairs
         "Collect",          // the chests' coins
+        "Continue",         // the results of a completed level
         .. Enumerable.Range(0, Endings.ChestBoxController.ChestCount).Select(Endings.ChestPanel.ChestName), // a chest, while a key opens it
     ]);
 
