@@ -51,6 +51,7 @@ public sealed class Gate : Component
         var level = GameManager.Instance.OrNull();
         level?.playerBar.OrNull()?.Updatebar(value);
         level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position + new System.Numerics.Vector3(0f, 0.6f, 0f), value >= 0f);
+        level?.Player.OrNull()?.Impact(bad: value < 0f, Runner.PlayerMovement.GateKnock);
         ontrigger?.Invoke();
         Object.SetActive(false);
     }

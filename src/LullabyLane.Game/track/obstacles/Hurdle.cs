@@ -18,9 +18,11 @@ public sealed class Hurdle : Component
         {
             level.playerBar.OrNull()?.Updatebar(Value);
             if (runner is not null) runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
+            runner?.Impact(bad: true, Runner.PlayerMovement.StumbleKnock);
             return;
         }
         if (level.levelType != LevelType.SnatchRun) return;
+        runner?.Impact(bad: true, Runner.PlayerMovement.DeadlyKnock);
         runner?.BabyAnim.OrNull()?.SetTrigger("die");
         runner?.StopPlayer();
         level.LvlFail();

@@ -3,6 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
 
 namespace LullabyLane.Game.Track.Pickups;
 
@@ -39,7 +40,11 @@ public sealed class Pickable : Component
         if (onlyCollide)
         {
             var bar = level?.playerBar.OrNull();
-            if (itemType == ItemType.Bad) bar?.Updatebar(-1f);
+            if (itemType == ItemType.Bad)
+            {
+                bar?.Updatebar(-1f);
+                level?.Player.OrNull()?.Impact(bad: true, PlayerMovement.BadPickKnock);
+            }
             else
             {
                 bar?.Updatebar(1f);
