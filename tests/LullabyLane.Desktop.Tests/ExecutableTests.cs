@@ -71,4 +71,34 @@ public sealed class ExecutableTests : IDisposable
         await errors;
         Assert.True(new KeyValueStore(_data, new MemoryLog()).HasKey(Splash.OneLevelPlayedKey), "the exit save did not run");
     }
+
+    [Fact]
+    public async Task A_second_copy_on_the_same_data_folder_says_so_and_exits_while_another_folder_runs_and_a_killed_copy_blocks_nothing()
+    {
+        using var first = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
+        var firstOutput = first.StandardOutput.ReadToEndAsync();
+        var firstErrors = first.StandardError.ReadToEndAsync();
+        string store = Path.Combine(_data, KeyValueStore.FileName);
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(store) && !first.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(5);
+        Assert.True(File.Exists(store), $"the first copy wrote no store: {(first.HasExited ? await firstErrors : "")}");
+        string logBefore = File.ReadAllText(Path.Combine(_data, EngineLog.FileName));
+
+        var second = GameProcess.Run(_data, "--headless", "--frames", "5");
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains($"already running with the data folder {_data}", second.Errors);
+        Assert.Equal(logBefore, File.ReadAllText(Path.Combine(_data, EngineLog.FileName)));
+
+        string other = Directory.CreateTempSubdirectory("ll-exe-other-").FullName;
+        try { Assert.Equal(0, GameProcess.Run(other, "--headless", "--frames", "5").ExitCode); }
+        finally { Directory.Delete(other, recursive: true); }
+
+        // Killed outright, with no chance to clean up: the system lets go of its lock.
+        first.Kill();
+        await first.WaitForExitAsync();
+        await firstOutput;
+        await firstErrors;
+        var after = GameProcess.Run(_data, "--headless", "--frames", "5");
+        Assert.True(after.ExitCode == 0, after.Errors);
+    }
 }
