@@ -52,15 +52,10 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("INT")]
     public async Task A_signal_that_ends_the_session_closes_the_game_as_a_normal_close_does_and_saves(string signal)
     {
-        using var game = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
+        var (game, output, errors) = StartLongRun();
+        using var _ = game;
         // The first frame's scene change writes the store; within that same frame the splash marks the launch in
         // memory only, so from here on the store holds a change that only the exit save can keep.
-        string store = Path.Combine(_data, KeyValueStore.FileName);
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(store) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(5);
-        Assert.True(File.Exists(store), $"the game wrote no store: {(game.HasExited ? await errors : "")}");
         Assert.False(new KeyValueStore(_data, new MemoryLog()).HasKey(Splash.OneLevelPlayedKey));
 
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
@@ -75,13 +70,8 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public async Task A_second_copy_on_the_same_data_folder_says_so_and_exits_while_another_folder_runs_and_a_killed_copy_blocks_nothing()
     {
-        using var first = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
-        var firstOutput = first.StandardOutput.ReadToEndAsync();
-        var firstErrors = first.StandardError.ReadToEndAsync();
-        string store = Path.Combine(_data, KeyValueStore.FileName);
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(store) && !first.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(5);
-        Assert.True(File.Exists(store), $"the first copy wrote no store: {(first.HasExited ? await firstErrors : "")}");
+        var (first, firstOutput, firstErrors) = StartLongRun();
+        using var _ = first;
         string logBefore = File.ReadAllText(Path.Combine(_data, EngineLog.FileName));
 
         var second = GameProcess.Run(_data, "--headless", "--frames", "5");
@@ -100,5 +90,18 @@ public sealed class ExecutableTests : IDisposable
         await firstErrors;
         var after = GameProcess.Run(_data, "--headless", "--frames", "5");
         Assert.True(after.ExitCode == 0, after.Errors);
+    }
+
+    /// <summary>Starts a headless run that would last for days and waits for its first save, made at its first scene change.</summary>
+    private (Process Game, Task<string> Output, Task<string> Errors) StartLongRun()
+    {
+        var game = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        string store = Path.Combine(_data, KeyValueStore.FileName);
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(store) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(5);
+        Assert.True(File.Exists(store), $"the game wrote no store: {(game.HasExited ? errors.Result : "")}");
+        return (game, output, errors);
     }
 }
