@@ -65,7 +65,7 @@ public sealed partial class GameManager
         // Paying twice or advancing the counters twice would skip a level.
         if (State is LevelState.Complete or LevelState.Failed or LevelState.FailedAtEnd) return;
         State = LevelState.Complete;
-        GameData.Coins += TempTotalCash;
+        GameData.AddCoins(TempTotalCash);
         // The burst is only the show of the payment above: the coins fly to the generator's own end point.
         coinGenerator.OrNull()?.Generate(null, -1);
         CallAfter(delayTime, FinishVisit);
@@ -78,10 +78,10 @@ public sealed partial class GameManager
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
         // Sent before the counters move, so they name the level just played.
         AnalyticsEvents.LevelComplete();
-        GameData.SubLevelNo += 1;
-        GameData.VisibleSubLevelNo += 1;
-        GameData.LevelNo += 1;
-        GameData.VisibleLevelId += 1;
+        GameData.SubLevelNo = StoredNumber.Add(GameData.SubLevelNo, 1);
+        GameData.VisibleSubLevelNo = StoredNumber.Add(GameData.VisibleSubLevelNo, 1);
+        GameData.LevelNo = StoredNumber.Add(GameData.LevelNo, 1);
+        GameData.VisibleLevelId = StoredNumber.Add(GameData.VisibleLevelId, 1);
         if (ChestKeys.Full && ChestBox.OrNull()?.GetComponent<ChestBoxController>() is { } chests)
         {
             chests.OnClosed = () => SceneHandler.SwitchScene(true);
