@@ -1,6 +1,6 @@
 using System.Globalization;
 using LullabyLane.Engine.Storage;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Flow;
 
