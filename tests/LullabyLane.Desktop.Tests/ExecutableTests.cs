@@ -92,10 +92,29 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(after.ExitCode == 0, after.Errors);
     }
 
-    /// <summary>Starts a headless run that would last for days and waits for its first save, made at its first scene change.</summary>
-    private (Process Game, Task<string> Output, Task<string> Errors) StartLongRun()
+    [WindowFact]
+    public async Task When_the_display_goes_away_the_game_saves_logs_and_says_so_before_it_exits()
     {
-        var game = GameProcess.Start([], _data, "--headless", "--seconds", "100000");
+        using var server = XServer.Start();
+        var (game, _, errors) = StartLongRun([("DISPLAY", server.Display)], "--seconds", "100000");
+        using var _ = game;
+        Assert.False(new KeyValueStore(_data, new MemoryLog()).HasKey(Splash.OneLevelPlayedKey));
+
+        server.Kill();
+        using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1))) await game.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("the display went away, so the game closed; progress was saved", await errors);
+        Assert.Contains("The display went away", File.ReadAllText(Path.Combine(_data, EngineLog.FileName)));
+        Assert.True(new KeyValueStore(_data, new MemoryLog()).HasKey(Splash.OneLevelPlayedKey), "nothing was saved on the way out");
+    }
+
+    /// <summary>Starts a run that would last for days and waits for its first save, made at its first scene change.</summary>
+    private (Process Game, Task<string> Output, Task<string> Errors) StartLongRun() => StartLongRun([], "--headless", "--seconds", "100000");
+
+    private (Process Game, Task<string> Output, Task<string> Errors) StartLongRun((string Name, string? Value)[] environment, params string[] args)
+    {
+        var game = GameProcess.Start(environment, _data, args);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         string store = Path.Combine(_data, KeyValueStore.FileName);

@@ -23,6 +23,7 @@ public sealed class KeyValueStore
     private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private bool _dirty;
+    private int _failedSaves;
 
     /// <summary>
     /// Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is
@@ -81,10 +82,20 @@ public sealed class KeyValueStore
         _strings.Clear();
     }
 
-    /// <summary>Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged and retried by the next save.</summary>
-    public void Save()
+    /// <summary>
+    /// Raised with the reason when a save fails after the ones before it worked, so that the player can be told;
+    /// not again until a save has worked.
+    /// </summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>
+    /// Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged
+    /// (once, however many saves fail after it) and retried by the next save.
+    /// </summary>
+    /// <returns>True when the file now holds every change.</returns>
+    public bool Save()
     {
-        if (!_dirty) return;
+        if (!_dirty) return true;
         try
         {
             Directory.CreateDirectory(DataFolder);
@@ -96,10 +107,17 @@ public sealed class KeyValueStore
             AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument), keepPrevious);
             _dirty = false;
             WriteCount++;
+            if (_failedSaves > 0) _log.Info($"Saved {FilePath} again, after {_failedSaves} failed saves.");
+            _failedSaves = 0;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next save tries again.");
+            // A folder that cannot be written fails every save, every few seconds: one line says it.
+            if (_failedSaves++ > 0) return false;
+            _log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next saves try again.");
+            SaveFailed?.Invoke(e.Message);
+            return false;
         }
     }
 

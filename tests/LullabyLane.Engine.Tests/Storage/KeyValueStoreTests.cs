@@ -197,19 +197,26 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         string data = folder.Combine("data");
         var store = new KeyValueStore(data, log);
+        var failures = new List<string>();
+        store.SaveFailed += failures.Add;
         store.SetInt("coins", 5);
         // A file where the data folder should be fails the save whoever runs it (even root, whom permissions do not stop).
         File.WriteAllText(data, "");
 
-        store.Save();
+        // The window saves every few seconds: a folder that stays unwritable is said once, not at every try.
+        Assert.False(store.Save());
+        store.SetInt("coins", 6);
+        Assert.False(store.Save());
 
         Assert.Single(log.Errors);
-        Assert.Equal(5, store.GetInt("coins"));
+        Assert.Single(failures);
+        Assert.Equal(6, store.GetInt("coins"));
 
         File.Delete(data);
-        store.Save();
-        Assert.Equal(5, new KeyValueStore(data, log).GetInt("coins"));
+        Assert.True(store.Save());
+        Assert.Equal(6, new KeyValueStore(data, log).GetInt("coins"));
         Assert.Single(log.Errors);
+        Assert.Contains("again, after 2 failed saves", log.Lines[^1]);
     }
 
     public static TheoryData<string, string?> OddValues => new()
