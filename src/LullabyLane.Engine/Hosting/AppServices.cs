@@ -35,7 +35,7 @@ public sealed class AppServices : IDisposable
     /// log, and a running internet check unless offline.
     /// </summary>
     /// <exception cref="DataFolderInUseException">Another running game holds the data folder.</exception>
-    /// <exception cref="IOException">The data folder cannot be created or locked.</exception>
+    /// <exception cref="IOException">The data folder cannot be created.</exception>
     public static AppServices CreateDefault(string? dataFolderFlag, string contentFolder, bool offline)
     {
         string dataFolder = Hosting.DataFolder.Resolve(dataFolderFlag);
@@ -51,6 +51,7 @@ public sealed class AppServices : IDisposable
             Internet = new InternetCheck { Override = offline ? false : null },
         };
         if (!offline) services.Internet.Start();
+        if (folderLock.NotHeldBecause is { } why) log.Error($"Running without a lock on the data folder: {why}; a second copy of the game on it would not be stopped.");
         return services;
     }
 

@@ -6,8 +6,9 @@ namespace LullabyLane.Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// The lock is the system's own file lock on <see cref="FileName"/>, held for as long as the game runs (on Unix
-/// .NET takes flock(2) for an exclusive open). The system lets go of it when the process ends however it ends, so a
-/// killed game leaves no stale lock; the file itself staying behind means nothing.
+/// .NET takes flock(2) for an exclusive open, which a file opened only to read can hold too). The system lets go of
+/// it when the process ends however it ends, so a killed game leaves no stale lock; the file itself staying behind
+/// means nothing.
 /// </remarks>
 public sealed class DataFolderLock : IDisposable
 {
@@ -19,31 +20,54 @@ public sealed class DataFolderLock : IDisposable
     private const int LinuxWouldBlock = 11;
     private const int MacWouldBlock = 35;
 
-    private readonly FileStream _file;
+    private readonly FileStream? _file;
 
-    private DataFolderLock(FileStream file) => _file = file;
+    private DataFolderLock(FileStream? file, string? notHeldBecause)
+    {
+        _file = file;
+        NotHeldBecause = notHeldBecause;
+    }
+
+    /// <summary>Why no lock is held, for the log: a folder that cannot be written has no lock file and needs none, as nothing can be saved there anyway.</summary>
+    public string? NotHeldBecause { get; }
 
     /// <summary>Takes the lock on <paramref name="folder"/>, which must exist.</summary>
     /// <exception cref="DataFolderInUseException">Another running game holds the folder.</exception>
-    /// <exception cref="IOException">The lock file cannot be made; the message says why.</exception>
     public static DataFolderLock Take(string folder)
     {
         string path = Path.Combine(folder, FileName);
         try
         {
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolderLock(Open(folder, path, FileMode.OpenOrCreate, FileAccess.ReadWrite), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not DataFolderInUseException)
+        {
+            // A folder made read-only since the last run still has its lock file, and reading it is enough to lock it.
+            if (!File.Exists(path)) return new DataFolderLock(null, $"{path} cannot be made ({e.Message})");
+            try
+            {
+                return new DataFolderLock(Open(folder, path, FileMode.Open, FileAccess.Read), null);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException && again is not DataFolderInUseException)
+            {
+                return new DataFolderLock(null, $"{path} cannot be opened ({again.Message})");
+            }
+        }
+    }
+
+    public void Dispose() => _file?.Dispose();
+
+    private static FileStream Open(string folder, string path, FileMode mode, FileAccess access)
+    {
+        try
+        {
+            return new FileStream(path, mode, access, FileShare.None);
         }
         catch (IOException e) when (e.HResult is SharingViolation or LinuxWouldBlock or MacWouldBlock)
         {
             throw new DataFolderInUseException(folder, e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"The data folder {folder} cannot be locked for this game ({e.Message}); choose another with --data-dir or {DataFolder.EnvironmentVariable}.", e);
-        }
     }
-
-    public void Dispose() => _file.Dispose();
 }
 
 /// <summary>Another running game holds the data folder.</summary>

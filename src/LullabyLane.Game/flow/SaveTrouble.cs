@@ -10,7 +10,7 @@ namespace LullabyLane.Game.Flow;
 /// </summary>
 public static class SaveTrouble
 {
-    public const string Notice = "Your progress can't be saved: the game's save folder can't be written";
+    public const string Notice = "Progress can't be saved on this device";
 
     public static void Watch(World world)
     {

@@ -25,4 +25,16 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.True(File.Exists(Path.Combine(first, DataFolderLock.FileName)));
         DataFolderLock.Take(first).Dispose();
     }
+
+    [Fact]
+    public void Where_no_lock_file_can_be_made_the_game_runs_without_one_and_says_why()
+    {
+        string folder = Directory.CreateDirectory(root.Combine("data")).FullName;
+        // Whoever runs the test (root included) cannot make a file where a folder stands, as in a read-only folder.
+        Directory.CreateDirectory(Path.Combine(folder, DataFolderLock.FileName));
+
+        using var unheld = DataFolderLock.Take(folder);
+
+        Assert.Contains(DataFolderLock.FileName + " cannot be made", unheld.NotHeldBecause);
+    }
 }
