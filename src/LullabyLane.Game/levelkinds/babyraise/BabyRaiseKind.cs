@@ -1,5 +1,5 @@
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.LevelKinds.BabyRaise;
 

@@ -5,8 +5,9 @@ using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds;
+using LullabyLane.Game.Track.Costumes;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>
 /// The player bar every good or bad pick moves. In most levels a plain fill; where the kind says so a five-step meter:
