@@ -3,6 +3,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -23,6 +24,9 @@ public sealed partial class GameManager : Component
     public static GameManager? Instance { get; private set; }
 
     public LevelType levelType;
+
+    /// <summary>The row of the level's kind: everything in the level that depends on which kind it is reads it from here.</summary>
+    public LevelKind Kind => LevelKind.Of(levelType);
 
     /// <summary>The sub-levels of this scene, at least one.</summary>
     public List<LevelProperty> Levels = [];
