@@ -35,8 +35,12 @@ public static class SpinPanel
     public static EndingSpin Build(World world, int sortOrder = 15)
     {
         var canvas = UiKit.Canvas(world, "Spin canvas", sortOrder);
-        var panel = UiKit.Element(canvas.Object, "Spin panel", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 20f + PanelHeight * 0.5f), new Vector2(1000f, PanelHeight));
+        var panel = UiKit.Element(canvas.Object, "Spin panel", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 20f), new Vector2(1000f, PanelHeight));
+        panel.Pivot = new Vector2(0.5f, 0f);
         panel.Object.SetActive(false);
+        // On a low screen it keeps to the lower part, so the banner over the grown-up stays in view.
+        var fit = panel.Object.AddComponent<FitToHeight>();
+        (fit.Target, fit.Height, fit.Share) = (panel, PanelHeight, 0.4f);
         UiKit.Panel(panel, Color.White, 80f);
         var spin = panel.Object.AddComponent<EndingSpin>();
 

@@ -29,9 +29,8 @@ public static class ResultsScreen
         // The card and the way on stand in one column above the banner, shrunk to fit a low screen.
         var column = UiKit.Element(root.Object, "Column", new Vector2(0.5f, 0f), new Vector2(0f, bannerSpace + 20f), new Vector2(880f, ColumnHeight));
         column.Pivot = new Vector2(0.5f, 0f);
-        var fit = root.Object.AddComponent<ResultsLayout>();
-        fit.Column = column;
-        fit.BannerSpace = bannerSpace;
+        var fit = root.Object.AddComponent<FitToHeight>();
+        (fit.Target, fit.Height, fit.Reserved) = (column, ColumnHeight, bannerSpace + 40f);
         var card = UiKit.Element(column.Object, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 180f + 550f), new Vector2(880f, 1100f));
         UiKit.Panel(card, Palette.Cream, 70f);
         var badge = UiKit.Element(card.Object, "Badge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(220f));
