@@ -30,12 +30,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private const string EmptyAdvertisingId = "00000000-0000-0000-0000-000000000000";
 
-    static AdsManager() => GameStatics.Register(() =>
-    {
-        OnKestrelInitSuccess = null;
-        OnMarlinInitSuccess = null;
-    });
-
     private volatile MainThreadDispatcher? _dispatcher;
     private NoInternetPopup? _noInternet;
     private bool _isTheInstance;
@@ -102,9 +96,11 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>The reward pending for the ad being shown, if any.</summary>
     public Action? OnRewardComplete { get; private set; }
 
-    public static OnAdnetworkInit? OnKestrelInitSuccess { get; set; }
+    public static OnAdnetworkInit? OnKestrelInitSuccess { get => Hooks.Kestrel; set => Hooks.Kestrel = value; }
 
-    public static OnAdnetworkInit? OnMarlinInitSuccess { get; set; }
+    public static OnAdnetworkInit? OnMarlinInitSuccess { get => Hooks.Marlin; set => Hooks.Marlin = value; }
+
+    private static InitHooks Hooks => GameContext.Shared<InitHooks>();
 
     public int InterstitialCount { get; private set; }
 
@@ -502,4 +498,10 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private bool EitherNetwork(Func<AdNetworkBase, bool> has) =>
         Second is { } second && has(second) || First is { } first && has(first);
+
+    // Who hears each network's start, kept by the world like every other hook of the game.
+    private sealed class InitHooks
+    {
+        public OnAdnetworkInit? Kestrel, Marlin;
+    }
 }

@@ -116,7 +116,6 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
     private string PlayFirstLevel(long seed)
     {
         string folder = Path.Combine(DataFolder, "seed-" + Guid.NewGuid().ToString("N"));
-        GameStatics.Reset();
         using var host = new HeadlessHost(new MemoryLog(), dataFolder: folder, seed: seed);
         var world = host.World;
         world.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
