@@ -33,6 +33,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     private volatile MainThreadDispatcher? _dispatcher;
     private NoInternetPopup? _noInternet;
     private bool _isTheInstance;
+    private bool _started;
 
     // ---- scene inputs ----
 
@@ -202,6 +203,9 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Starts the ad layer: keeps the screen awake, readies the dispatcher, settings and first analytics service, then the networks once online.</summary>
     public void Initialize_AdNetworks()
     {
+        // Once a run: a second start would run the networks' start-up twice over.
+        if (_started) return;
+        _started = true;
         World.App.AppInfo.SleepTimeout = AppInfo.NeverSleep;
         _dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
         Settings.Initialize();
