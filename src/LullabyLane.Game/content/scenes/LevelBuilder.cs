@@ -27,6 +27,7 @@ public static class LevelBuilder
         director.SetActive(false);
         var level = director.AddComponent<GameManager>();
         level.levelType = plan.Kind;
+        director.AddComponent<TrackRules>();
 
         var runner = LevelRunner.Build(world, plan.WithBaby);
         level.Player = runner;

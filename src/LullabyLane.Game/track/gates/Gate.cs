@@ -47,9 +47,7 @@ public sealed class Gate : Component
 
     public void OnPlayerHit()
     {
-        var level = GameManager.Instance.OrNull();
-        level?.playerBar.OrNull()?.Updatebar(value);
-        level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position + new System.Numerics.Vector3(0f, 0.6f, 0f), value >= 0f);
+        TrackEvents.Of(World).GatePassed(this);
         ontrigger?.Invoke();
         Object.SetActive(false);
     }

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track;
@@ -28,12 +27,7 @@ public sealed class FinishLine : Component
     {
         if (!other.IsPlayer()) return;
         if (UseEventInstead) OnTrigger?.Invoke();
-        else
-        {
-            AdsManager.Instance.OrNull()?.ShowInterstitial(null, Placement);
-            World.Content.UnloadUnused();
-            GameManager.Instance.OrNull()?.OnFinishLine();
-        }
+        else TrackEvents.Of(World).FinishCrossed(this);
         if (collider.IsAlive()) collider!.Enabled = false;
     }
 }
