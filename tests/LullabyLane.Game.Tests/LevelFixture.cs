@@ -1,8 +1,9 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
+using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests;

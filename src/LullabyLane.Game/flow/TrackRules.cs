@@ -1,6 +1,9 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Flow;
 

@@ -1,3 +1,7 @@
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
+
 namespace LullabyLane.Game.Track;
 
 /// <summary>The level's side of <see cref="TrackEvents"/>: what it does when its track says something happened.</summary>

@@ -1,5 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Track;
 

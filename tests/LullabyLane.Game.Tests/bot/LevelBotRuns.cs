@@ -2,8 +2,10 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
+using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests.Bot;

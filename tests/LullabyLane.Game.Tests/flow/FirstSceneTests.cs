@@ -1,7 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Ads;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
+using LullabyLane.Game.Track.Pickups;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests.Track;

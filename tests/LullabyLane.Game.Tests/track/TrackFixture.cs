@@ -5,8 +5,9 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Tests.Track;

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends a snatch run (other levels ignore it). The level decides, told through <see cref="TrackEvents"/>.</summary>
 public sealed class Hurdle : Component
