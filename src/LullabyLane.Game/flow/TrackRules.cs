@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Pickups;
@@ -9,7 +10,8 @@ namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// What the level makes of its track's events: a pick or a gate moves the bar and shows its sign, a hurdle trips the
-/// mother or ends a snatch run, the finish hands the level to its ending. It sits beside the level controller and
+/// mother or ends a snatch run, the finish hands the level to its ending, cash sends a coin to the counter, a puddle
+/// wobbles the screen, the weather turns. It sits beside the level controller and
 /// listens while it is on; the controller's bar and tables must be wired by then, or the scene fails as it is built.
 /// </summary>
 public sealed class TrackRules : Component, ITrackListener
@@ -74,5 +76,21 @@ public sealed class TrackRules : Component, ITrackListener
         AdsManager.Instance.OrNull()?.ShowInterstitial(null, FinishLine.Placement);
         World.Content.UnloadUnused();
         _level.OnFinishLine();
+    }
+
+    // The line arrives with the track; the progress bar and the endings measure to it.
+    public void OnFinishPlaced(FinishLine finish) => _level.FinishLine = finish.Transform;
+
+    public void OnCashPicked(cashPick cash) => _level.coinGenerator.OrNull()?.Generate(null, 1);
+
+    public void OnPuddleHit(DrunkEffect puddle)
+    {
+        if (puddle.drunk) _level.DrunkEffect();
+    }
+
+    public void OnWeatherTurned(WeatherTrigger weather)
+    {
+        if (weather.weather == WeatherTrigger.Weather.Rain) _level.SpawnRain(weather.loop);
+        else _level.SpawnWind(weather.loop);
     }
 }

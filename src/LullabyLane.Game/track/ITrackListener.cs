@@ -1,3 +1,4 @@
+using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Pickups;
@@ -18,4 +19,16 @@ public interface ITrackListener
 
     /// <summary>The runner crossed the finish line.</summary>
     void OnFinishCrossed(FinishLine finish);
+
+    /// <summary>The track's finish line has arrived with the track and stands where it will be crossed.</summary>
+    void OnFinishPlaced(FinishLine finish);
+
+    /// <summary>The runner took a bundle of cash (its coins are already in the purse).</summary>
+    void OnCashPicked(cashPick cash);
+
+    /// <summary>The runner ran through a fizzy puddle.</summary>
+    void OnPuddleHit(DrunkEffect puddle);
+
+    /// <summary>The runner passed the place where the weather turns.</summary>
+    void OnWeatherTurned(WeatherTrigger weather);
 }

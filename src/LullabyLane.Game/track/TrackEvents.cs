@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Pickups;
@@ -7,7 +8,8 @@ using LullabyLane.Game.Track.Pickups;
 namespace LullabyLane.Game.Track;
 
 /// <summary>
-/// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed. Items on the track say
+/// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
+/// cash taken, a puddle run through, the weather turning. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
 /// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
 /// logged as the fault it is instead of passing unnoticed.
@@ -35,6 +37,15 @@ public sealed class TrackEvents
     public void HurdleHit(Hurdle hurdle) => Listener(hurdle, "hurdle hit")?.OnHurdleHit(hurdle);
 
     public void FinishCrossed(FinishLine finish) => Listener(finish, "finish")?.OnFinishCrossed(finish);
+
+    // Only a level needs to know where its line stands; a line shown on its own (a preview of the template) tells nobody.
+    public void FinishPlaced(FinishLine finish) => _listener?.OnFinishPlaced(finish);
+
+    public void CashPicked(cashPick cash) => Listener(cash, "cash pick")?.OnCashPicked(cash);
+
+    public void PuddleHit(DrunkEffect puddle) => Listener(puddle, "puddle hit")?.OnPuddleHit(puddle);
+
+    public void WeatherTurned(WeatherTrigger weather) => Listener(weather, "weather change")?.OnWeatherTurned(weather);
 
     private ITrackListener? Listener(Component item, string what)
     {

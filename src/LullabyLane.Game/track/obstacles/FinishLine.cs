@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
@@ -19,8 +18,7 @@ public sealed class FinishLine : Component
     protected override void OnFirstFrame()
     {
         collider ??= GetComponent<BoxCollider>();
-        GameManager.SetInstance();
-        if (GameManager.Instance.OrNull() is { } level) level.FinishLine = Transform;
+        TrackEvents.Of(World).FinishPlaced(this);
     }
 
     protected override void OnTriggerEnter(Collider other)
