@@ -63,8 +63,8 @@ public sealed class TrackRules : Component, ITrackListener
             runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
             return;
         }
-        // A kill hurdle ends a snatch run; other levels run through it.
-        if (_level.levelType != LevelType.SnatchRun) return;
+        // A kill hurdle ends the run where the level's kind says hurdles kill; other levels run through it.
+        if (!_level.Kind.HurdlesKill) return;
         runner.BabyAnim.OrNull()?.SetTrigger("die");
         runner.StopPlayer();
         _level.LvlFail();

@@ -5,6 +5,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Obstacles;
@@ -17,6 +18,20 @@ namespace LullabyLane.Game.Tests.Bot;
 /// </summary>
 public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
 {
+    [Fact]
+    public void Every_level_kind_has_its_row_and_a_scene_the_good_bot_plays_through()
+    {
+        // Each level scene's runs are a class of their own; one left without its class would go unplayed.
+        int levelClasses = typeof(LevelBotRuns).Assembly.GetTypes().Count(t => t.IsSubclassOf(typeof(LevelBotRuns)) && !t.IsAbstract);
+        Assert.Equal(LevelPlans.All.Count, levelClasses);
+        var played = LevelPlans.All.Select(plan => plan.Kind).ToHashSet();
+        foreach (var type in Enum.GetValues<LevelType>())
+        {
+            Assert.Equal(type, LevelKind.Of(type).Type);
+            Assert.Contains(type, played);
+        }
+    }
+
     [Fact]
     public void The_bot_answers_a_lost_level_with_a_restart()
     {

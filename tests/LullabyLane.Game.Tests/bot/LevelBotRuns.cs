@@ -4,6 +4,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track;
@@ -61,7 +62,8 @@ public abstract class LevelBotRuns(int scene, params LevelState[] badEnds) : Gam
         Assert.True(Host.RunUntil(() => level.State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete, RunTimeout),
             $"the bad run of level {scene} never ended; it stands at {level.State}");
         Assert.Contains(level.State, badEnds);
-        if (level.State == LevelState.FailedAtEnd && level.levelType == LevelType.BabyRaise)
+        // A kind that measures the climb by the costume fails at the finish only in the lowest one.
+        if (level.State == LevelState.FailedAtEnd && level.Kind.Stairs?.Measure == ClimbMeasure.Costume)
             Assert.Equal((int)ClothCatergory.Evil, level.Player.motherCoustume!.index);
     }
 

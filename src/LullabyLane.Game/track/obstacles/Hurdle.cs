@@ -3,7 +3,7 @@ using LullabyLane.Engine.Physics;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
-/// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends a snatch run (other levels ignore it). The level decides, told through <see cref="TrackEvents"/>.</summary>
+/// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends the run where the level's kind says hurdles kill (other levels ignore it). The level decides, told through <see cref="TrackEvents"/>.</summary>
 public sealed class Hurdle : Component
 {
     public HurdleType type;
