@@ -21,7 +21,11 @@ public sealed class TrackRules : Component, ITrackListener
 
     private GameManager _level = null!;
 
-    private PickFeedback? Feedback => _level.pickableData.OrNull()?.GetComponent<PickFeedback>();
+    public PickableData? Pickables => _level.pickableData.OrNull();
+
+    public GatesData? Gates => _level.gatesData.OrNull();
+
+    private PickFeedback? Feedback => Pickables?.GetComponent<PickFeedback>();
 
     protected override void OnCreated()
     {
@@ -38,7 +42,7 @@ public sealed class TrackRules : Component, ITrackListener
     {
         if (!pickable.onlyCollide)
         {
-            _level.pickableData.OrNull()?.OnPickableCollide(pickable);
+            Pickables?.OnPickableCollide(pickable);
             return;
         }
         // A simple item keeps its own look and moves the bar by one either way.

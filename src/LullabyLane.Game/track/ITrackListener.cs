@@ -5,9 +5,15 @@ using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Track;
 
-/// <summary>The level's side of <see cref="TrackEvents"/>: what it does when its track says something happened.</summary>
+/// <summary>The level's side of <see cref="TrackEvents"/>: the tables its track is made from, and what it does when its track says something happened.</summary>
 public interface ITrackListener
 {
+    /// <summary>The level's toys, set pieces and ramp rewards, which the track's spawners place and its toys look like.</summary>
+    PickableData? Pickables { get; }
+
+    /// <summary>The level's gate doors and their rows.</summary>
+    GatesData? Gates { get; }
+
     /// <summary>The runner ran into a pickable.</summary>
     void OnPicked(Pickable pickable);
 

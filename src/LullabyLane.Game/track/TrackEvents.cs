@@ -9,7 +9,8 @@ namespace LullabyLane.Game.Track;
 
 /// <summary>
 /// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
-/// cash taken, a puddle run through, the weather turning. Items on the track say
+/// cash taken, a puddle run through, the weather turning; and the tables the level hands down for its track's
+/// spawners and doors to be made from. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
 /// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
 /// logged as the fault it is instead of passing unnoticed.
@@ -29,6 +30,12 @@ public sealed class TrackEvents
     {
         if (_listener == listener) _listener = null;
     }
+
+    /// <summary>The listening level's toy table; none while no level listens (a template shown on its own).</summary>
+    public PickableData? Pickables => _listener?.Pickables;
+
+    /// <summary>The listening level's gate table; none while no level listens.</summary>
+    public GatesData? Gates => _listener?.Gates;
 
     public void Picked(Pickable pickable) => Listener(pickable, "pick")?.OnPicked(pickable);
 

@@ -63,5 +63,5 @@ public sealed class Gate : Component
         }
     }
 
-    private static GatesData? Looks => GameManager.Instance.OrNull()?.gatesData.OrNull();
+    private GatesData? Looks => TrackEvents.Of(World).Gates;
 }

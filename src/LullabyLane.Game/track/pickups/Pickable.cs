@@ -28,8 +28,7 @@ public sealed class Pickable : Component
         if (onlyCollide) return;
         GoodVisual.OrNull()?.SetActive(false);
         BadVisual.OrNull()?.SetActive(false);
-        GameManager.SetInstance();
-        GameManager.Instance.OrNull()?.pickableData.OrNull()?.SetupPickable(this);
+        TrackEvents.Of(World).Pickables?.SetupPickable(this);
     }
 
     protected override void OnTriggerEnter(Collider other)
