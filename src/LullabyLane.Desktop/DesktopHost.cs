@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Desktop.Input;
 using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
@@ -11,8 +13,9 @@ namespace LullabyLane.Desktop;
 
 /// <summary>
 /// The native window: runs the world with the real frame time, draws it, and serves the desktop's keys
-/// (Esc pauses, F11 toggles fullscreen, F12 saves a screenshot into the data folder).
-/// Losing focus pauses too; while paused the loop drops to a low frame rate so the machine stays quiet.
+/// (Esc or a gamepad's start pauses when no screen takes it as "back", F11 toggles fullscreen, F12 saves a screenshot
+/// into the data folder). Losing focus pauses too; while paused the loop drops to a low frame rate so the machine
+/// stays quiet, and a tap, Esc, Enter, Space or a gamepad's start, south or east button carries on.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -22,8 +25,11 @@ public sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly CloseSignals _close;
     private readonly FrameStats _stats = new();
+    private static readonly Key[] CarryOnKeys = [Key.Escape, Key.Enter, Key.Space, Key.PadStart, Key.PadSouth, Key.PadEast];
+
+    private readonly RaylibInput _window = new();
+    private readonly DeviceSnapshot _whilePaused = new();
     private int _screenshotsNotWritten;
-    private bool _paused;
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
     private double _nextHousekeeping;
@@ -56,7 +62,8 @@ public sealed class DesktopHost
         try
         {
             renderer = new WorldRenderer(_world, shake);
-            _world.System<InputSystem>().Device = LaunchInput.Build(_world, _options, new RaylibInput());
+            ButtonPresses.Install(_world.Log);
+            _world.System<InputSystem>().Device = LaunchInput.Build(_world, _options, _window);
             if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
             _audio = audio;
             ApplyFrameRate();
@@ -99,11 +106,17 @@ public sealed class DesktopHost
                 // Coins from a watched video or a purchase are written within seconds; an unchanged store costs nothing.
                 _world.SaveStore();
             }
-            bool pausedNow = _paused || !focused && lastFrame is null;
+            var app = _world.App.AppInfo;
+            if (app.PausedByPlayer) CarryOnWhenAsked(app);
+            bool pausedNow = app.PausedByPlayer || !focused && lastFrame is null;
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             _world.System<UISystem>().SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!pausedNow) _world.RunFrame(Raylib.GetFrameTime());
+            if (!pausedNow)
+            {
+                _world.RunFrame(Raylib.GetFrameTime());
+                PauseWhenAsked(app);
+            }
             if (_audio is not null)
             {
                 _audio.Mixer.SetPaused(pausedNow || _world.System<AudioSystem>().Paused);
@@ -149,8 +162,23 @@ public sealed class DesktopHost
 
     private void HandleDesktopKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _paused = !_paused;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>After a frame: Esc that closed no screen, or the gamepad's start, pauses.</summary>
+    private void PauseWhenAsked(AppInfo app)
+    {
+        var input = _world.System<InputSystem>();
+        if (input.KeyPressed(Key.PadStart) || input.KeyPressed(Key.Escape) && !_world.System<UISystem>().BackPressTaken) app.PausedByPlayer = true;
+    }
+
+    /// <summary>While paused the world reads nothing, so the window's own presses are read here, and any of them carries on.</summary>
+    private void CarryOnWhenAsked(AppInfo app)
+    {
+        _window.Read(_whilePaused);
+        bool carryOn = _whilePaused.PointerWentDown;
+        foreach (var key in CarryOnKeys) carryOn |= _whilePaused.KeysWentDown.Contains(key);
+        if (carryOn) app.PausedByPlayer = false;
     }
 
     private void SaveKeyScreenshot()

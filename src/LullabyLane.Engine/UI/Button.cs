@@ -32,6 +32,12 @@ public sealed class Button : UIElement, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed => _pressed;
 
+    /// <summary>Esc (or a gamepad's east button) presses it while its screen is on top: a close or back button.</summary>
+    public bool BacksOut { get; set; }
+
+    /// <summary>Takes the keyboard focus when its screen comes up (the answer most players give), before the first in reading order.</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Its own switch, its component and every group above allow it (groups as of the last layout pass).</summary>
     public bool IsInteractable => Interactable && _groupsAllow && IsActiveAndEnabled;
 
@@ -39,7 +45,10 @@ public sealed class Button : UIElement, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerUp(PointerEvent e) => _pressed = false;
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Click();
+
+    /// <summary>Clicks as the pointer would: only an interactable button answers.</summary>
+    public void Click()
     {
         if (IsInteractable) OnClick.Invoke();
     }

@@ -67,6 +67,14 @@ internal static partial class IconArt
         // Nudged right so the triangle's centre of weight, not its box, sits in the middle.
         Glyph(c, Sdf.Polygon(V(-0.34f, -0.52f), V(-0.34f, 0.52f), V(0.56f, 0f)).Grow(0.12f).Move(V(0.04f, 0f)));
 
+    // Two upright bars with round ends, the sign for "pause": drawn as one block split by a seam of the rim's colour,
+    // so the pair reads as one sign and not two sticks.
+    private static void Pause(SdfCanvas c)
+    {
+        Glyph(c, Sdf.Union(Sdf.Box(V(-0.15f, 0f), V(0.15f, 0.46f), 0.08f), Sdf.Box(V(0.15f, 0f), V(0.15f, 0.46f), 0.08f)));
+        c.Fill(Sdf.Box(V(0f, 0f), V(0.04f, 0.5f)), GlyphOutline);
+    }
+
     private static void VideoCamera(SdfCanvas c)
     {
         var body = Sdf.Box(V(-0.16f, 0f), V(0.48f, 0.36f), 0.12f);

@@ -47,6 +47,7 @@ internal static partial class IconArt
             case IconKind.Vibration: Vibration(c); break;
             case IconKind.Close: Close(c); break;
             case IconKind.Play: Play(c); break;
+            case IconKind.Pause: Pause(c); break;
             case IconKind.VideoCamera: VideoCamera(c); break;
             case IconKind.Hand: Hand(c); break;
             case IconKind.ChestClosed: Chest(c, open: false); break;

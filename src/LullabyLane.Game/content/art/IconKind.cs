@@ -30,6 +30,7 @@ public enum IconKind
     Vibration,
     Close,
     Play,
+    Pause,
     VideoCamera,
     Hand,
     ChestClosed,

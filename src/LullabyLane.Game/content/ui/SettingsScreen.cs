@@ -35,7 +35,7 @@ public static class SettingsScreen
         UiKit.Button(privacy, "Privacy Policy", Palette.Sky, panel.PrivacyPolicyLink, fontSize: 56f);
 
         var close = UiKit.Element(card.Object, "Close", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(150f, 150f));
-        UiKit.IconButton(close, Icons.Get(IconKind.Close), Palette.Coral, panel.close);
+        UiKit.CloseButton(close, panel.close);
 
         root.Object.SetActive(false);
         return panel;
