@@ -27,6 +27,7 @@ public sealed class CommandLine
         Description = "A bot plays through the same input a player uses: good (the default), bad or random choices.",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon as a 256-pixel PNG to PATH (for a desktop's menus), then exit." };
     private readonly Option<bool> _version = new("--version") { Description = "Print the name and version, then exit (other flags are ignored, as with --help)." };
 
     /// <summary>The exit code of a run the command line refused: a bad flag, a bad value or an unknown scene.</summary>
@@ -116,6 +117,8 @@ public sealed class CommandLine
             Scene = result.GetValue(_scene),
             WindowWidth = w,
             WindowHeight = h,
+            WindowSizeGiven = result.GetValue(_window) is not null,
+            WriteIcon = result.GetValue(_writeIcon),
             DeviceMemoryMb = result.GetValue(_deviceMemory),
             Offline = result.GetValue(_offline),
             Online = result.GetValue(_online),
@@ -161,7 +164,7 @@ public sealed class CommandLine
         });
         // Ours replaces the library's own, which refuses any other flag beside it where --help accepts them.
         foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
-        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay, _version })
+        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay, _writeIcon, _version })
             root.Options.Add(o);
         return root;
     }

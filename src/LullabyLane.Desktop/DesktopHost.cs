@@ -33,6 +33,7 @@ public sealed class DesktopHost
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
     private double _nextHousekeeping;
+    private WindowPlacement? _windowed;
 
     public DesktopHost(World world, LaunchOptions options, CloseSignals close)
     {
@@ -52,6 +53,8 @@ public sealed class DesktopHost
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
+        AppIcon.Apply();
+        RestorePlacement();
         var card = GraphicsCard.CurrentRenderer();
         GraphicsCard.Remember(_world.Store, card);
         _world.Log.Info($"Drawing with {(card.Length > 0 ? card : "an unnamed renderer")}{(multisampling ? ", edges smoothed 4x" : "")}");
@@ -74,6 +77,8 @@ public sealed class DesktopHost
         {
             renderer?.Dispose();
             audio?.Dispose();
+            // Kept for the next launch; the exit save writes it with the rest.
+            if (_windowed is { } windowed) (windowed with { Fullscreen = Raylib.IsWindowFullscreen() }).Write(_world.Store);
             Raylib.CloseWindow();
         }
         if (_options.FrameStats) Console.WriteLine(_stats.Summary($"window {_options.WindowWidth}x{_options.WindowHeight}"));
@@ -109,6 +114,7 @@ public sealed class DesktopHost
             var app = _world.App.AppInfo;
             if (app.PausedByPlayer) CarryOnWhenAsked(app);
             bool pausedNow = app.PausedByPlayer || !focused && lastFrame is null;
+            NotePlacement();
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             _world.System<UISystem>().SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -144,6 +150,32 @@ public sealed class DesktopHost
             if (lastFrame is { } last && frame + 1 >= last) break;
             if (_options.Seconds is { } s && wall.Elapsed.TotalSeconds >= s) break;
         }
+    }
+
+    /// <summary>Opens where the player left the window, as far as today's displays allow (a --window size wins, and then stays windowed).</summary>
+    private void RestorePlacement()
+    {
+        var displays = new List<WindowPlacement.Screen>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            displays.Add(new WindowPlacement.Screen((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        var notes = new List<string>();
+        var placement = WindowPlacement.Restore(WindowPlacement.Read(_world.Store), displays, _options.WindowWidth, _options.WindowHeight, notes);
+        foreach (var note in notes) _world.Log.Info(note);
+        if (_options.WindowSizeGiven) placement = placement with { Width = _options.WindowWidth, Height = _options.WindowHeight, Fullscreen = false };
+        if (placement.Width != Raylib.GetScreenWidth() || placement.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.X is { } x && placement.Y is { } y) Raylib.SetWindowPosition(x, y);
+        if (placement.Fullscreen) Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>The window's size and place while it is not fullscreen, which is what the next launch opens with.</summary>
+    private void NotePlacement()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
     }
 
     /// <summary>Logs how long the process took to put its first picture on screen.</summary>
