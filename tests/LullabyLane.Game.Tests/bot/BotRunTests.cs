@@ -3,10 +3,11 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Platform;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Bot;
 
