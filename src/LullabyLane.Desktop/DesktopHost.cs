@@ -34,6 +34,7 @@ public sealed class DesktopHost
     private bool _focused = true;
     private double _nextHousekeeping;
     private WindowPlacement? _windowed;
+    private bool _readHere;
 
     public DesktopHost(World world, LaunchOptions options, CloseSignals close)
     {
@@ -97,7 +98,6 @@ public sealed class DesktopHost
         {
             long start = Stopwatch.GetTimestamp();
             switches.FrameStarted();
-            HandleDesktopKeys();
             bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused != _focused)
             {
@@ -112,6 +112,10 @@ public sealed class DesktopHost
                 _world.SaveStore();
             }
             var app = _world.App.AppInfo;
+            bool paused = app.PausedByPlayer || !focused && lastFrame is null;
+            // A running world reads the window's input itself; a stopped one does not, so the presses are read here.
+            _readHere = paused;
+            if (_readHere) _window.Read(_whilePaused);
             if (app.PausedByPlayer) CarryOnWhenAsked(app);
             bool pausedNow = app.PausedByPlayer || !focused && lastFrame is null;
             NotePlacement();
@@ -123,6 +127,7 @@ public sealed class DesktopHost
                 _world.RunFrame(Raylib.GetFrameTime());
                 PauseWhenAsked(app);
             }
+            if (Pressed(Key.F11)) Raylib.ToggleFullscreen();
             if (_audio is not null)
             {
                 _audio.Mixer.SetPaused(pausedNow || _world.System<AudioSystem>().Paused);
@@ -140,7 +145,7 @@ public sealed class DesktopHost
                 if (Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
                 else _screenshotsNotWritten++;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
+            if (Pressed(Key.F12)) SaveKeyScreenshot();
             Raylib.EndDrawing();
             switches.FrameDrawn();
             if (frame == 0) ReportStartUp();
@@ -192,22 +197,20 @@ public sealed class DesktopHost
         }
     }
 
-    private void HandleDesktopKeys()
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
-    }
+    /// <summary>The key went down this frame, in whichever reading of the window's input this frame had.</summary>
+    private bool Pressed(Key key) => _readHere ? _whilePaused.KeysWentDown.Contains(key) : _world.System<InputSystem>().KeyPressed(key);
 
     /// <summary>After a frame: Esc that closed no screen, or the gamepad's start, pauses.</summary>
     private void PauseWhenAsked(AppInfo app)
     {
-        var input = _world.System<InputSystem>();
-        if (input.KeyPressed(Key.PadStart) || input.KeyPressed(Key.Escape) && !_world.System<UISystem>().BackPressTaken) app.PausedByPlayer = true;
+        // A frame that began paused was carried on by this very press.
+        if (_readHere) return;
+        if (Pressed(Key.PadStart) || Pressed(Key.Escape) && !_world.System<UISystem>().BackPressTaken) app.PausedByPlayer = true;
     }
 
-    /// <summary>While paused the world reads nothing, so the window's own presses are read here, and any of them carries on.</summary>
+    /// <summary>While paused any tap or one of the carry-on keys carries on.</summary>
     private void CarryOnWhenAsked(AppInfo app)
     {
-        _window.Read(_whilePaused);
         bool carryOn = _whilePaused.PointerWentDown;
         foreach (var key in CarryOnKeys) carryOn |= _whilePaused.KeysWentDown.Contains(key);
         if (carryOn) app.PausedByPlayer = false;

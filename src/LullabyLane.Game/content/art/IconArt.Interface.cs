@@ -31,6 +31,18 @@ internal static partial class IconArt
         c.Fill(hub, Palette.Silver);
     }
 
+    // Two quavers joined by a beam: music, as against the speaker of the sound effects.
+    private static void MusicNotes(SdfCanvas c)
+    {
+        // The first stem runs up the middle, so the sign stands centred by its weight.
+        var heads = Sdf.Union(
+            Sdf.Ellipse(V(-0.17f, -0.42f), V(0.2f, 0.15f)).Rotate(-20f, V(-0.17f, -0.42f)),
+            Sdf.Ellipse(V(0.48f, -0.28f), V(0.2f, 0.15f)).Rotate(-20f, V(0.48f, -0.28f)));
+        var stems = Sdf.Union(Sdf.Segment(V(0f, -0.38f), V(0f, 0.5f), 0.055f), Sdf.Segment(V(0.65f, -0.24f), V(0.65f, 0.64f), 0.055f));
+        var beam = Sdf.Polygon(V(-0.05f, 0.38f), V(-0.05f, 0.58f), V(0.7f, 0.72f), V(0.7f, 0.52f));
+        Glyph(c, Sdf.Union(heads, stems, beam));
+    }
+
     private static void Speaker(SdfCanvas c, bool on)
     {
         float shift = on ? 0f : -0.02f;

@@ -27,6 +27,7 @@ public enum IconKind
     Settings,
     SoundOn,
     SoundOff,
+    Music,
     Vibration,
     Close,
     Play,
