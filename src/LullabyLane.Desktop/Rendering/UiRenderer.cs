@@ -54,7 +54,7 @@ internal sealed class UiRenderer
         var r = button.Rect.ScreenRect;
         float scale = button.Rect.Canvas?.ScaleFactor ?? 1f;
         float corner = (button.Target as Image ?? button.GetComponent<Image>())?.CornerRadius * scale ?? 0f;
-        float width = MathF.Max(3f, MathF.Min(r.Width, r.Height) * 0.05f);
+        float width = MathF.Max(4f, MathF.Min(r.Width, r.Height) * 0.06f);
         var frame = ScreenShapes.Frame.Upright(r.X, r.Y, r.Width, r.Height);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(GlSpace.Quads);
