@@ -20,7 +20,8 @@ public static class Program
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"lullaby-lane: {e.GetType().Name}: {e.Message}");
+            // A file or folder the game cannot use is told in a sentence that names it; the type of anything else helps a report.
+            Console.Error.WriteLine(e is IOException or UnauthorizedAccessException ? $"lullaby-lane: {e.Message}" : $"lullaby-lane: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }

@@ -32,8 +32,20 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(said, run.Output + run.Errors);
         // What a run refuses goes to the error stream, so a script piping the output still sees it.
         if (code != 0) Assert.Contains(said, run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
         // A refused command line says where to read what would have been right.
         if (code == CommandLine.UsageExitCode) Assert.Contains("--help lists every flag", run.Errors);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_with_the_reason_in_a_sentence()
+    {
+        string file = Path.Combine(_data, "a file");
+        File.WriteAllText(file, "");
+        var run = GameProcess.Run(Path.Combine(file, "saves"), "--headless", "--frames", "1");
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith($"lullaby-lane: The data folder {Path.Combine(file, "saves")} cannot be created (", run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
     }
 
     [Theory]
