@@ -47,7 +47,7 @@ internal sealed class UiRenderer
     }
 
     // Two bands, white inside a deep plum, so the ring reads on the pastel panels and on the bright sky alike.
-    private static readonly Color32 RingInner = new(255, 255, 255, 255), RingOuter = new(74, 38, 110, 255);
+    internal static readonly Color32 RingInner = new(255, 255, 255, 255), RingOuter = new(74, 38, 110, 255);
 
     private void DrawFocusRing(Button button)
     {
