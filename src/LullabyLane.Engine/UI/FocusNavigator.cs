@@ -27,7 +27,10 @@ internal sealed class FocusNavigator
     private readonly UISystem _system;
     private readonly LayoutPass _pass;
     private Button? _focused;
-    private bool _keysInCharge = true, _inPlay;
+    private bool _keysInCharge = true, _inPlay, _stickPushed;
+
+    // How far the stick must lean to move the focus once, and how far back it must come before it moves it again.
+    private const float StickPush = 0.6f, StickRest = 0.3f;
 
     public FocusNavigator(UISystem system, LayoutPass pass)
     {
@@ -59,7 +62,9 @@ internal sealed class FocusNavigator
         bool shift = input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift);
         bool tab = input.KeyPressed(Key.Tab) || input.KeyPressed(Key.PadSelect);
         bool arrows = !_inPlay;
+        var stick = arrows ? StickStep(input.GamepadAxis) : null;
         if (tab) Move(shift ? Step.Previous : Step.Next);
+        else if (stick is { } leaned) Move(leaned);
         else if (arrows && input.AnyKeyPressed(RightKeys)) Move(Step.Next);
         else if (arrows && input.AnyKeyPressed(LeftKeys)) Move(Step.Previous);
         else if (arrows && input.AnyKeyPressed(DownKeys)) Move(Step.Below);
@@ -77,6 +82,16 @@ internal sealed class FocusNavigator
     }
 
     private enum Step { Next, Previous, Below, Above }
+
+    /// <summary>A lean of the stick moves the focus once, as a press of the d-pad does; it must come back near the middle first to move it again.</summary>
+    private Step? StickStep(Vector2 axis)
+    {
+        float lean = MathF.Max(MathF.Abs(axis.X), MathF.Abs(axis.Y));
+        if (lean < StickRest) _stickPushed = false;
+        if (_stickPushed || lean < StickPush) return null;
+        _stickPushed = true;
+        return MathF.Abs(axis.X) >= MathF.Abs(axis.Y) ? (axis.X > 0f ? Step.Next : Step.Previous) : (axis.Y > 0f ? Step.Above : Step.Below);
+    }
 
     private void Move(Step step)
     {

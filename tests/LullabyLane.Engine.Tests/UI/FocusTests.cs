@@ -50,6 +50,21 @@ public class FocusTests : UIFixture
     }
 
     [Fact]
+    public void A_lean_of_the_gamepads_stick_moves_the_focus_once_until_it_comes_back()
+    {
+        Button("Top", new Vector2(0, 300));
+        Button("Bottom", new Vector2(0, -300));
+        Host.Step();
+        Host.Step();
+        Pointer.Stick(new Vector2(0f, -1f)).Hold(5);
+        Play();
+        Assert.Equal("Bottom", Focused());
+        Pointer.Stick(Vector2.Zero).Hold(1).Stick(new Vector2(0.1f, 0.9f));
+        Play();
+        Assert.Equal("Top", Focused());
+    }
+
+    [Fact]
     public void Enter_space_and_the_south_button_press_the_focused_button_and_esc_presses_the_back_button()
     {
         Button("Play", new Vector2(0, 300));
