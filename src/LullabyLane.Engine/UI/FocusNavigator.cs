@@ -200,7 +200,7 @@ internal sealed class FocusNavigator
     {
         try
         {
-            button.Click();
+            button.PressByKey();
         }
         catch (Exception ex) when (_system.World.ReportComponentError(button, nameof(Button.OnClick), ex))
         {

@@ -79,6 +79,20 @@ public class FocusTests : UIFixture
     }
 
     [Fact]
+    public void A_button_pressed_by_a_key_sinks_for_a_moment_as_under_a_finger()
+    {
+        var button = Button("Play", Vector2.Zero);
+        button.PressedScale = 0.9f;
+        Host.Step();
+        Pointer.QuickKey(Key.Enter);
+        Host.Step();
+        Assert.Equal(0.9f, button.Rect.PressScale);
+        Host.RunSeconds(LullabyLane.Engine.UI.Button.KeyPressSeconds + 0.05f);
+        Assert.Equal(1f, button.Rect.PressScale);
+        Assert.Equal(["Play"], _clicked);
+    }
+
+    [Fact]
     public void A_screen_that_covers_others_takes_the_focus_on_its_preferred_button()
     {
         Button("Under", new Vector2(0, 0));
