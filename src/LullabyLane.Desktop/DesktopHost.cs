@@ -53,6 +53,7 @@ public sealed class DesktopHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        DisplayLoss.Handle(OnDisplayLost);
         Raylib.SetExitKey(KeyboardKey.Null);
         AppIcon.Apply();
         RestorePlacement();
@@ -78,8 +79,7 @@ public sealed class DesktopHost
         {
             renderer?.Dispose();
             audio?.Dispose();
-            // Kept for the next launch; the exit save writes it with the rest.
-            if (_windowed is { } windowed) (windowed with { Fullscreen = Raylib.IsWindowFullscreen() }).Write(_world.Store);
+            KeepPlacement();
             Raylib.CloseWindow();
         }
         if (_options.FrameStats) Console.WriteLine(_stats.Summary($"window {_options.WindowWidth}x{_options.WindowHeight}"));
@@ -175,12 +175,27 @@ public sealed class DesktopHost
         if (placement.Fullscreen) Raylib.ToggleFullscreen();
     }
 
+    /// <summary>Puts the window's last placement in the store for the next launch; the exit save writes it with the rest.</summary>
+    private void KeepPlacement()
+    {
+        if (_windowed is { } windowed) (windowed with { Fullscreen = Raylib.IsWindowFullscreen() }).Write(_world.Store);
+    }
+
     /// <summary>The window's size and place while it is not fullscreen, which is what the next launch opens with.</summary>
     private void NotePlacement()
     {
         if (Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
         _windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+    }
+
+    /// <summary>The X server has gone; nothing can be drawn any more, but what the player reached is kept.</summary>
+    private void OnDisplayLost()
+    {
+        _world.Log.Error("The display went away (the X server closed the connection); saving and closing");
+        KeepPlacement();
+        bool saved = _world.SaveStore();
+        Console.Error.WriteLine($"lullaby-lane: the display went away, so the game closed; {(saved ? "progress was saved" : "progress could not be saved (see the log)")}");
     }
 
     /// <summary>Logs how long the process took to put its first picture on screen.</summary>

@@ -18,6 +18,11 @@ public static class Program
         {
             return Run(options);
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"lullaby-lane: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             // A file or folder the game cannot use is told in a sentence that names it; the type of anything else helps a report.
