@@ -45,8 +45,6 @@ internal sealed class FocusNavigator
     /// <summary>A press of Esc or the east button closed a screen this frame, so it means nothing more.</summary>
     public bool BackTaken { get; private set; }
 
-    public void Focus(Button? button) => _focused = button;
-
     public void Route(InputSystem input)
     {
         BackTaken = false;

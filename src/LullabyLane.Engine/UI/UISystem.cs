@@ -40,9 +40,6 @@ public sealed class UISystem : WorldSystem
     /// <summary>This frame's Esc (or gamepad east) press closed a screen, so it must not also pause the game.</summary>
     public bool BackPressTaken => _focus.BackTaken;
 
-    /// <summary>Moves the keyboard focus to a button (null clears it); it stays while the button can be reached.</summary>
-    public void Focus(Button? button) => _focus.Focus(button);
-
     /// <summary>The window's size in pixels, set by the host every frame; 1080 x 1920 until then (headless).</summary>
     public int ScreenWidth { get; private set; } = 1080;
 
