@@ -141,7 +141,7 @@ public sealed class CommandLine
         _window.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
-            if (text is not null && ParseWindow(text) is null) r.AddError($"--window wants WxH between 160x160 and 8192x8192, got '{text}'");
+            if (text is not null && ParseWindow(text) is null) r.AddError($"--window wants WxH between {WindowPlacement.MinSide}x{WindowPlacement.MinSide} and {WindowPlacement.MaxSide}x{WindowPlacement.MaxSide}, got '{text}'");
         });
         _screenshot.Validators.Add(r =>
         {
@@ -205,7 +205,7 @@ public sealed class CommandLine
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            || w < 160 || h < 160 || w > 8192 || h > 8192) return null;
+            || w < WindowPlacement.MinSide || h < WindowPlacement.MinSide || w > WindowPlacement.MaxSide || h > WindowPlacement.MaxSide) return null;
         return (w, h);
     }
 }
