@@ -110,6 +110,8 @@ public sealed class DesktopHost
                 _world.App.LowMemory.CheckMemoryLoad();
                 // Coins from a watched video or a purchase are written within seconds; an unchanged store costs nothing.
                 _world.SaveStore();
+                // Asking where the window is costs a trip to the X server, so it is asked now and then, never before the first frame.
+                if (frame > 0) NotePlacement();
             }
             var app = _world.App.AppInfo;
             bool paused = app.PausedByPlayer || !focused && lastFrame is null;
@@ -118,7 +120,6 @@ public sealed class DesktopHost
             if (_readHere) _window.Read(_whilePaused);
             if (app.PausedByPlayer) CarryOnWhenAsked(app);
             bool pausedNow = app.PausedByPlayer || !focused && lastFrame is null;
-            NotePlacement();
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             _world.System<UISystem>().SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -127,7 +128,11 @@ public sealed class DesktopHost
                 _world.RunFrame(Raylib.GetFrameTime());
                 PauseWhenAsked(app);
             }
-            if (Pressed(Key.F11)) Raylib.ToggleFullscreen();
+            if (Pressed(Key.F11))
+            {
+                NotePlacement();
+                Raylib.ToggleFullscreen();
+            }
             if (_audio is not null)
             {
                 _audio.Mixer.SetPaused(pausedNow || _world.System<AudioSystem>().Paused);
@@ -176,8 +181,10 @@ public sealed class DesktopHost
     }
 
     /// <summary>Puts the window's last placement in the store for the next launch; the exit save writes it with the rest.</summary>
-    private void KeepPlacement()
+    /// <param name="displayAlive">The window can still be asked where it is (not so once the display has gone).</param>
+    private void KeepPlacement(bool displayAlive = true)
     {
+        if (displayAlive) NotePlacement();
         if (_windowed is { } windowed) (windowed with { Fullscreen = Raylib.IsWindowFullscreen() }).Write(_world.Store);
     }
 
@@ -193,7 +200,7 @@ public sealed class DesktopHost
     private void OnDisplayLost()
     {
         _world.Log.Error("The display went away (the X server closed the connection); saving and closing");
-        KeepPlacement();
+        KeepPlacement(displayAlive: false);
         bool saved = _world.SaveStore();
         Console.Error.WriteLine($"lullaby-lane: the display went away, so the game closed; {(saved ? "progress was saved" : "progress could not be saved (see the log)")}");
     }
