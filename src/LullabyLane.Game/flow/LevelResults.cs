@@ -56,7 +56,8 @@ public sealed class LevelResults : Component
         Write(Chest, "+" + Whole(Paid.Chest));
         ChestRow.OrNull()?.SetActive(chest > 0);
         if (DoubleButton.IsAlive()) DoubleButton!.Interactable = reward > 0;
-        CountUp(Paid.PickedUp + reward + chest, GameData.Coins - (Paid.PickedUp + reward + chest));
+        float total = (float)Paid.PickedUp + reward + chest;
+        CountUp(total, MathF.Max(0f, GameData.Coins - total));
     }
 
     /// <summary>The "x2 for a video" button: the reward is paid again only if the video pays.</summary>
@@ -81,15 +82,15 @@ public sealed class LevelResults : Component
     {
         if (Doubled || IsDestroyed || _onContinue is null) return;
         Doubled = true;
-        GameData.Coins += Paid.Reward;
+        GameData.Coins = (int)Math.Min(int.MaxValue, (long)GameData.Coins + Paid.Reward);
         Write(Reward, "+" + Whole(Paid.Reward) + " x2");
         if (DoubleButton.IsAlive()) DoubleButton!.Object.SetActive(false);
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
-        CountUp(Paid.PickedUp + 2 * Paid.Reward + Paid.Chest, ShownPurse);
+        CountUp((float)Paid.PickedUp + 2f * Paid.Reward + Paid.Chest, ShownPurse);
     }
 
     // The total counts from what it shows to its new value, the purse alongside from its old sum to the new one.
-    private void CountUp(int total, float purseFrom)
+    private void CountUp(float total, float purseFrom)
     {
         float totalFrom = ShownTotal, purseTo = GameData.Coins;
         World.Tweens.To(this, () => 0f, t =>

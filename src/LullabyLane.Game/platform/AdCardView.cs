@@ -1,6 +1,5 @@
 using System.Globalization;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 
@@ -9,9 +8,7 @@ namespace LullabyLane.Game.Platform;
 /// <summary>
 /// One full-screen ad card on the screen: its countdown, and the close button an interstitial or app-open card
 /// offers once its wait is over (a rewarded card can always be closed, paying only when watched to the end).
-/// It removes itself when the ad is over. Keys and a gamepad close it too: Esc or the pad's back button whenever the
-/// cross is offered, Enter, Space or the pad's confirm button once the countdown has run out (so a player tapping on
-/// through screens does not throw a reward away).
+/// It removes itself when the ad is over.
 /// </summary>
 public sealed class AdCardView : Component
 {
@@ -51,14 +48,8 @@ public sealed class AdCardView : Component
             label.Value = ad.Format == AdFormat.Rewarded ? RewardLine(ad) : waiting ? "Close in " + Seconds(ad.Remaining) + " s" : "Tap the cross to go back to the game";
         }
         if (Progress.OrNull() is { } bar) bar.FillAmount = ad.Seconds > 0f ? ad.Elapsed / ad.Seconds : 1f;
-        bool offered = ad.Format == AdFormat.Rewarded || !waiting;
-        if (CloseButton.OrNull() is { } close) close.SetActive(offered);
-        if (offered && ClosePressed(World.System<InputSystem>(), waiting)) ad.Close();
+        if (CloseButton.OrNull() is { } close) close.SetActive(ad.Format == AdFormat.Rewarded || !waiting);
     }
-
-    private static bool ClosePressed(InputSystem input, bool waiting) =>
-        input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.Back)
-        || (!waiting && (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space) || input.PadPressed(PadButton.Confirm)));
 
     private static int WholeSeconds(float remaining) => (int)MathF.Ceiling(remaining);
 }

@@ -50,11 +50,11 @@ public sealed class ScreenAdPresenterTests : AdsFixture
     {
         // what is pressed, seconds watched first, the card closes, paid
         { "Escape", 2f, true, 0 },
-        { "Back", 2f, true, 0 },
-        { "Space", 2f, false, 0 },     // mid-video a tap-on key keeps watching
+        { "PadEast", 2f, true, 0 },
+        { "Space", 2f, true, 0 },      // the focused cross, pressed early: closed, unpaid
         { "Enter", 10.2f, true, 1 },
         { "Space", 10.2f, true, 1 },
-        { "Confirm", 10.2f, true, 1 },
+        { "PadSouth", 10.2f, true, 1 },
     };
 
     [Theory]
@@ -67,8 +67,8 @@ public sealed class ScreenAdPresenterTests : AdsFixture
         World.System<InputSystem>().Device = input;
         Ads.ShowRewarded(Reward, "Gameplay_Revive");
         Host.RunSeconds(watched);
-        if (Enum.TryParse<Key>(pressed, out var key)) input.KeyDown(key).KeyUp(key);
-        else input.PadDown(Enum.Parse<PadButton>(pressed)).PadUp(Enum.Parse<PadButton>(pressed));
+        var key = Enum.Parse<Key>(pressed);
+        input.KeyDown(key).KeyUp(key);
         Host.Step(3);
 
         Assert.Equal(closes, GameContext.Ads.CurrentFullScreenAd is null);

@@ -21,7 +21,7 @@ public sealed class ImpactTests : TrackFixture
     {
         BuildTrack();
         // The bar's frame, as the run's screen gives it one.
-        var frame = Bar.Object.AddComponent<Image>();
+        var frame = Bar.GetComponent<Image>() ?? Bar.Object.AddComponent<Image>();
         var body = Player.Motheranim!.Transform;
         var (restColor, restScale) = (frame.Color, body.LocalScale);
 
