@@ -79,9 +79,11 @@ internal sealed class MeshPass
 
     private void Add(MeshRenderer renderer, in ViewConstants view, TransparentQueue transparent, long frame)
     {
-        if (renderer.Mesh is not { } mesh || _context.Meshes.Get(mesh, frame) is not { } gpu) return;
+        if (renderer.Mesh is not { } shape) return;
         var bounds = renderer.WorldBounds;
         if (!view.Frustum.Intersects(bounds)) return;
+        var mesh = shape.Coarser is null ? shape : shape.ForPixels(view.PixelsAcross(bounds));
+        if (_context.Meshes.Get(mesh, frame) is not { } gpu) return;
         bool fogged = view.HiddenByFog(bounds);
         float depth = view.DepthOf(bounds.Center);
         // Read the slots in place: the public list is a copy, and a copy per renderer per frame is steady garbage.

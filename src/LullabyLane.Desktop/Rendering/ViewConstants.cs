@@ -23,6 +23,8 @@ internal readonly struct ViewConstants
         FogColor = new Vector3(fog.Color.R, fog.Color.G, fog.Color.B);
         FogParams = FogFor(fog);
         FogHidesFrom = HiddenDepth(fog);
+        // A unit at depth one spans this many pixels of the window's height.
+        PixelsPerUnit = Raylib_cs.Raylib.GetRenderHeight() * 0.5f * camera.ProjectionMatrix.M22;
 
         if (system.Sun is { } sun)
         {
@@ -78,6 +80,13 @@ internal readonly struct ViewConstants
         return nearest > FogHidesFrom + 0.5f;
     }
 
+    /// <summary>About how many pixels the box measures corner to corner on screen (at its centre's depth; anything at the camera or behind counts as huge).</summary>
+    public float PixelsAcross(Bounds bounds)
+    {
+        float depth = DepthOf(bounds.Center);
+        return depth > 1e-3f ? 2f * bounds.Extents.Length() * PixelsPerUnit / depth : float.PositiveInfinity;
+    }
+
     /// <summary>How far ahead of the camera a point lies, along its view: the key of far-to-near ordering.</summary>
     public float DepthOf(Vector3 point) => Vector3.Dot(point - CameraPosition, CameraForward);
 
@@ -92,6 +101,7 @@ internal readonly struct ViewConstants
     public Vector3 FogColor { get; }
     public Vector4 FogParams { get; }
     public float FogHidesFrom { get; }
+    public float PixelsPerUnit { get; }
     public Vector3 SunDirection { get; }
     public Vector3 SunColor { get; }
     public Vector3 AmbientSky { get; }
