@@ -181,8 +181,11 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     // ---- memory ----
 
-    /// <summary>The device memory in gigabytes, rounded up to a tenth; the low-end switch.</summary>
+    /// <summary>The device memory in gigabytes, rounded up to a tenth; the low-end switch. Measured once, then read from <see cref="RamSize"/>.</summary>
     public static float Ram() => DeviceMemory.Gigabytes();
+
+    /// <summary>The memory size <see cref="Ram"/> measured, or -1 (<see cref="DeviceMemory.NotMeasured"/>) before its first call.</summary>
+    public static float RamSize => DeviceMemory.Measured;
 
     // ---- moments ----
 
