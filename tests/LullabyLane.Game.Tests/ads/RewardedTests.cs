@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Audio;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Ads;
 

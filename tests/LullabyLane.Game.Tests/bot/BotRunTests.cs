@@ -2,10 +2,10 @@ using System.Text.RegularExpressions;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests.Bot;

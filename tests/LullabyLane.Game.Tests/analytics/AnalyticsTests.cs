@@ -1,10 +1,9 @@
 using System.Text.Json;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.Platform;
+namespace LullabyLane.Game.Tests.Analytics;
 
 public sealed class AnalyticsTests : GameFixture
 {
