@@ -36,7 +36,8 @@ public sealed class AdsManager : SingletonX<AdsManager>
     private volatile MainThreadDispatcher? _dispatcher;
     private NoInternetPopup? _noInternet;
     private bool _isTheInstance;
-    private readonly AdPacing _pacing = new();
+    // Each facade paces its own ads; a copy starts with fresh timers and counts.
+    [NotCopied] private readonly AdPacing _pacing = new();
 
     /// <summary>The placement of the latest request, for the form of <see cref="ShowInterstitial()"/> that names none.</summary>
     private string _placement = "";
