@@ -4,9 +4,10 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Bot;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Level;
+using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Bot;
 

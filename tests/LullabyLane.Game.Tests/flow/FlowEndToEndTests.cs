@@ -4,7 +4,6 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Analytics;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;

@@ -3,7 +3,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Analytics;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.Track.Layout;
 
