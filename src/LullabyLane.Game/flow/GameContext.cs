@@ -11,38 +11,38 @@ namespace LullabyLane.Game.Flow;
 /// </summary>
 public static class GameContext
 {
-    private static World? world;
-    private static AnalyticsReporter? analytics;
-    private static AdPlatform? ads;
+    private static World? InstalledWorld;
+    private static AnalyticsReporter? InstalledAnalytics;
+    private static AdPlatform? InstalledAds;
 
     static GameContext() => GameStatics.Register(Clear);
 
-    public static bool IsInstalled => world is not null;
+    public static bool IsInstalled => InstalledWorld is not null;
 
     /// <exception cref="InvalidOperationException">No world has been installed.</exception>
-    public static World World => world ?? throw NotInstalled();
+    public static World World => InstalledWorld ?? throw NotInstalled();
 
     /// <summary>The one reporter every analytics event goes through.</summary>
-    public static AnalyticsReporter Analytics => analytics ?? throw NotInstalled();
+    public static AnalyticsReporter Analytics => InstalledAnalytics ?? throw NotInstalled();
 
     /// <summary>The ad layer's shared pieces: the presenter that draws ads, the debug switch, the toast.</summary>
-    public static AdPlatform Ads => ads ?? throw NotInstalled();
+    public static AdPlatform Ads => InstalledAds ?? throw NotInstalled();
 
     /// <summary>Makes <paramref name="target"/> the game's world, with a fresh reporter and ad layer over its data folder.</summary>
     public static void Install(World target)
     {
         Clear();
-        world = target;
-        analytics = AnalyticsReporter.CreateDefault(target);
-        ads = new AdPlatform(target);
+        InstalledWorld = target;
+        InstalledAnalytics = AnalyticsReporter.CreateDefault(target);
+        InstalledAds = new AdPlatform(target);
     }
 
     private static void Clear()
     {
-        analytics?.Dispose();
-        analytics = null;
-        ads = null;
-        world = null;
+        InstalledAnalytics?.Dispose();
+        InstalledAnalytics = null;
+        InstalledAds = null;
+        InstalledWorld = null;
     }
 
     private static InvalidOperationException NotInstalled() =>

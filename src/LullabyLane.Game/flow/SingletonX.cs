@@ -8,17 +8,17 @@ namespace LullabyLane.Game.Flow;
 /// </summary>
 public abstract class SingletonX<T> : Component where T : SingletonX<T>
 {
-    private static T? cached;
+    private static T? Cached;
 
-    static SingletonX() => GameStatics.Register(() => cached = null);
+    static SingletonX() => GameStatics.Register(() => Cached = null);
 
     /// <summary>The live instance, found in the loaded scenes when none is cached; null when there is none.</summary>
     public static T? Instance
     {
         get
         {
-            if (!cached.IsAlive()) cached = GameContext.World.FindObjectOfType<T>();
-            return cached;
+            if (!Cached.IsAlive()) Cached = GameContext.World.FindObjectOfType<T>();
+            return Cached;
         }
     }
 
@@ -32,7 +32,7 @@ public abstract class SingletonX<T> : Component where T : SingletonX<T>
             World.Destroy(Object);
             return false;
         }
-        cached = (T)this;
+        Cached = (T)this;
         return true;
     }
 }

@@ -23,14 +23,14 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     /// <summary>The run has started; set by the level controller on the first press, cleared at its reset.</summary>
     public static bool Flag;
 
-    private static Vector2 screenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
+    private static Vector2 ScreenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
 
     static FixedTouchField() => GameStatics.Register(() =>
     {
         TouchDist = Vector2.Zero;
         Pressed = false;
         Flag = false;
-        screenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
+        ScreenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
     });
 
     public Vector2 PointerOld;
@@ -49,7 +49,7 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     [NotCopied] private bool _fingerDown;
 
     /// <summary>The last step's movement as a fraction of the screen's width and height.</summary>
-    public static Vector2 NormTouchDist => new(TouchDist.X / screenSize.X, TouchDist.Y / screenSize.Y);
+    public static Vector2 NormTouchDist => new(TouchDist.X / ScreenSize.X, TouchDist.Y / ScreenSize.Y);
 
     public void OnPointerDown(PointerEvent e)
     {
@@ -81,7 +81,7 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     protected override void OnPhysicsStep()
     {
         var renders = World.System<RenderSystem>();
-        screenSize = new Vector2(renders.ScreenWidth, renders.ScreenHeight);
+        ScreenSize = new Vector2(renders.ScreenWidth, renders.ScreenHeight);
         var input = World.System<InputSystem>();
         if (_fingerDown)
         {
@@ -92,7 +92,7 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
             return;
         }
         // Keys count as a finger on the field while they move it: they start the run and hold the yaw as a drag does.
-        float drag = _keys.Step(input, World.Time.FixedDeltaTime, screenSize.X);
+        float drag = _keys.Step(input, World.Time.FixedDeltaTime, ScreenSize.X);
         Pressed = drag != 0f || SteeringKeys.IsHeld(input);
         TouchDist = Pressed ? new Vector2(drag, 0f) : temp;
     }

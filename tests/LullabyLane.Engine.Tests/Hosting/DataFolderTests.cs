@@ -5,9 +5,9 @@ namespace LullabyLane.Engine.Tests.Hosting;
 
 public sealed class DataFolderTests : IDisposable
 {
-    private readonly TempFolder root = new();
+    private readonly TempFolder _root = new();
 
-    public void Dispose() => root.Dispose();
+    public void Dispose() => _root.Dispose();
 
     [Theory]
     [InlineData("{root}/flag", "{root}/env", "{root}/xdg", "{root}/flag")]
@@ -29,7 +29,7 @@ public sealed class DataFolderTests : IDisposable
             ["XDG_DATA_HOME"] = Fill(xdgDataHome),
         };
 
-        string folder = DataFolder.Resolve(Fill(flag), name => environment.GetValueOrDefault(name), root.Combine("home"));
+        string folder = DataFolder.Resolve(Fill(flag), name => environment.GetValueOrDefault(name), _root.Combine("home"));
 
         Assert.Equal(Fill(expected), folder);
         Assert.True(Directory.Exists(folder));
@@ -38,13 +38,13 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_folder_that_cannot_be_created_is_reported_by_name()
     {
-        File.WriteAllText(root.Combine("a-file"), "");
-        string impossible = root.Combine("a-file", "data");
+        File.WriteAllText(_root.Combine("a-file"), "");
+        string impossible = _root.Combine("a-file", "data");
 
-        var error = Assert.Throws<IOException>(() => DataFolder.Resolve(impossible, _ => null, root.Combine("home")));
+        var error = Assert.Throws<IOException>(() => DataFolder.Resolve(impossible, _ => null, _root.Combine("home")));
 
         Assert.Contains(impossible, error.Message);
     }
 
-    private string? Fill(string? pattern) => pattern?.Replace("{root}", root.Path);
+    private string? Fill(string? pattern) => pattern?.Replace("{root}", _root.Path);
 }

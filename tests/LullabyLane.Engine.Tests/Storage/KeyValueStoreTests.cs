@@ -6,14 +6,14 @@ namespace LullabyLane.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly MemoryLog log = new();
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLog _log = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    private KeyValueStore Open() => new(folder.Path, log);
+    private KeyValueStore Open() => new(_folder.Path, _log);
 
-    private string StorePath => folder.Combine(KeyValueStore.FileName);
+    private string StorePath => _folder.Combine(KeyValueStore.FileName);
 
     [Theory]
     [InlineData(int.MinValue)]
@@ -47,7 +47,7 @@ public sealed class KeyValueStoreTests : IDisposable
             _ => reopened.GetString("key", "absent"),
         };
         Assert.Equal(value, read);
-        Assert.Empty(log.Lines);
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
@@ -155,17 +155,17 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = Open();
 
         Assert.False(store.HasKey("coins"));
-        string aside = Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        string aside = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.False(File.Exists(StorePath));
-        string line = Assert.Single(log.Lines);
+        string line = Assert.Single(_log.Lines);
         Assert.StartsWith("error: ", line);
         Assert.Contains(aside, line);
 
         store.SetInt("coins", 9);
         store.Save();
         Assert.Equal(9, Open().GetInt("coins"));
-        Assert.Single(log.Lines);
+        Assert.Single(_log.Lines);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class KeyValueStoreTests : IDisposable
         File.WriteAllText(StorePath, "second");
         Open();
 
-        var kept = Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        var kept = Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
         Assert.Equal(["first", "second"], kept);
     }
 
@@ -193,7 +193,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Equal(40, reopened.GetInt("coins"));
         Assert.False(File.Exists(temp));
-        Assert.Empty(log.Errors);
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
@@ -206,7 +206,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         store.Save();
 
-        Assert.Single(log.Errors);
+        Assert.Single(_log.Errors);
         Assert.Equal(5, store.GetInt("coins"));
         Assert.False(File.Exists(AtomicFile.TempPathFor(StorePath)));
 
@@ -228,7 +228,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = await Task.Run(Open).WaitAsync(TimeSpan.FromMinutes(1));
 
         Assert.False(store.HasKey("coins"));
-        Assert.Contains("is not a regular file", Assert.Single(log.Errors));
+        Assert.Contains("is not a regular file", Assert.Single(_log.Errors));
         store.SetInt("coins", 3);
         store.Save();
         Assert.Equal(3, Open().GetInt("coins"));
@@ -247,18 +247,18 @@ public sealed class KeyValueStoreTests : IDisposable
         var reopened = Open();
 
         Assert.Equal(1, reopened.GetInt("coins"));
-        Assert.Contains("went back to the previous save", Assert.Single(log.Errors));
-        Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Contains("went back to the previous save", Assert.Single(_log.Errors));
+        Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
         // The next save puts a good file back in the main place.
         reopened.Save();
-        Assert.Equal(1, new KeyValueStore(folder.Path, new MemoryLog()).GetInt("coins"));
+        Assert.Equal(1, new KeyValueStore(_folder.Path, new MemoryLog()).GetInt("coins"));
 
         // With both unreadable there is nothing left to go back to; both are kept for inspection.
         File.WriteAllText(StorePath, "bad");
         File.WriteAllText(AtomicFile.PreviousPathFor(StorePath), "bad too");
         Assert.False(Open().HasKey("coins"));
-        Assert.Equal(3, Directory.GetFiles(folder.Path, "*.corrupt-*").Length);
-        Assert.Contains("started with an empty store", log.Errors[^2]);
-        Assert.Contains("is unreadable too", log.Errors[^1]);
+        Assert.Equal(3, Directory.GetFiles(_folder.Path, "*.corrupt-*").Length);
+        Assert.Contains("started with an empty store", _log.Errors[^2]);
+        Assert.Contains("is unreadable too", _log.Errors[^1]);
     }
 }
