@@ -19,6 +19,11 @@ public static class Program
         {
             return Run(options, addScenes);
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"lullaby-lane: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             Console.Error.WriteLine($"lullaby-lane: {e.GetType().Name}: {e.Message}");
