@@ -8,7 +8,7 @@ namespace LullabyLane.Game.Ads;
 /// its banner has loaded, banners; the first is the fallback, and alone serves the MREC and app-open ads. A missing
 /// adapter (never wired, or destroyed) serves nothing.
 /// </summary>
-public readonly struct AdNetworks
+internal readonly struct AdNetworks
 {
     public AdNetworks(KestrelAdapter? first, MarlinAdapter? second)
     {

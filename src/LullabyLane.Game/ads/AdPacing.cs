@@ -5,7 +5,7 @@ namespace LullabyLane.Game.Ads;
 /// since the last app-open ad. It knows no network and no clock: the time and the remote limits are handed in, so
 /// every rule can be checked on its own.
 /// </summary>
-public sealed class AdPacing
+internal sealed class AdPacing
 {
     public const int DefaultNextAppOpenDelay = 5;
 

@@ -1,4 +1,4 @@
 namespace LullabyLane.Game.Ads;
 
 /// <summary>The remote settings that pace full-screen ads, as they stand when an ad goes up.</summary>
-public readonly record struct AdPacingLimits(int NextInterstitialDelay, int AppOpenAfterXInterstitials, int AppOpenAfterXRewarded);
+internal readonly record struct AdPacingLimits(int NextInterstitialDelay, int AppOpenAfterXInterstitials, int AppOpenAfterXRewarded);
