@@ -1,3 +1,5 @@
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
@@ -13,6 +15,12 @@ public interface ITrackListener
 
     /// <summary>The level's gate doors and their rows.</summary>
     GatesData? Gates { get; }
+
+    /// <summary>The level's runner, for what acts on her once her contact is over (a reward granted after its video).</summary>
+    PlayerMovement Runner { get; }
+
+    /// <summary>The level's camera, which the track's pictures face.</summary>
+    Camera Camera { get; }
 
     /// <summary>The runner ran into a pickable.</summary>
     void OnPicked(Pickable pickable);

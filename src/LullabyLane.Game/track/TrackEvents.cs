@@ -1,5 +1,7 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
@@ -36,6 +38,12 @@ public sealed class TrackEvents
 
     /// <summary>The listening level's gate table; none while no level listens.</summary>
     public GatesData? Gates => _listener?.Gates;
+
+    /// <summary>The listening level's camera; none while no level listens (a picture shown on its own faces what it was given).</summary>
+    public Camera? Camera => _listener?.Camera.OrNull();
+
+    /// <summary>The listening level's runner, for <paramref name="item"/> acting on her after her contact is over; logged and none while no level listens.</summary>
+    public PlayerMovement? RunnerFor(Component item, string what) => Listener(item, what)?.Runner.OrNull();
 
     public void Picked(Pickable pickable) => Listener(pickable, "pick")?.OnPicked(pickable);
 

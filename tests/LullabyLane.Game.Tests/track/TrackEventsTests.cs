@@ -14,6 +14,7 @@ public sealed class TrackEventsTests : TrackFixture
     {
         { "player bar", level => level.playerBar = null! },
         { "runner", level => level.Player = null! },
+        { "main camera", level => level.MainCamera = null! },
     };
 
     [Theory]
