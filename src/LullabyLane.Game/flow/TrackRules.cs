@@ -49,7 +49,11 @@ public sealed class TrackRules : Component, ITrackListener
     {
         if (!pickable.onlyCollide)
         {
-            Pickables?.OnPickableCollide(pickable);
+            // A toy of the table moves the bar by its row's value; one without a row is left where it stands.
+            if (Pickables?.OnPickableCollide(pickable) is not { } value) return;
+            _level.playerBar.Updatebar(value);
+            Feedback?.Show(pickable.Transform.Position, value >= 0f);
+            if (value < 0f) _level.Player.Impact(bad: true, PlayerMovement.BadPickKnock);
             return;
         }
         // A simple item keeps its own look and moves the bar by one either way.
