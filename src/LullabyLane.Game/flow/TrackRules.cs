@@ -37,6 +37,7 @@ public sealed class TrackRules : Component, ITrackListener
     {
         _level = GetComponent<GameManager>() ?? throw new InvalidOperationException($"'{Name}' has track rules but no level controller beside them");
         if (!_level.playerBar.IsAlive()) throw new InvalidOperationException($"The level controller on '{Name}' has no player bar wired; the track's picks and gates would change nothing");
+        _level.playerBar.CheckWired();
         if (!_level.Player.IsAlive()) throw new InvalidOperationException($"The level controller on '{Name}' has no runner wired; the track's hurdles would trip nobody");
         if (!_level.MainCamera.IsAlive()) throw new InvalidOperationException($"The level controller on '{Name}' has no main camera wired; the track's pictures would face nothing");
     }
