@@ -112,6 +112,8 @@ public sealed partial class GameManager : Component
         State = LevelState.Menu;
         Player.OrNull()?.Reset();
         var level = CurrentLevel;
+        // She starts in the sub-level's costume, put on at her first frame.
+        if (Player.OrNull()?.motherCoustume.OrNull() is { } costumes) costumes.startIndex = (int)level.startingMother;
         level.Object.SetActive(true);
         level.Spawn();
         FixedTouchField.Flag = false;

@@ -78,6 +78,7 @@ public static class LevelBuilder
         bar.Name = screen.CostumeName;
         bar.Mode = level.Kind.Bar;
         bar.Costumes = level.Player.motherCoustume;
+        if (bar.Costumes is not null) bar.Costumes.Bar = bar;
         bar.LowestStepDrained += level.LvlFail;
         bar.gradient = new Engine.Maths.Gradient(
         [

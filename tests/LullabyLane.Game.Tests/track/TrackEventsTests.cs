@@ -17,6 +17,7 @@ public sealed class TrackEventsTests : TrackFixture
         { "main camera", level => level.MainCamera = null! },
         { "costumes", level => level.playerBar.Costumes = null },
         { "drain", level => level.playerBar.LowestStepDrained -= level.LvlFail },
+        { "costumes write", level => level.Player.motherCoustume!.Bar = null },
     };
 
     [Theory]

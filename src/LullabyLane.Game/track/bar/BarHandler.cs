@@ -65,6 +65,7 @@ public sealed class BarHandler : Component
     public void CheckWired()
     {
         if (!Costumes.IsAlive()) throw new InvalidOperationException($"The player bar on '{Object.Name}' has no costumes wired; its steps would dress nobody");
+        if (Costumes!.Bar != this) throw new InvalidOperationException($"The player bar on '{Object.Name}' is not the bar its costumes write their names on");
         if (LowestStepDrained is null) throw new InvalidOperationException($"The player bar on '{Object.Name}' has no level hearing it drain at the lowest step; the level could never be lost there");
     }
 
