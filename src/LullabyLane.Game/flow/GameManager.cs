@@ -14,8 +14,9 @@ namespace LullabyLane.Game.Flow;
 /// <summary>
 /// The level controller and the level's directory: it picks the sub-level, resets the runner and shows the menu,
 /// starts the run on the first touch, and owns the level's end (the finish hand-over, completion, the fails with
-/// the paid revive, the restart). Every other part of the level reaches the runner, the bar, the cameras and the
-/// screens through <see cref="Instance"/>.
+/// the paid revive, the restart). The track tells it what happened through its track rules, and the level's own
+/// parts are handed what they need by the level builder; the runner, the endings and the bot still reach it through
+/// <see cref="Instance"/>.
 /// </summary>
 public sealed partial class GameManager : Component
 {

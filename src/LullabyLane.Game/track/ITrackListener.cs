@@ -7,7 +7,7 @@ using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Track;
 
-/// <summary>The level's side of <see cref="TrackEvents"/>: the tables its track is made from, and what it does when its track says something happened.</summary>
+/// <summary>The level's side of <see cref="TrackEvents"/>: the tables its track is made from, its runner and camera, and what it does when its track says something happened.</summary>
 public interface ITrackListener
 {
     /// <summary>The level's toys, set pieces and ramp rewards, which the track's spawners place and its toys look like.</summary>

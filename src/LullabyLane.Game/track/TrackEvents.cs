@@ -12,7 +12,7 @@ namespace LullabyLane.Game.Track;
 /// <summary>
 /// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
 /// cash taken, a puddle run through, the weather turning; and the tables the level hands down for its track's
-/// spawners and doors to be made from. Items on the track say
+/// spawners and doors to be made from, with its camera and runner. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
 /// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
 /// logged as the fault it is instead of passing unnoticed.
