@@ -60,6 +60,23 @@ public sealed class ContentLoader
         return asset;
     }
 
+    /// <summary>The text of a data file read as it is, not cached (for a file code reads once); null when it cannot be read, with a log line.</summary>
+    public string? ReadText(string path)
+    {
+        var normal = Normalise(path);
+        if (normal is null)
+        {
+            _log.Error($"Refused resource path '{path}': it must stay inside the content folder");
+            return null;
+        }
+        try { return FileText(Path.Combine(ContentFolder, normal.Replace('/', Path.DirectorySeparatorChar)), path); }
+        catch (Exception e)
+        {
+            _log.Error($"Resource '{normal}' failed to load: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Forgets every cached asset so what the game no longer holds can be collected.</summary>
     public int UnloadUnused()
     {
@@ -95,20 +112,25 @@ public sealed class ContentLoader
                 file += match;
                 read = _readers[match];
             }
-            if (!Path.Exists(file)) return Missing(asked);
-            string? wrong = !IsInside(file) ? "leads outside the content folder" : Directory.Exists(file) ? "is a folder, not a file" : null;
-            if (wrong is not null)
-            {
-                _log.Error($"Resource '{asked}' {wrong}");
-                return null;
-            }
-            return Made(read(normal, Text(RegularFile.ReadAllBytes(file, MaxFileBytes))), asked);
+            return FileText(file, asked) is { } text ? Made(read(normal, text), asked) : null;
         }
         catch (Exception e)
         {
             _log.Error($"Resource '{normal}' failed to load: {e.GetType().Name}: {e.Message}");
             return null;
         }
+    }
+
+    private string? FileText(string file, string asked)
+    {
+        if (!Path.Exists(file)) return (string?)Missing(asked);
+        string? wrong = !IsInside(file) ? "leads outside the content folder" : Directory.Exists(file) ? "is a folder, not a file" : null;
+        if (wrong is not null)
+        {
+            _log.Error($"Resource '{asked}' {wrong}");
+            return null;
+        }
+        return Text(RegularFile.ReadAllBytes(file, MaxFileBytes));
     }
 
     private object? Missing(string asked)

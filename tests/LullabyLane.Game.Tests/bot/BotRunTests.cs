@@ -24,8 +24,9 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         get
         {
             var data = new TheoryData<int, int>();
-            for (int scene = 1; scene <= 6; scene++)
-                for (int sub = 0; sub < LevelPlans.Of(scene).Tracks.Count; sub++) data.Add(scene, sub);
+            var plans = Content.LevelListTests.Shipped;
+            for (int scene = 1; scene <= plans.Count; scene++)
+                for (int sub = 0; sub < plans[scene - 1].Tracks.Count; sub++) data.Add(scene, sub);
             return data;
         }
     }

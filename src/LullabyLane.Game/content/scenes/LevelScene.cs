@@ -12,7 +12,7 @@ using LullabyLane.Game.Track.Layout;
 namespace LullabyLane.Game.Content.Scenes;
 
 /// <summary>
-/// A level scene (build index 1 to 6): the grass and trees under the level's sky, the runner at the start, the
+/// A level scene (build index 1 and up, one a line of the level list): the grass and trees under the level's sky, the runner at the start, the
 /// cameras, the screens of a run, and the scene's sub-levels whose tracks load while the menu is up; the level
 /// controller holds all of it together.
 /// </summary>
@@ -32,7 +32,7 @@ public static class LevelScene
     public static void Build(World world, int buildIndex)
     {
         FlowServices.Ensure(world);
-        var plan = LevelPlans.Of(buildIndex);
+        var plan = LevelPlans.Of(world, buildIndex);
         var level = world.CreateObject("GameManager").AddComponent<GameManager>();
         level.levelType = plan.Kind;
 

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace LullabyLane.Game.Track.Layout;
 
 /// <summary>A mistake in one entry of a layout, on the line it names; the entry is skipped.</summary>
-public sealed class LayoutProblem(int line, string message) : Exception(message)
+public sealed class EntryProblem(int line, string message) : Exception(message)
 {
     public int Line { get; } = line;
 }
@@ -27,7 +27,7 @@ public sealed class EntryFields
     public int Line { get; }
 
     /// <summary>The first field the entry gives twice (which of the two is meant cannot be told), or null.</summary>
-    public LayoutProblem? Twice { get; private set; }
+    public EntryProblem? Twice { get; private set; }
 
     /// <summary>Reads the entry the reader stands on (its start token) to its end.</summary>
     internal static EntryFields Read(ref Utf8JsonReader reader, LineIndex lines)
@@ -37,7 +37,7 @@ public sealed class EntryFields
         {
             string what = KindOf(reader.TokenType);
             reader.Skip();
-            throw new LayoutProblem(entry.Line, $"an entry is an object {{ ... }}, not {what}");
+            throw new EntryProblem(entry.Line, $"an entry is an object {{ ... }}, not {what}");
         }
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -45,7 +45,7 @@ public sealed class EntryFields
             int line = lines.LineOf((int)reader.TokenStartIndex);
             reader.Read();
             var value = JsonElement.ParseValue(ref reader);
-            if (entry._fields.Exists(f => f.Name == name)) entry.Twice ??= new LayoutProblem(line, $"\"{name}\" is given twice");
+            if (entry._fields.Exists(f => f.Name == name)) entry.Twice ??= new EntryProblem(line, $"\"{name}\" is given twice");
             else entry._fields.Add((name, value, line));
         }
         return entry;
@@ -68,6 +68,27 @@ public sealed class EntryFields
         return Checked(name, value, line, min, max, aboveMin);
     }
 
+    /// <summary>A whole number in <paramref name="min"/>..<paramref name="max"/>, or null when absent.</summary>
+    public int? Whole(string name, int min, int max)
+    {
+        if (Number(name, min, max) is not { } n) return null;
+        return n == MathF.Floor(n) ? (int)n : throw new EntryProblem(LineOf(name), $"{name} {n} is not a whole number");
+    }
+
+    /// <summary>A list of strings, or null when absent; each string that is not one comes back as a problem of its own.</summary>
+    public List<string>? Texts(string name, List<EntryProblem> wrong)
+    {
+        if (Find(name) is not var (value, line)) return null;
+        if (value.ValueKind != JsonValueKind.Array) throw Wrong(name, "a list", value, line);
+        var texts = new List<string>();
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.String) texts.Add(item.GetString()!);
+            else wrong.Add(new EntryProblem(line, $"an entry of {name} should be a string, not {KindOf(item.ValueKind)}"));
+        }
+        return texts;
+    }
+
     /// <summary>A string, or null when absent.</summary>
     public string? Text(string name)
     {
@@ -79,7 +100,7 @@ public sealed class EntryFields
     public string? Name(string name, IReadOnlyList<string> names)
     {
         if (Text(name) is not { } given) return null;
-        return NameProblem(names, given, name) is { } wrong ? throw new LayoutProblem(LineOf(name), wrong) : given;
+        return NameProblem(names, given, name) is { } wrong ? throw new EntryProblem(LineOf(name), wrong) : given;
     }
 
     /// <summary>What is wrong with <paramref name="given"/> as one of <paramref name="names"/>, or null when it is one.</summary>
@@ -92,7 +113,7 @@ public sealed class EntryFields
 
     /// <summary>As <see cref="Name"/>, but the entry cannot do without it.</summary>
     public string Needed(string name, IReadOnlyList<string> names) =>
-        Name(name, names) ?? throw new LayoutProblem(Line, $"it needs a \"{name}\" (one of {string.Join(", ", names)})");
+        Name(name, names) ?? throw new EntryProblem(Line, $"it needs a \"{name}\" (one of {string.Join(", ", names)})");
 
     /// <summary>The value of an enum named in the file.</summary>
     public T Needed<T>(string name) where T : struct, Enum => Enum.Parse<T>(Needed(name, Enum.GetNames<T>()));
@@ -113,9 +134,9 @@ public sealed class EntryFields
     {
         if (Find(name) is not var (value, line)) return null;
         string shape = $"{name} is three numbers above 0 and up to {most} (width, height, depth)";
-        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3) throw new LayoutProblem(line, shape);
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3) throw new EntryProblem(line, shape);
         var v = value.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out var d) && d > 0 && d <= most ? (float)d : float.NaN).ToArray();
-        if (v.Any(float.IsNaN)) throw new LayoutProblem(line, shape);
+        if (v.Any(float.IsNaN)) throw new EntryProblem(line, shape);
         return new Vector3(v[0], v[1], v[2]);
     }
 
@@ -137,11 +158,11 @@ public sealed class EntryFields
         // Compared as the game holds it: 0.2 in the file is the float 0.2, and 1e39 is past any float.
         float f = value.TryGetDouble(out double d) ? (float)d : float.NaN;
         if (!float.IsFinite(f) || f > max || f < min || (aboveMin && f <= min))
-            throw new LayoutProblem(line, $"{name} {raw} is outside {Show(min)}..{Show(max)}");
+            throw new EntryProblem(line, $"{name} {raw} is outside {Show(min)}..{Show(max)}");
         return f;
     }
 
-    private static LayoutProblem Wrong(string name, string should, JsonElement value, int line) =>
+    private static EntryProblem Wrong(string name, string should, JsonElement value, int line) =>
         new(line, $"{name} should be {should}, not {KindOf(value.ValueKind)}");
 
     private static string Show(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);

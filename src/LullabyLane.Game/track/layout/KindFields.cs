@@ -43,8 +43,8 @@ public sealed record ZoneFields(float Length, float? Min, float? Max) : IKindFie
     {
         float side = TrackParser.MaxSideways;
         var (min, max) = (entry.Number("min", -side, side), entry.Number("max", -side, side));
-        if ((min is null) != (max is null)) throw new LayoutProblem(entry.Line, "min and max come together");
-        if (min >= max) throw new LayoutProblem(entry.Line, $"min {min} is not below max {max}");
+        if ((min is null) != (max is null)) throw new EntryProblem(entry.Line, "min and max come together");
+        if (min >= max) throw new EntryProblem(entry.Line, $"min {min} is not below max {max}");
         return new(entry.Number("length", 0, TrackParser.MaxLength, aboveMin: true) ?? DefaultLength, min, max);
     }
 }

@@ -35,8 +35,6 @@ public static class TrackParser
     /// <summary>Where positions may lie at all; the real bounds (the track's length, the ramp's width) are checked after.</summary>
     private const float Far = 100000f;
 
-    private static readonly JsonReaderOptions ReaderOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     private static readonly string[] SegmentFields = ["length", "slope", "width", "step", "drop"];
 
     private static readonly string[] CommonFields = ["kind", "key", "x", "y", "z"];
@@ -49,7 +47,7 @@ public static class TrackParser
         List<EntryFields> segments = [], objects = [];
         try
         {
-            var reader = new Utf8JsonReader(bytes, ReaderOptions);
+            var reader = new Utf8JsonReader(bytes, JsonEntries.ReaderOptions);
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
                 problems.Add($"{path}:1: a layout is one object with \"segments\" and \"objects\"");
@@ -71,13 +69,13 @@ public static class TrackParser
                 {
                     case "width":
                         try { width = EntryFields.Checked("width", JsonElement.ParseValue(ref reader), line, MinWidth, MaxWidth); }
-                        catch (LayoutProblem p) { problems.Add($"{path}:{p.Line}: {p.Message}; using {DefaultWidth}"); }
+                        catch (EntryProblem p) { problems.Add($"{path}:{p.Line}: {p.Message}; using {DefaultWidth}"); }
                         break;
                     case "segments":
-                        Entries(path, ref reader, lines, line, name, segments, MostSegments, problems);
+                        JsonEntries.List(path, ref reader, lines, line, name, segments, MostSegments, problems);
                         break;
                     case "objects":
-                        Entries(path, ref reader, lines, line, name, objects, MostObjects, problems);
+                        JsonEntries.List(path, ref reader, lines, line, name, objects, MostObjects, problems);
                         break;
                     case "name":
                         reader.Skip();
@@ -88,11 +86,11 @@ public static class TrackParser
                         break;
                 }
             }
-            AfterTheEnd(path, ref reader, bytes, lines, problems);
+            JsonEntries.AfterTheEnd(path, ref reader, bytes, lines, problems);
         }
         catch (JsonException e)
         {
-            problems.Add($"{path}:{(e.LineNumber ?? 0) + 1}: not readable as JSON: {FirstSentence(e.Message)}");
+            problems.Add(JsonEntries.Unreadable(path, e));
             return null;
         }
 
@@ -110,44 +108,6 @@ public static class TrackParser
         return layout;
     }
 
-    // The entries of a top-level list, read as far as the layout may hold them; the rest is passed over in one go.
-    private static void Entries(string path, ref Utf8JsonReader reader, LineIndex lines, int line, string name, List<EntryFields> into, int most, List<string> problems)
-    {
-        if (reader.TokenType != JsonTokenType.StartArray)
-        {
-            problems.Add($"{path}:{line}: \"{name}\" should be a list, not {EntryFields.KindOf(reader.TokenType)}");
-            reader.Skip();
-            return;
-        }
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-        {
-            if (into.Count == most)
-            {
-                problems.Add($"{path}:{lines.LineOf((int)reader.TokenStartIndex)}: these {name} and those after them are skipped: a layout holds at most {most} {name}");
-                while (reader.TokenType != JsonTokenType.EndArray)
-                {
-                    reader.Skip();
-                    reader.Read();
-                }
-                return;
-            }
-            try { into.Add(EntryFields.Read(ref reader, lines)); }
-            catch (LayoutProblem p) { problems.Add($"{path}:{p.Line}: entry skipped: {p.Message}"); }
-        }
-    }
-
-    // Comments may follow the layout; anything else (a second document, a stray bracket) is a mistake worth a line.
-    private static void AfterTheEnd(string path, ref Utf8JsonReader reader, byte[] bytes, LineIndex lines, List<string> problems)
-    {
-        int end = (int)reader.BytesConsumed;
-        bool more;
-        try { more = reader.Read(); }
-        catch (JsonException) { more = true; }
-        if (!more) return;
-        while (end < bytes.Length && bytes[end] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n') end++;
-        problems.Add($"{path}:{lines.LineOf(end)}: there is more after the layout's closing brace; it is ignored");
-    }
-
     private static List<RampSegment> Ramp(string path, List<EntryFields> entries, float width, List<string> problems)
     {
         var ramp = new List<RampSegment>();
@@ -162,7 +122,7 @@ public static class TrackParser
                 height = segment.EndHeight;
                 if (height < 0f) problems.Add($"{path}:{s.Line}: the ramp goes below the ground here (height {height:0.##})");
             }
-            catch (LayoutProblem p) { problems.Add($"{path}:{p.Line}: segment skipped: {p.Message}"); }
+            catch (EntryProblem p) { problems.Add($"{path}:{p.Line}: segment skipped: {p.Message}"); }
         }
         return ramp;
     }
@@ -172,10 +132,10 @@ public static class TrackParser
         if (s.Twice is { } twice) throw twice;
         float? length = s.Number("length", 0f, MaxLength, aboveMin: true), slope = s.Number("slope", -MaxSlope, MaxSlope),
             w = s.Number("width", MinWidth, MaxWidth), step = s.Number("step", 0f, MaxStep), drop = s.Number("drop", 0f, MaxDrop);
-        if (s.NotAsked() is var (name, line)) throw new LayoutProblem(line, $"unknown field \"{name}\" (known: {string.Join(", ", SegmentFields)})");
-        if (length is not { } run) throw new LayoutProblem(s.Line, "a segment needs a \"length\"");
-        if (step > 0f && drop > 0f) throw new LayoutProblem(s.Line, "a segment starts with a step or a drop, not both");
-        if (z + run > MostTrackLength) throw new LayoutProblem(s.Line, $"the track would be {z + run:0.##} long; a layout runs at most {MostTrackLength}");
+        if (s.NotAsked() is var (name, line)) throw new EntryProblem(line, $"unknown field \"{name}\" (known: {string.Join(", ", SegmentFields)})");
+        if (length is not { } run) throw new EntryProblem(s.Line, "a segment needs a \"length\"");
+        if (step > 0f && drop > 0f) throw new EntryProblem(s.Line, "a segment starts with a step or a drop, not both");
+        if (z + run > MostTrackLength) throw new EntryProblem(s.Line, $"the track would be {z + run:0.##} long; a layout runs at most {MostTrackLength}");
         return new RampSegment(z, height + (step ?? 0f) - (drop ?? 0f), run, slope ?? 0f, w ?? width);
     }
 
@@ -190,13 +150,13 @@ public static class TrackParser
             {
                 what = e.Text("kind") ?? what;
                 var one = Check(e, layout, kinds);
-                if (one.Kind.Name == FinishKind && layout.HasFinish) throw new LayoutProblem(e.Line, "a track has one finish line");
+                if (one.Kind.Name == FinishKind && layout.HasFinish) throw new EntryProblem(e.Line, "a track has one finish line");
                 int ofKind = perKind.GetValueOrDefault(one.Kind);
                 if (ofKind == one.Kind.Most)
                 {
                     // Said once: the rest of that kind go the same way.
                     perKind[one.Kind] = ofKind + 1;
-                    throw new LayoutProblem(e.Line, $"a layout holds at most {one.Kind.Most} {one.Kind.Name}s; this and those after it are skipped");
+                    throw new EntryProblem(e.Line, $"a layout holds at most {one.Kind.Most} {one.Kind.Name}s; this and those after it are skipped");
                 }
                 if (ofKind > one.Kind.Most) continue;
                 if (total + one.Row.Count > MostObjects)
@@ -208,32 +168,30 @@ public static class TrackParser
                 total += one.Row.Count;
                 placed.Add(one);
             }
-            catch (LayoutProblem p) { problems.Add($"{path}:{p.Line}: {what} skipped: {p.Message}"); }
+            catch (EntryProblem p) { problems.Add($"{path}:{p.Line}: {what} skipped: {p.Message}"); }
         }
     }
 
     private static PlacedObject Check(EntryFields e, TrackLayout layout, IReadOnlyDictionary<string, TrackKind> kinds)
     {
         if (e.Twice is { } twice) throw twice;
-        if (e.Text("kind") is not { } name) throw new LayoutProblem(e.Line, "an object needs a \"kind\"");
+        if (e.Text("kind") is not { } name) throw new EntryProblem(e.Line, "an object needs a \"kind\"");
         if (!kinds.TryGetValue(name, out var kind))
-            throw new LayoutProblem(e.Line, EntryFields.NameProblem([.. kinds.Keys], name, "kind")!);
+            throw new EntryProblem(e.Line, EntryFields.NameProblem([.. kinds.Keys], name, "kind")!);
         string? key = kind.Keys is null ? null
-            : e.Name("key", kind.Keys) ?? kind.DefaultKey ?? throw new LayoutProblem(e.Line, $"it needs a \"key\" (one of {string.Join(", ", kind.Keys)})");
+            : e.Name("key", kind.Keys) ?? kind.DefaultKey ?? throw new EntryProblem(e.Line, $"it needs a \"key\" (one of {string.Join(", ", kind.Keys)})");
         float x = e.Number("x", -Far, Far) ?? 0f, y = e.Number("y", -1f, 10f) ?? 0f;
-        float z = e.Number("z", -Far, Far) ?? throw new LayoutProblem(e.Line, "it needs a \"z\" (how far along the track)");
+        float z = e.Number("z", -Far, Far) ?? throw new EntryProblem(e.Line, "it needs a \"z\" (how far along the track)");
         var row = kind.Rows ? RowOf(e) : Row.Single;
         var fields = kind.Read(e);
-        if (e.NotAsked() is var (field, line)) throw new LayoutProblem(line, NotRead(field, kind, kinds.Values));
-        if (Where(x, z, row, kind, layout) is { } wrong) throw new LayoutProblem(e.Line, wrong);
+        if (e.NotAsked() is var (field, line)) throw new EntryProblem(line, NotRead(field, kind, kinds.Values));
+        if (Where(x, z, row, kind, layout) is { } wrong) throw new EntryProblem(e.Line, wrong);
         return new PlacedObject(kind, key, new Vector3(x, y, z), row, fields, e.Line);
     }
 
     private static Row RowOf(EntryFields e)
     {
-        float count = e.Number("count", 1, MostInRow) ?? 1f;
-        if (count != MathF.Floor(count)) throw new LayoutProblem(e.Line, $"count {count} is not a whole number");
-        return new Row((int)count, e.Number("every", 0.2f, 50f) ?? 1f, e.Number("dx", -Far, Far) ?? 0f);
+        return new Row(e.Whole("count", 1, MostInRow) ?? 1, e.Number("every", 0.2f, 50f) ?? 1f, e.Number("dx", -Far, Far) ?? 0f);
     }
 
     // A field some kind reads is a slip of this entry; one that no kind reads is a misspelling or a guess.
@@ -262,11 +220,5 @@ public static class TrackParser
             if (MathF.Abs(px) > half) return $"x {px:0.##} at z {pz:0.##} is off the ramp, which is {2f * half:0.##} wide there";
         }
         return null;
-    }
-
-    private static string FirstSentence(string message)
-    {
-        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
     }
 }
