@@ -4,7 +4,7 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Showroom;
+using LullabyLane.Game.Showroom;
 
 namespace LullabyLane.Bench;
 

@@ -45,7 +45,7 @@ public static class RunnerBench
         ground.Layer = LullabyLane.Game.Track.Layout.TrackLayers.Ground;
         ground.Transform.Position = new Vector3(0f, -0.5f, 5000f);
         ground.AddComponent<LullabyLane.Engine.Physics.BoxCollider>().Size = new Vector3(10f, 1f, 10000f);
-        var runner = LullabyLane.Game.Content.Scenes.LevelRunner.Build(world, withBaby: true);
+        var runner = LullabyLane.Game.Level.LevelRunner.Build(world, withBaby: true);
         var follow = world.CreateObject("Follow").AddComponent<LullabyLane.Game.Runner.CamFollow>();
         follow.Target = runner.Transform;
         host.Step();

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Bench;

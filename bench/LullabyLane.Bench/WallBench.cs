@@ -3,7 +3,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Content.Endings;
+using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Bench;
 

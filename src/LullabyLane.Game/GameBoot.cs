@@ -1,10 +1,9 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content;
-using LullabyLane.Game.Content.Endings;
-using LullabyLane.Game.Content.Scenes;
-using LullabyLane.Game.Content.Showroom;
+using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Showroom;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game;

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Desktop.Tests;

@@ -6,7 +6,7 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Desktop.Rendering;

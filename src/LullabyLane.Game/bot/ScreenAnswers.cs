@@ -21,7 +21,7 @@ internal sealed class ScreenAnswers
         "Try again",        // a level lost at the finish
         "KISS",             // the warm moment picked at the top of the stairs
         "Collect",          // the chests' coins
-        .. Enumerable.Range(0, Endings.ChestBoxController.ChestCount).Select(Content.Endings.ChestPanel.ChestName), // a chest, while a key opens it
+        .. Enumerable.Range(0, Endings.ChestBoxController.ChestCount).Select(Endings.ChestPanel.ChestName), // a chest, while a key opens it
     ]);
 
     /// <summary>Panels that wait for a tap anywhere (the spin wheel stops at the next touch).</summary>

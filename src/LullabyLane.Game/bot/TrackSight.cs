@@ -2,6 +2,10 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Coins;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Bot;
 

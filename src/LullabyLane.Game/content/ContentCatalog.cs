@@ -30,7 +30,7 @@ public static class ContentCatalog
             .Concat(PropTemplates.Select(t => (PropsFolder + t.Name, t.Build)))
             .Concat(Pickables.All.Select(t => (PickablesFolder + t.Name, t.Build)))
             .Concat(Effects.Effects.All.Select(t => (EffectsFolder + t.Name, t.Build)))
-            .Concat(Track.TrackPieceTemplates.All.Select(t => (TrackFolder + t.Name, t.Build)));
+            .Concat(Track.Obstacles.TrackPieceTemplates.All.Select(t => (TrackFolder + t.Name, t.Build)));
 
     public static void Register(World world)
     {

@@ -22,7 +22,7 @@ public sealed class Stairs : Component
     /// <summary>The steps, bottom first; the last is the top step.</summary>
     public Transform[] all = [];
 
-    public Track.SetColor[] _setColors = [];
+    public Track.Obstacles.SetColor[] _setColors = [];
 
     /// <summary>Colours from the bottom step (0) to the top (1).</summary>
     public Gradient col = new();

@@ -1,5 +1,5 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Endings;
 

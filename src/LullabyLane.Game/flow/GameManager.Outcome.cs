@@ -38,7 +38,7 @@ public sealed partial class GameManager
             LvlFailOnEnd();
             return;
         }
-        if (levelType == LevelType.BabyRaise && (Player.OrNull()?.motherCoustume.OrNull()?.index ?? 0) == (int)Track.ClothCatergory.Evil)
+        if (levelType == LevelType.BabyRaise && (Player.OrNull()?.motherCoustume.OrNull()?.index ?? 0) == (int)Track.Costumes.ClothCatergory.Evil)
         {
             LvlFailOnEnd();
             return;

@@ -1,4 +1,7 @@
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Level;
+using LullabyLane.Game.Track.Coins;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Flow;
 

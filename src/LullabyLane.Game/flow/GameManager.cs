@@ -5,7 +5,7 @@ using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.Flow;
 

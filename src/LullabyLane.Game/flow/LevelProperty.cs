@@ -1,7 +1,7 @@
 using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Flow;
 

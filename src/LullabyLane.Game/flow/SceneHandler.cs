@@ -1,5 +1,5 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Content.Scenes;
+using LullabyLane.Game.Level;
 
 namespace LullabyLane.Game.Flow;
 

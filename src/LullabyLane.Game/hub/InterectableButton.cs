@@ -2,7 +2,6 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Tweening;
-
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Hub;

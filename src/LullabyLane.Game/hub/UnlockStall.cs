@@ -6,7 +6,6 @@ using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
-
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Hub;

@@ -4,7 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Runner;

@@ -3,10 +3,11 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Platform;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Bot;
 
@@ -24,7 +25,7 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         get
         {
             var data = new TheoryData<int, int>();
-            var plans = Content.LevelListTests.Shipped;
+            var plans = Tests.Level.LevelListTests.Shipped;
             for (int scene = 1; scene <= plans.Count; scene++)
                 for (int sub = 0; sub < plans[scene - 1].Tracks.Count; sub++) data.Add(scene, sub);
             return data;

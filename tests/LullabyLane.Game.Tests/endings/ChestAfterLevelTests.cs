@@ -1,5 +1,4 @@
 using System.Globalization;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using LullabyLane.Game.Content.Endings;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Input;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 
@@ -34,7 +33,7 @@ public abstract class LevelEndingFixture : GameFixture
     }
 
     /// <summary>Starts the run, then puts the runner on the finish line with this bar and costume.</summary>
-    protected void Finish(float fill, int costume = (int)LullabyLane.Game.Track.ClothCatergory.Neutral)
+    protected void Finish(float fill, int costume = (int)LullabyLane.Game.Track.Costumes.ClothCatergory.Neutral)
     {
         Input.Press(new System.Numerics.Vector2(270f, 600f)).Hold(2).Release();
         Assert.True(Host.RunUntil(() => Level.State == LevelState.Running, 1f), "the first touch starts the run");

@@ -1,4 +1,3 @@
-using LullabyLane.Game.Content.Endings;
 using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Game.Tests.Endings;

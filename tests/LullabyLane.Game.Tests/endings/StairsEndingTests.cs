@@ -1,4 +1,3 @@
-using LullabyLane.Game.Content.Endings;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 

@@ -3,7 +3,6 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;

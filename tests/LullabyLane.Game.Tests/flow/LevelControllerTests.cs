@@ -2,7 +2,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Tests.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Tests.Flow;
 

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Tests.Flow;

@@ -2,7 +2,6 @@ using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;

@@ -3,7 +3,6 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Hub;
 
 namespace LullabyLane.Game.Tests.Hub;

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 

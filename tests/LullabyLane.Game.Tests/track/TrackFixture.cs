@@ -4,11 +4,11 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content;
-using LullabyLane.Game.Content.Scenes;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Tests.Track;

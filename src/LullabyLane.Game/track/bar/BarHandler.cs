@@ -4,8 +4,9 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Costumes;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>
 /// The player bar every good or bad pick moves. In most levels a plain fill; in baby-raise levels a five-step meter:

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Rendering;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>One picture a world icon can show, by kind.</summary>
 [Serializable]

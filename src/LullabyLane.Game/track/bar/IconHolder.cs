@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>A small picture on a track object that always faces the camera, good or bad by <see cref="iconType"/>.</summary>
 public sealed class IconHolder : Component

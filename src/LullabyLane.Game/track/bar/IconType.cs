@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>Which picture a world icon shows: the good or the bad one.</summary>
 public enum IconType

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>
 /// A coin counter that rolls up to the coin total: after a short wait the shown number climbs over one second,

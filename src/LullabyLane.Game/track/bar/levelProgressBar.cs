@@ -3,7 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>The progress bar: fills smoothly as the runner gets closer to the finish line than the start point was.</summary>
 public sealed class levelProgressBar : Component

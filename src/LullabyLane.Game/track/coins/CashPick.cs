@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Coins;
 
 /// <summary>A bundle of cash on the track: touching it adds its coins to the total at once, and one coin flies to the counter.</summary>
 public sealed class cashPick : Component

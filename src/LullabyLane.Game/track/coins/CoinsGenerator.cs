@@ -5,7 +5,7 @@ using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Coins;
 
 /// <summary>
 /// The coin burst on the screen: coins from a pool made once at start pop up round the middle and fly to a target,

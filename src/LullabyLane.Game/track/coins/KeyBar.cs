@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Endings;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Coins;
 
 /// <summary>The row of key icons on the screen: one shown per key kept for the chest panel; the scene may hide the whole row after a while.</summary>
 public sealed class KeyBar : Component

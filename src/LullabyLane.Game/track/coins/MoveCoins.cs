@@ -7,7 +7,7 @@ using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Coins;
 
 /// <summary>
 /// One coin of a burst on the screen: it pops in where it is put, waits, flies along <see cref="behavior"/> to its

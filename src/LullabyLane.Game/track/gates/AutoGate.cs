@@ -2,7 +2,7 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>A door on the track that swings open as the runner comes and closes behind her.</summary>
 public sealed class AutoGate : Component

@@ -1,8 +1,9 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Pickups;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>
 /// One door of a gate pair. Good doors are tinted warm with an upward arrow and hearts, bad ones dark with a downward

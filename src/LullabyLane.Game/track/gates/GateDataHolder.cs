@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>A row of the gate table: a choice under its key.</summary>
 [Serializable]

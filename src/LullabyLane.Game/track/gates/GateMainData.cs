@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>One choice a gate door can offer: its label, its picture or 3D model, good or bad, the bar change and a hook.</summary>
 [Serializable]

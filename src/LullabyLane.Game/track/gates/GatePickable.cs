@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>The choices a gate door can offer; the key of a row of the gate table.</summary>
 public enum GatePickable

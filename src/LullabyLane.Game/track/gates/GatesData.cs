@@ -3,7 +3,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>The level's gate table, the looks of good and bad doors, and the door gate pairs are made of.</summary>
 public sealed class GatesData : Component

@@ -3,7 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Gates;
 
 /// <summary>
 /// A gate pair across the track: two doors made from the level's door template and filled from its gate table, the

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.Track.Layout;
 

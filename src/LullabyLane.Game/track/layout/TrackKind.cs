@@ -1,3 +1,5 @@
+using LullabyLane.Game.Track.Build;
+
 namespace LullabyLane.Game.Track.Layout;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using LullabyLane.Game.Track.Build;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
+
 namespace LullabyLane.Game.Track.Layout;
 
 /// <summary>Every kind a layout file may place, by its name in the file.</summary>

@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Track.Build;
 
 namespace LullabyLane.Game.Track.Layout;
 

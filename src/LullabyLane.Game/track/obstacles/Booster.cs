@@ -4,7 +4,7 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>A speed strip: a fast one boosts the runner for three seconds, a slow one holds her back; its stripes scroll the way it pushes.</summary>
 public sealed class Booster : Component

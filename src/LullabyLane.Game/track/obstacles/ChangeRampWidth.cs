@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>
 /// A stretch where the runner may steer only within bounds: by default the side she enters on (right from the

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>A fizzy puddle on the track: the mother stumbles through it and the screen goes wobbly for a while.</summary>
 public sealed class DrunkEffect : Component

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Hub;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>The hub's way out: walking into it goes on to the next level, once.</summary>
 public sealed class FinishGate : Component

@@ -3,7 +3,7 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>
 /// The level's finish line: crossing it asks for the finish interstitial and hands the level to its ending (or fires

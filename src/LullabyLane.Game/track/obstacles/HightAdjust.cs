@@ -2,7 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>
 /// Moves the follow camera back on tall, narrow screens so the track ahead still fits: from aspect 0.75 (a tablet)

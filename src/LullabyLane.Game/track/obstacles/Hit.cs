@@ -4,7 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Timing;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>A prop the runner knocks away: it turns solid, takes a shove along the track and is gone two seconds later.</summary>
 public sealed class Hit : Component

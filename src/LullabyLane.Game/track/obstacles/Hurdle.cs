@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends a snatch run (other levels ignore it).</summary>
 public sealed class Hurdle : Component

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>Keeps up with a target along the track: eases its depth toward the target's (plus the offset's), keeping its own x and y.</summary>
 public sealed class ItemFollow : Component

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>Turns its object every frame so its forward axis points away from the camera: a sign or icon always faces the player.</summary>
 public sealed class LookAt : Component

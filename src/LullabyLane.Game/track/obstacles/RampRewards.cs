@@ -3,8 +3,9 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Layout;
+using LullabyLane.Game.Track.Pickups;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>
 /// A ramp reward on offer: running into it asks for a rewarded video, and only a paid video grants the ride (a car or

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Obstacles;
 
 /// <summary>Tints one material slot of a renderer (and may swap its texture) through an override, leaving the shared material alone.</summary>
 public sealed class SetColor : Component

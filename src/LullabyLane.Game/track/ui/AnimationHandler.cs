@@ -4,7 +4,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Ui;
 
 /// <summary>
 /// Animates a screen element when it is shown: pops in, fades, closes, bobs an arrow, patrols, fills or flashes,

@@ -1,6 +1,6 @@
 using LullabyLane.Engine.Core;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Ui;
 
 /// <summary>Hides <see cref="obj"/> when shown and brings it back <see cref="time"/> seconds later (a button that must not be hit at once).</summary>
 public sealed class EnableLater : Component

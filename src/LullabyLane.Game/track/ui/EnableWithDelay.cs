@@ -2,7 +2,7 @@ using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Ui;
 
 /// <summary>Reveals its list one by one when shown: each entry waits its seconds after the previous one appeared.</summary>
 public sealed class EnableWithDelay : Component

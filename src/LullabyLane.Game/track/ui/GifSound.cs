@@ -3,7 +3,7 @@ using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
 
-namespace LullabyLane.Game.Track;
+namespace LullabyLane.Game.Track.Ui;
 
 /// <summary>Plays a panel's opening sound a moment after the panel starts its animation, in time with it.</summary>
 public sealed class GifSound : Component

@@ -1,0 +1,60 @@
+using System.Collections;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Timing;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.Track.Pickups;
+
+/// <summary>
+/// An item on the track the runner collects by running into it. A table-driven item takes its look and its bar
+/// change from the level's toy table by <see cref="item"/>; a simple one (<see cref="onlyCollide"/>) keeps the look it
+/// was made with and moves the bar by one either way.
+/// </summary>
+public sealed class Pickable : Component
+{
+    /// <summary>Seconds a simple item stays in view after it was touched.</summary>
+    public const float DisableSeconds = 3f;
+
+    public bool onlyCollide;
+    public ItemType itemType;
+    public Prop prop;
+    public PickableItems item;
+    public SceneObject? GoodVisual;
+    public SceneObject? BadVisual;
+
+    protected override void OnFirstFrame()
+    {
+        if (onlyCollide) return;
+        GoodVisual.OrNull()?.SetActive(false);
+        BadVisual.OrNull()?.SetActive(false);
+        GameManager.SetInstance();
+        GameManager.Instance.OrNull()?.pickableData.OrNull()?.SetupPickable(this);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.IsPlayer()) return;
+        var level = GameManager.Instance.OrNull();
+        if (onlyCollide)
+        {
+            var bar = level?.playerBar.OrNull();
+            if (itemType == ItemType.Bad) bar?.Updatebar(-1f);
+            else
+            {
+                bar?.Updatebar(1f);
+                SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
+            }
+            level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position, itemType != ItemType.Bad);
+            StartRoutine(Disable());
+        }
+        else level?.pickableData.OrNull()?.OnPickableCollide(this);
+        Vibration.Vibrate(50);
+    }
+
+    public IEnumerator Disable()
+    {
+        yield return Wait.Seconds(DisableSeconds);
+        Object.SetActive(false);
+    }
+}

@@ -1,0 +1,10 @@
+using LullabyLane.Engine.Audio;
+using LullabyLane.Game.Content.Sound;
+
+namespace LullabyLane.Game.Tests.Content.Sound;
+
+/// <summary>Builds the library once for all the sound tests.</summary>
+public sealed class BuiltSoundLibrary
+{
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = SoundLibrary.Build();
+}
