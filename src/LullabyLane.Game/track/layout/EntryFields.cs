@@ -59,8 +59,6 @@ public sealed class EntryFields
         return null;
     }
 
-    public bool Has(string name) => Find(name) is not null;
-
     /// <summary>A number in <paramref name="min"/>..<paramref name="max"/> (above <paramref name="min"/> when <paramref name="aboveMin"/>), or null when absent.</summary>
     public float? Number(string name, float min, float max, bool aboveMin = false)
     {
