@@ -34,9 +34,10 @@ def sided(names, table, side):
     return names
 
 
-# The toys and gate pairs the recipes draw from: a choice among the game's, each on its side.
-GOOD = sided(["MilkBottle", "Teddybear", "Carrot", "BabyMug", "Doll", "Diaper", "Pacifer"], "toys", "good")
-BAD = sided(["Phone", "Controller", "Alcohol"], "toys", "bad")
+# The toys the recipes draw from are every toy the game has, on the side it puts them; the gate pairs are a choice
+# of the game's good and bad choices, each checked to be on its side.
+GOOD = GAME["toys"]["good"]
+BAD = GAME["toys"]["bad"]
 GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
                  sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
 
