@@ -25,10 +25,10 @@ public static class TrackParser
     public const float RunnerStartZ = 6f, MinFinishZ = RunnerStartZ + 6f;
 
     /// <summary>
-    /// The size of one layout: a level runs 360 to 540 units with a few dozen segments and a couple of hundred
-    /// objects, so these leave room to spare while keeping any file quick to load and to play.
+    /// The size of one layout: a level runs 360 to 540 units with about 20 segments and 100 objects, so these leave
+    /// five times that while keeping any file quick to load and to play.
     /// </summary>
-    public const int MostSegments = 200, MostObjects = 1000, MostInRow = 50;
+    public const int MostSegments = 100, MostObjects = 500, MostInRow = 50;
 
     public const float MostTrackLength = 1000f;
 

@@ -53,10 +53,10 @@ public sealed class TrackLayoutTests : IDisposable
         { "a gate side that is a number", Ramp + "\n { \"kind\": \"gate\", \"left\": 5, \"right\": \"TV\", \"z\": 3 } ] }", ":2: gate skipped: left should be a name, not a number", 2, 0 },
         { "a number too large for the game", "{ \"segments\": [ { \"length\": 20 },\n { \"length\": 1e39 } ] }", ":2: segment skipped: length 1e39 is outside 0..400", 1, 0 },
         // Sizes past what a level can hold: counted and cut with one line, the rest loads.
-        { "too many segments", Big(segments: 260), "a layout holds at most 200 segments", 200, 0 },
+        { "too many segments", Big(segments: 130), "a layout holds at most 100 segments", 100, 0 },
         { "a track too long", Big(segments: 3, length: 400), ":4: segment skipped: the track would be 1200 long", 2, 0 },
-        { "too many objects", Big(segments: 2, length: 300, objects: 1200, kind: "key"), "a layout holds at most 1000 objects", 2, 1000 },
-        { "too many in rows", Big(segments: 2, length: 300, objects: 30, kind: "key", count: 50), "a layout holds at most 1000 objects", 2, 20 },
+        { "too many objects", Big(segments: 2, length: 300, objects: 600, kind: "key"), "a layout holds at most 500 objects", 2, 500 },
+        { "too many in rows", Big(segments: 2, length: 300, objects: 30, kind: "key", count: 50), "a layout holds at most 500 objects", 2, 10 },
         { "too many gates", Big(segments: 2, length: 300, objects: 60, kind: "gate"), "a layout holds at most 40 gates", 2, 40 },
     };
 
