@@ -30,7 +30,7 @@ internal static class JsonEntries
         {
             if (into.Count == most)
             {
-                problems.Add($"{path}:{lines.LineOf((int)reader.TokenStartIndex)}: these {name} and those after them are skipped: a layout holds at most {most} {name}");
+                problems.Add($"{path}:{lines.LineOf((int)reader.TokenStartIndex)}: {name} from here on are skipped: a layout holds at most {most} {name}");
                 while (reader.TokenType != JsonTokenType.EndArray)
                 {
                     reader.Skip();
