@@ -12,9 +12,9 @@ using LullabyLane.Game.Track.Layout;
 namespace LullabyLane.Game.Level;
 
 /// <summary>
-/// A level scene (build index 1 and up, one a line of the level list): the grass and trees under the level's sky, the runner at the start, the
-/// cameras, the screens of a run, and the scene's sub-levels whose tracks load while the menu is up; the level
-/// controller holds all of it together.
+/// A level scene (build index 1 and up, one a line of the level list): the grass and trees under the level's sky,
+/// the runner at the start, the cameras, the screens of a run, and the scene's sub-levels whose tracks load while the
+/// menu is up; the level controller holds all of it together.
 /// </summary>
 public static class LevelScene
 {

@@ -80,6 +80,29 @@ public sealed class TrackLayoutTests : IDisposable
         Assert.Equal(objects, layout?.Objects.Count ?? -1);
     }
 
+    // A kind of the kind a level kind would add: its own record, its own field, nothing widened for the others.
+    private sealed record CrowdFields(int People) : IKindFields<CrowdFields>
+    {
+        public static IReadOnlyList<string> Names { get; } = ["people"];
+
+        public static CrowdFields Read(EntryFields entry) => new(entry.Whole("people", 1, 60) ?? 10);
+    }
+
+    [Theory]
+    [InlineData("{ \"kind\": \"crowd\", \"people\": 12, \"z\": 3 }", 12, null)]
+    [InlineData("{ \"kind\": \"crowd\", \"z\": 3 }", 10, null)]
+    [InlineData("{ \"kind\": \"crowd\", \"poeple\": 12, \"z\": 3 }", 0, "crowd skipped: unknown field \"poeple\" (known: kind, key, x, y, z, people)")]
+    [InlineData("{ \"kind\": \"crowd\", \"people\": 2.5, \"z\": 3 }", 0, "crowd skipped: people 2.5 is not a whole number")]
+    [InlineData("{ \"kind\": \"key\", \"people\": 12, \"z\": 3 }", 0, "key skipped: a key takes no \"people\"")]
+    public void A_new_kind_reads_its_own_fields_into_its_own_record(string entry, int people, string? problem)
+    {
+        var kinds = TrackKinds.All.Values.Append(new TrackKind<CrowdFields>("crowd", (_, _, _) => { })).ToDictionary(k => k.Name);
+        var problems = new List<string>();
+        var layout = TrackParser.Parse("Tracks/Crowd.json", Ramp + "\n" + entry + " ] }", kinds, problems)!;
+        if (problem is null) Assert.Equal(people, Assert.IsType<CrowdFields>(Assert.Single(layout.Objects).Fields).People);
+        else Assert.Contains($"Tracks/Crowd.json:2: {problem}", problems);
+    }
+
     public static TheoryData<string> ShippedLayouts => new(Directory.GetFiles(Path.Combine(World.DefaultContentFolder, "Tracks"), "*.json")
         .Select(Path.GetFileName).OfType<string>());
 
