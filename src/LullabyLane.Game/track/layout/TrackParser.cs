@@ -208,6 +208,8 @@ public static class TrackParser
         if (z < 0f || z > layout.Length) return $"z {z} is off the track (0..{layout.Length})";
         if (kind.Name == FinishKind && z < MinFinishZ)
             return $"z {z} is too near the start: the runner starts at z {RunnerStartZ}, so a finish stands at z {MinFinishZ} or further";
+        // Off the centre line the line would leave a gap at one edge, and a runner through it would never finish.
+        if (kind.Name == FinishKind && x != 0f) return $"x {x} would leave a gap beside the line: a finish spans the ramp from x 0";
         var (lastX, lastZ) = row.At(x, z, row.Count - 1);
         if (lastZ > layout.Length) return $"the last of the row stands at z {lastZ}, past the end of the track ({layout.Length})";
         if (MathF.Abs(x) > MaxSideways || MathF.Abs(lastX) > MaxSideways) return $"x {MathF.Max(MathF.Abs(x), MathF.Abs(lastX))} is further than {MaxSideways} from the centre line";

@@ -44,6 +44,7 @@ public sealed class TrackLayoutTests : IDisposable
         { "two finish lines", Ramp + "\n { \"kind\": \"finish\", \"z\": 28 },\n { \"kind\": \"finish\", \"z\": 29 } ] }", ":3: finish skipped: a track has one finish line", 2, 1 },
         { "no finish line", Ramp + "\n { \"kind\": \"key\", \"z\": 3 } ] }", ":1: the layout has no finish line", 2, 1 },
         { "a finish the runner cannot reach", Ramp + "\n { \"kind\": \"finish\", \"z\": 5 } ] }", ":2: finish skipped: z 5 is too near the start", 2, 0 },
+        { "a finish the runner can run past", Ramp + "\n { \"kind\": \"finish\", \"x\": 1.2, \"z\": 28 } ] }", ":2: finish skipped: x 1.2 would leave a gap", 2, 0 },
         // Nonsense that reads as JSON, each named for what it is.
         { "a second list of segments", "{ \"segments\": [ { \"length\": 20 } ],\n \"segments\": [ { \"length\": 10 } ] }", ":2: the second \"segments\" is skipped", 1, 0 },
         { "a field given twice", Ramp + "\n { \"kind\": \"key\", \"z\": 3, \"z\": 9 } ] }", ":2: key skipped: \"z\" is given twice", 2, 0 },
