@@ -19,7 +19,7 @@ public sealed class EntryProblem(int line, string message) : Exception(message)
 public sealed class EntryFields
 {
     private readonly List<(string Name, JsonElement Value, int Line)> _fields = [];
-    private readonly HashSet<string> _asked = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal), _asked = new(StringComparer.Ordinal);
 
     private EntryFields(int line) => Line = line;
 
@@ -45,7 +45,7 @@ public sealed class EntryFields
             int line = lines.LineOf((int)reader.TokenStartIndex);
             reader.Read();
             var value = JsonElement.ParseValue(ref reader);
-            if (entry._fields.Exists(f => f.Name == name)) entry.Twice ??= new EntryProblem(line, $"\"{name}\" is given twice");
+            if (!entry._names.Add(name)) entry.Twice ??= new EntryProblem(line, $"\"{name}\" is given twice");
             else entry._fields.Add((name, value, line));
         }
         return entry;
