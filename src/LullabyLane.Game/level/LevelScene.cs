@@ -7,13 +7,14 @@ using LullabyLane.Game.Hub;
 using LullabyLane.Game.Level.Screens;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Level;
 
 /// <summary>
-/// A level scene (build index 1 to 6): the grass and trees under the level's sky, the runner at the start, the
-/// cameras, the screens of a run, and the scene's sub-levels whose tracks load while the menu is up; the level
-/// controller holds all of it together.
+/// A level scene (build index 1 and up, one a line of the level list): the grass and trees under the level's sky,
+/// the runner at the start, the cameras, the screens of a run, and the scene's sub-levels whose tracks load while the
+/// menu is up; the level controller holds all of it together.
 /// </summary>
 public static class LevelScene
 {
@@ -31,7 +32,7 @@ public static class LevelScene
     public static void Build(World world, int buildIndex)
     {
         FlowServices.Ensure(world);
-        var plan = LevelPlans.Of(buildIndex);
+        var plan = LevelPlans.Of(world, buildIndex);
         var level = world.CreateObject("GameManager").AddComponent<GameManager>();
         level.levelType = plan.Kind;
 
@@ -104,12 +105,15 @@ public static class LevelScene
         var obj = world.CreateObject($"Sub-level {(char)('A' + index)}");
         var sub = obj.AddComponent<LevelProperty>();
         sub.Path = plan.Tracks[index];
+        // A track that cannot be played gives way to the scene's others in order, then to a plain one.
+        sub.FallbackPaths.AddRange(plan.Tracks.Where((_, i) => i != index));
+        sub.FallbackPaths.Add(TrackReader.PlainTrack);
         sub.levelType = plan.Kind;
         sub.startingMother = plan.StartCostume;
         sub.RewardedCash = plan.RewardedCash;
         var start = world.CreateChild("Start", obj);
         // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead.
-        start.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
+        start.Transform.LocalPosition = new Vector3(0f, 0f, TrackParser.RunnerStartZ);
         sub.StartingPosition = start.Transform;
         // Only the sub-level the controller picks is switched on and loads its track.
         obj.SetActive(false);

@@ -26,8 +26,9 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         get
         {
             var data = new TheoryData<int, int>();
-            for (int scene = 1; scene <= 6; scene++)
-                for (int sub = 0; sub < LevelPlans.Of(scene).Tracks.Count; sub++) data.Add(scene, sub);
+            var plans = Tests.Level.LevelListTests.Shipped;
+            for (int scene = 1; scene <= plans.Count; scene++)
+                for (int sub = 0; sub < plans[scene - 1].Tracks.Count; sub++) data.Add(scene, sub);
             return data;
         }
     }
@@ -57,7 +58,7 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
     [Fact]
     public void Every_level_kind_has_its_row_and_a_scene_the_good_bot_plays_through()
     {
-        var played = SubLevels.Select(row => LevelPlans.Of((int)row[0]).Kind).ToHashSet();
+        var played = SubLevels.Select(row => LevelPlans.Of(World, (int)row[0]).Kind).ToHashSet();
         foreach (var type in Enum.GetValues<LevelType>())
         {
             Assert.Equal(type, LevelKind.Of(type).Type);
