@@ -4,7 +4,7 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// Choosing a career: a bar under a fifth fails at the finish, any other climbs the stairs as far as it reaches,
-/// and the baby keeps its look all the way up.
+/// and the baby keeps its look all the way up. Its gates choose a career, whose items then count for or against her.
 /// </summary>
 public static class CareerSelectionKind
 {
@@ -20,5 +20,7 @@ public static class CareerSelectionKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
+        AddParts = CareerTables.AddTo,
+        Sight = CareerSight.Of,
     };
 }
