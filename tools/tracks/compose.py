@@ -406,10 +406,10 @@ LEVELS = {
         "boosts", ("gate",), ("reward", "MotherWing"), "pull", ("gate",), "finish"]),
     "Level4_C": ("Level 4, third visit: lanes that change careers, hurdles between them, a narrow stretch", 3.8, [
         "warmup", ("careers", "Astranout", "Police"), "mixed", "hurdles", ("lanes", 26, True), ("gate", ("Yoga", "Party")),
-        "narrow_careers", "calm", "crossing", "door", "mixed", ("reward", "Car"), ("lanes", 26, True), "finish"]),
+        "narrow_careers", "calm", "crossing", "door", "mixed", ("reward", "Car"), ("lanes", 26, True), "lanes", "finish"]),
     "Level4_D": ("Level 4, fourth visit: every career at once, narrow and quick", 3.6, [
         "warmup", ("careers", "Teacher", "Football"), "mixed", ("narrow_careers", 2.4), "boosts", "mixed",
-        ("gate", ("Salad", "Burger")), "hurdles", "calm", "crossing", ("narrow_careers", 2.4), ("reward", "Wings"), "mixed", "finish"]),
+        ("gate", ("Salad", "Burger")), "hurdles", "calm", "crossing", ("narrow_careers", 2.4), ("reward", "Wings"), "mixed", "lanes", "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}

@@ -7,7 +7,8 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// What a career level adds to its scene: the table of careers with their items and gate, what the mother wears of
-/// each (hidden until the bar says), and the grown-up at the top of the stairs dressed in the career she chose.
+/// each (hidden until the bar says), the grown-up at the top of the stairs dressed in the career she chose, and the
+/// level's own look.
 /// </summary>
 public static class CareerTables
 {
@@ -35,6 +36,7 @@ public static class CareerTables
             data.carrer.Add(career);
         }
         level.careerData = data;
+        CareerYard.Dress(level, -6f, Level.LevelScene.SetLength);
     }
 
     // The grown-up at the top wears the chosen career, head and hand, whatever the bar: reaching the top is the reward.
