@@ -144,4 +144,23 @@ public sealed class CareerSelectionTests : GameFixture
         Assert.Null(pair.leftGate.Icon!.Sprite);
         Assert.Equal(0f, pair.leftGate.Fade!.Color.A);
     }
+
+    [Theory]
+    [InlineData(-0.01f, true)]
+    [InlineData(0f, false)]
+    public void The_runner_takes_the_gate_on_her_side_of_the_centre_line_once(float x, bool left)
+    {
+        var pair = _level.CurrentLevel.obj!.GetComponentsInChildren<CarrerGateHandler>().First();
+        var taken = left ? pair.leftGate! : pair.RightGate!;
+        var other = left ? pair.RightGate! : pair.leftGate!;
+        var runner = _level.Player.Transform;
+
+        runner.Position = pair.Transform.Position with { X = x };
+        Host.RunSeconds(0.1f);
+
+        Assert.Equal(taken.career, _careers.selectedCareer.type);
+        Assert.False(taken.Object.ActiveSelf);
+        Assert.True(other.Object.ActiveSelf);
+        Assert.False(pair.trigger!.Enabled);
+    }
 }
