@@ -1,12 +1,14 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// The level's careers and the one chosen at the last gate pair. Choosing tells every career's listeners (the items
 /// of that career turn good, all others bad); each pick of an item moves the bar and dresses the mother in the chosen
-/// career: its head item from half a bar, its hand item as well above nine tenths.
+/// career: its head item from half a bar, its hand item as well above nine tenths. The track's gates, items and
+/// spawners reach the level's table through the world (<see cref="Of"/>) while it is on, never through the controller.
 /// </summary>
 public sealed class CareerData : Component
 {
@@ -20,6 +22,31 @@ public sealed class CareerData : Component
 
     /// <summary>A copy of the chosen career's entry; empty until a gate pair is passed.</summary>
     public Carrer selectedCareer;
+
+    /// <summary>The level's bar, which the picks move.</summary>
+    public BarHandler? playerBar;
+
+    /// <summary>The career table of <paramref name="world"/>'s level, or none where the level plays no careers.</summary>
+    public static CareerData? Of(World world) => GameGlobals.Of(world).Get<InstanceSlot<CareerData>>().Value.OrNull();
+
+    /// <summary>
+    /// As <see cref="Of"/> for a track item of <paramref name="who"/>: a level without careers that meets one is
+    /// laid out wrongly, and that is said once per item instead of passing unnoticed.
+    /// </summary>
+    internal static CareerData? For(Component who)
+    {
+        var table = Of(who.World);
+        if (table is null) who.World.Log.Error($"'{who.Name}' is a career piece in a level without careers; it does nothing");
+        return table;
+    }
+
+    protected override void OnEnabled() => GameGlobals.Of(World).Get<InstanceSlot<CareerData>>().Value = this;
+
+    protected override void OnDisabled()
+    {
+        var slot = GameGlobals.Of(World).Get<InstanceSlot<CareerData>>();
+        if (slot.Value == this) slot.Value = null;
+    }
 
     /// <summary>A copy of the first entry of <paramref name="type"/>, or an empty one.</summary>
     public Carrer GetYouCareer(CareerType type)
@@ -46,7 +73,7 @@ public sealed class CareerData : Component
     /// <summary>Moves the bar by <paramref name="Val"/> and dresses the mother for the fill it had before this pick.</summary>
     public void FillBar(float Val)
     {
-        var bar = GameManager.Instance.OrNull()?.playerBar.OrNull();
+        var bar = playerBar.OrNull();
         bar?.Updatebar(Val);
         // The tween just started moves the fill from the next frame on, so this reads the fill before the pick.
         float fill = bar?.FillImg.OrNull()?.FillAmount ?? 0f;

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
@@ -27,5 +26,5 @@ public sealed class CareerGate : Component
     /// <summary>She ran through this door: its career is chosen.</summary>
     public void OnHit() => Careers()?.SelectCareer(career);
 
-    private static CareerData? Careers() => GameManager.Instance.OrNull()?.careerData.OrNull();
+    private CareerData? Careers() => CareerData.For(this);
 }

@@ -66,8 +66,9 @@ public sealed class CareerPickable : Component
 
     public void DismissDelegate()
     {
-        if (_onSelected is null || _onUnSelected is null) return;
-        foreach (var c in Careers())
+        // Quietly: on the way out of a level its table may already be gone, and then there is nothing to leave.
+        if (_onSelected is null || _onUnSelected is null || CareerData.Of(World) is not { } table) return;
+        foreach (var c in table.carrer)
         {
             if (c.type != type) continue;
             c.OnSelect?.Remove(_onSelected);
@@ -104,7 +105,7 @@ public sealed class CareerPickable : Component
     /// <summary>Moves the bar by a tenth, up for the chosen career's item, down for any other, and goes.</summary>
     public void PickMe()
     {
-        GameManager.Instance.OrNull()?.careerData.OrNull()?.FillBar(isSelected ? Step : -Step);
+        CareerData.For(this)?.FillBar(isSelected ? Step : -Step);
         Object.SetActive(false);
     }
 
@@ -123,5 +124,5 @@ public sealed class CareerPickable : Component
         iconHolder.Setup();
     }
 
-    private static IReadOnlyList<Carrer> Careers() => GameManager.Instance.OrNull()?.careerData.OrNull()?.carrer ?? (IReadOnlyList<Carrer>)[];
+    private IReadOnlyList<Carrer> Careers() => CareerData.For(this)?.carrer ?? (IReadOnlyList<Carrer>)[];
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
@@ -19,8 +18,7 @@ public sealed class CareerSpawner : Component
     public void Spawn()
     {
         Destroy();
-        GameManager.SetInstance();
-        foreach (var c in GameManager.Instance.OrNull()?.careerData.OrNull()?.carrer ?? [])
+        foreach (var c in CareerData.For(this)?.carrer ?? [])
             if (c.type == type && c.Pickable.IsAlive()) SpawnObj(c.Pickable!.Object);
     }
 

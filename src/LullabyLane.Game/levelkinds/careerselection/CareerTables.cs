@@ -18,6 +18,7 @@ public static class CareerTables
         var world = level.World;
         var data = world.CreateObject("Career table").AddComponent<CareerData>();
         data.gate = CareerLooks.Gate(world);
+        data.playerBar = level.playerBar;
         var mother = level.Player.OrNull()?.Motheranim.OrNull()?.Object;
         foreach (var (type, picture, tint, held, worn) in CareerLooks.All)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
@@ -26,8 +25,7 @@ public sealed class CarrerGateHandler : Component
     public void Spawn_n_Setup()
     {
         DestroyObj();
-        GameManager.SetInstance();
-        var template = GameManager.Instance.OrNull()?.careerData.OrNull()?.gate.OrNull();
+        var template = CareerData.For(this)?.gate.OrNull();
         if (template is null) return;
         leftGate = Gate(template, -GateOffset);
         RightGate = Gate(template, GateOffset);
