@@ -417,8 +417,9 @@ PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"
 def main(check_only):
     stale = []
     for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
-        # The first visit of the first level forgives: one easy gate, no more.
-        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A")
+        # The first visit of the first level forgives: one easy gate, no more. A career run's choices are its career
+        # items; a gate of the usual kind would move the bar three of them at once and drown the career out.
+        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A" and not name.startswith("Level4_"))
         path = os.path.join(OUT, name + ".json")
         text = layout.text()
         if check_only:
