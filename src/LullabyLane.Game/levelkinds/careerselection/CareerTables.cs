@@ -44,7 +44,8 @@ public static class CareerTables
     private static void DressGrownUp(GameManager level, Carrer career, SceneObject head, SceneObject hand)
     {
         var stages = level.Player.OrNull()?.evolutionbabies;
-        if (stages is not { Count: > 0 } || !stages[^1].IsAlive()) return;
+        // The baby she runs with is no grown-up: where the climb would end on it, nobody is dressed.
+        if (stages is not { Count: > 0 } || !stages[^1].IsAlive() || stages[^1] == level.Player.BabyAnim) return;
         var (worn, held) = CareerWear.Hang(stages[^1].Object, head, hand);
         career.OnSelect!.Add(() =>
         {
