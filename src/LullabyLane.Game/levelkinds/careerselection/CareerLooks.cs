@@ -23,13 +23,16 @@ public static class CareerLooks
 
     private static readonly Vector3 ItemSize = new(0.9f, 1.1f, 0.9f);
 
-    /// <summary>Every career: its picture, its gate's tint, the thing held (also its item on the track) and the thing worn on the head.</summary>
-    public static IReadOnlyList<(CareerType Type, IconKind Picture, Color Tint, Func<World, SceneObject> Held, Func<World, SceneObject> Worn)> All { get; } =
+    /// <summary>
+    /// Every career: its picture, its gate's tint, the thing held (also its item on the track), the thing worn on the
+    /// head, and the uniform the grown-up wears in it.
+    /// </summary>
+    public static IReadOnlyList<(CareerType Type, IconKind Picture, Color Tint, Func<World, SceneObject> Held, Func<World, SceneObject> Worn, Color Uniform)> All { get; } =
     [
-        (CareerType.Football, IconKind.Football, Palette.Coral, CareerGear.Ball, CareerGear.Sweatband),
-        (CareerType.Astranout, IconKind.Rocket, Palette.Lavender, CareerGear.Rocket, CareerGear.Helmet),
-        (CareerType.Police, IconKind.Police, Palette.Sky, CareerGear.Badge, CareerGear.PeakedCap),
-        (CareerType.Teacher, IconKind.Teacher, Palette.Butter, CareerGear.Book, CareerGear.SquareCap),
+        (CareerType.Football, IconKind.Football, Palette.Coral, CareerGear.Ball, CareerGear.Sweatband, Palette.Cherry),
+        (CareerType.Astranout, IconKind.Rocket, Palette.Lavender, CareerGear.Rocket, CareerGear.Helmet, Palette.Cream),
+        (CareerType.Police, IconKind.Police, Palette.Sky, CareerGear.Badge, CareerGear.PeakedCap, Color.FromHex("#34427A")),
+        (CareerType.Teacher, IconKind.Teacher, Palette.Butter, CareerGear.Book, CareerGear.SquareCap, Palette.Lavender),
     ];
 
     /// <summary>The career gate: the frame, the career's picture in the middle, its name on the board.</summary>

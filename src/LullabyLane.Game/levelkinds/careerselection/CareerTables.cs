@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;
@@ -20,7 +21,7 @@ public static class CareerTables
         data.gate = CareerLooks.Gate(world);
         data.playerBar = level.playerBar;
         var mother = level.Player.OrNull()?.Motheranim.OrNull()?.Object;
-        foreach (var (type, picture, tint, held, worn) in CareerLooks.All)
+        foreach (var (type, picture, tint, held, worn, uniform) in CareerLooks.All)
         {
             var career = new Carrer
             {
@@ -33,22 +34,25 @@ public static class CareerTables
             };
             var (headTemplate, handTemplate) = (worn(world), held(world));
             if (mother is not null) (career.HeadItem, career.HandItem) = CareerWear.Hang(mother, headTemplate, handTemplate);
-            DressGrownUp(level, career, headTemplate, handTemplate);
+            DressGrownUp(level, career, headTemplate, handTemplate, uniform);
             data.carrer.Add(career);
         }
         level.careerData = data;
         CareerYard.Dress(level, -6f, Level.LevelScene.SetLength);
     }
 
-    // The grown-up at the top wears the chosen career, head and hand, whatever the bar: reaching the top is the reward.
-    private static void DressGrownUp(GameManager level, Carrer career, SceneObject head, SceneObject hand)
+    // The grown-up at the top wears the chosen career, uniform, head and hand, whatever the bar: reaching the top is
+    // the reward. Passing a career over takes its things off; the uniform is the chosen one's, put on when chosen.
+    private static void DressGrownUp(GameManager level, Carrer career, SceneObject head, SceneObject hand, Color uniform)
     {
         var stages = level.Player.OrNull()?.evolutionbabies;
         // The baby she runs with is no grown-up: where the climb would end on it, nobody is dressed.
         if (stages is not { Count: > 0 } || !stages[^1].IsAlive() || stages[^1] == level.Player.BabyAnim) return;
-        var (worn, held) = CareerWear.Hang(stages[^1].Object, head, hand);
+        var grownUp = stages[^1].Object;
+        var (worn, held) = CareerWear.Hang(grownUp, head, hand);
         career.OnSelect!.Add(() =>
         {
+            CareerWear.Uniform(grownUp, uniform);
             worn?.SetActive(true);
             held?.SetActive(true);
         });

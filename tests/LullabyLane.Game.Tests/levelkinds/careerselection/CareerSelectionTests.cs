@@ -120,6 +120,8 @@ public sealed class CareerSelectionTests : GameFixture
         Assert.Contains("Badge", dressed);
         Assert.DoesNotContain("Helmet", dressed);
         Assert.DoesNotContain("Rocket", dressed);
+        var police = CareerLooks.All.Single(c => c.Type == CareerType.Police).Uniform;
+        Assert.Equal(police, grownUp.Find("Hips/Torso/Chest")!.Object.GetComponent<MeshRenderer>()!.GetColor(Material.ColorId));
     }
 
     [Fact]
