@@ -45,6 +45,7 @@ public sealed class DesktopHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        DisplayLoss.Handle(OnDisplayLost);
         Raylib.SetExitKey(KeyboardKey.Null);
         var card = GraphicsCard.CurrentRenderer();
         GraphicsCard.Remember(_world.Store, card);
@@ -131,6 +132,14 @@ public sealed class DesktopHost
             if (lastFrame is { } last && frame + 1 >= last) break;
             if (_options.Seconds is { } s && wall.Elapsed.TotalSeconds >= s) break;
         }
+    }
+
+    /// <summary>The X server has gone; nothing can be drawn any more, but what the player reached is kept.</summary>
+    private void OnDisplayLost()
+    {
+        _world.Log.Error("The display went away (the X server closed the connection); saving and closing");
+        bool saved = _world.SaveStore();
+        Console.Error.WriteLine($"lullaby-lane: the display went away, so the game closed; {(saved ? "progress was saved" : "progress could not be saved (see the log)")}");
     }
 
     /// <summary>Logs how long the process took to put its first picture on screen.</summary>

@@ -17,6 +17,11 @@ public static class Program
         {
             return Run(options);
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"lullaby-lane: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             Console.Error.WriteLine($"lullaby-lane: {e.GetType().Name}: {e.Message}");

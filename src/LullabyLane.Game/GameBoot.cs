@@ -24,6 +24,7 @@ public static class GameBoot
         // A finished level has already moved the counters on when the next scene arrives; writing them then means
         // a crash or a killed process later on costs no finished level.
         world.Scenes.ActiveSceneChanged += (_, _) => world.SaveStore();
+        SaveTrouble.Watch(world);
     }
 
     /// <summary>

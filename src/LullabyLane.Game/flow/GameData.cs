@@ -1,5 +1,6 @@
 using System.Globalization;
 using LullabyLane.Engine.Storage;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Flow;
 
@@ -73,6 +74,9 @@ public static class GameData
         set => Store.SetInt(CoinsKey, Math.Max(0, value));
     }
 
+    /// <summary>Pays <paramref name="amount"/> into the balance (or takes it, when negative); a full purse stays full.</summary>
+    public static void AddCoins(int amount) => Coins = StoredNumber.Add(Coins, amount);
+
     public static int Score
     {
         get => Store.GetInt(ScoreKey, 0);
@@ -93,10 +97,10 @@ public static class GameData
         set => Store.SetInt(SoundVolumeKey, value);
     }
 
-    /// <summary>The costume category last put on the mother.</summary>
+    /// <summary>The costume category last put on the mother, one of the five.</summary>
     public static int MotherType
     {
-        get => Store.GetInt(MotherTypeKey, 0);
+        get => StoredNumber.InRange(GameContext.World, MotherTypeKey, 0, (int)ClothCatergory.Evil, (int)ClothCatergory.Angel);
         set => Store.SetInt(MotherTypeKey, value);
     }
 
@@ -109,7 +113,7 @@ public static class GameData
 
     // Follow LevelNo at each access, so changing the level switches to that scene's pair of counters. The names of
     // the last level asked for are kept: a running level reads its sub-level every frame and would make a string each time.
-    private static string SubLevelNoKey => KeysOf(LevelNo).SubLevel;
+    internal static string SubLevelNoKey => KeysOf(LevelNo).SubLevel;
 
     private static string VisibleSubLevelNoKey => KeysOf(LevelNo).VisibleSubLevel;
 

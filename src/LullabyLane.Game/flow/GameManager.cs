@@ -3,6 +3,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -23,6 +24,9 @@ public sealed partial class GameManager : Component
     public static GameManager? Instance { get; private set; }
 
     public LevelType levelType;
+
+    /// <summary>The row of the level's kind: everything in the level that depends on which kind it is reads it from here.</summary>
+    public LevelKind Kind => LevelKind.Of(levelType);
 
     /// <summary>The sub-levels of this scene, at least one.</summary>
     public List<LevelProperty> Levels = [];
@@ -73,16 +77,13 @@ public sealed partial class GameManager : Component
         Instance = GameContext.World.FindObjectOfType<GameManager>();
     }
 
-    /// <summary>The current sub-level; every read clamps the stored sub-level number into the list and stores it back.</summary>
+    /// <summary>The current sub-level; a stored sub-level number outside the list is brought into it, with a line, and stored back.</summary>
     public LevelProperty CurrentLevel
     {
         get
         {
             if (Levels.Count == 0) throw new InvalidOperationException($"The level controller on '{Name}' has no sub-levels; a level scene needs at least one.");
-            int stored = GameData.SubLevelNo;
-            int index = Math.Clamp(stored, 0, Levels.Count - 1);
-            if (index != stored) GameData.SubLevelNo = index;
-            return Levels[index];
+            return Levels[StoredNumber.InRange(World, GameData.SubLevelNoKey, 0, 0, Levels.Count - 1)];
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
@@ -172,11 +171,6 @@ public sealed class IdleManager : Component
         SceneHandler.SwitchScene(false);
     }
 
-    private void KeepCountInRange()
-    {
-        int count = UnlockCount;
-        if (count >= 0) return;
-        World.Log.Info("Hub: stored UnlockCount " + count.ToString(CultureInfo.InvariantCulture) + " is below 0; using 0");
-        World.Store.SetInt(UnlockCountKey, 0);
-    }
+    // One stall bought at a time, so more than there are stalls cannot have been reached.
+    private void KeepCountInRange() => StoredNumber.InRange(World, UnlockCountKey, 0, 0, AllParts.Count);
 }

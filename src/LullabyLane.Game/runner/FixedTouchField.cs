@@ -10,10 +10,15 @@ namespace LullabyLane.Game.Runner;
 /// <summary>
 /// The invisible full-screen field a run is steered with. Once per physics step it measures how far the finger moved
 /// and publishes that, and whether the finger is down, through statics the runner and the level controller read
-/// without a reference. Steering keys and a gamepad publish the same drag through the same statics.
+/// without a reference. Steering keys and a gamepad publish the same drag through the same statics. It measures before
+/// anything else in the step, so the runner steers on this step's drag, not the one before.
 /// </summary>
+[RunOrder(MeasuresFirst)]
 public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>The touch field's place in each physics step: ahead of every reader of the drag.</summary>
+    public const int MeasuresFirst = -100;
+
     /// <summary>Pointer movement of the last physics step, in screen pixels (zero while not pressed).</summary>
     public static Vector2 TouchDist;
 

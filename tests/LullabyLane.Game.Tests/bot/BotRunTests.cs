@@ -5,6 +5,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Obstacles;
@@ -54,6 +55,17 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         Assert.Equal(scene + 1, GameData.VisibleLevelId);
     }
 
+    [Fact]
+    public void Every_level_kind_has_its_row_and_a_scene_the_good_bot_plays_through()
+    {
+        var played = Tests.Level.LevelListTests.Shipped.Select(plan => plan.Kind).ToHashSet();
+        foreach (var type in Enum.GetValues<LevelType>())
+        {
+            Assert.Equal(type, LevelKind.Of(type).Type);
+            Assert.Contains(type, played);
+        }
+    }
+
     /// <summary>
     /// Where each kind's bad run ends: a baby-raise bar drained (during the run or in the lowest costume at the
     /// finish), a low bar at the finish, a deadly hurdle, a groom who will not be kissed.
@@ -76,7 +88,8 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         Assert.True(Host.RunUntil(() => level.State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete, RunTimeout),
             $"the bad run of level {scene} never ended; it stands at {level.State}");
         Assert.Contains(level.State, expected);
-        if (level.State == LevelState.FailedAtEnd && level.levelType == LevelType.BabyRaise)
+        // A kind that measures the climb by the costume fails at the finish only in the lowest one.
+        if (level.State == LevelState.FailedAtEnd && level.Kind.Stairs?.Measure == ClimbMeasure.Costume)
             Assert.Equal((int)ClothCatergory.Evil, level.Player.motherCoustume!.index);
     }
 

@@ -36,6 +36,19 @@ public sealed class TouchFieldTests : RunFixture
     }
 
     [Fact]
+    public void A_drag_steers_her_in_the_physics_step_that_measures_it()
+    {
+        // The level adds the runner before the touch field, as the game's scene does: the step's order must not follow that.
+        Build();
+        Tap();
+        Finger.Press(Screen / 2f).Hold(1).DragTo(Screen / 2f + new Vector2(54f, 0f), 1);
+        Host.Step(3);
+        float drag = FixedTouchField.NormTouchDist.X;
+        Assert.Equal(54f / Screen.X, drag, 4);
+        Assert.Equal(World.Time.FixedDeltaTime * drag * Player.TurnSpeed * 70f, Player.tempX, 4);
+    }
+
+    [Fact]
     public void Measured_from_the_press_the_drag_grows_with_the_distance()
     {
         Build();

@@ -4,7 +4,7 @@ using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
-/// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends a snatch run (other levels ignore it).</summary>
+/// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends the run where the level's kind says hurdles kill (other levels ignore it).</summary>
 public sealed class Hurdle : Component
 {
     public HurdleType type;
@@ -20,7 +20,7 @@ public sealed class Hurdle : Component
             if (runner is not null) runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
             return;
         }
-        if (level.levelType != LevelType.SnatchRun) return;
+        if (!level.Kind.HurdlesKill) return;
         runner?.BabyAnim.OrNull()?.SetTrigger("die");
         runner?.StopPlayer();
         level.LvlFail();
