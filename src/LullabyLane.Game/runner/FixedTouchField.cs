@@ -51,7 +51,7 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     public Vector2 temp;
 
     [NotCopied] private readonly SteeringKeys _keys = new();
-    [NotCopied] private bool _fingerDown;
+    [NotCopied] private bool _fingerDown, _liftAfterFrame;
 
     /// <summary>The last step's movement as a fraction of the screen's width and height.</summary>
     public static Vector2 NormTouchDist => new(TouchDist.X / screenSize.X, TouchDist.Y / screenSize.Y);
@@ -59,6 +59,7 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     public void OnPointerDown(PointerEvent e)
     {
         _fingerDown = true;
+        _liftAfterFrame = false; // a new press, even one that lands in the frame its predecessor ended
         Pressed = true;
         PointerId = 0;
         PointerOld = e.ScreenPosition;
@@ -66,6 +67,25 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     }
 
     public void OnPointerUp(PointerEvent e)
+    {
+        // A tap that came and went between two frames counts as down for this whole frame, so the level still sees
+        // its first touch; the finger lifts once the frame is over.
+        if (World.System<InputSystem>().PointerPressed)
+        {
+            _liftAfterFrame = true;
+            return;
+        }
+        Lift();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!_liftAfterFrame) return;
+        _liftAfterFrame = false;
+        Lift();
+    }
+
+    private void Lift()
     {
         _fingerDown = false;
         Pressed = false;
@@ -104,7 +124,7 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
 
     protected override void OnDisabled()
     {
-        _fingerDown = false;
+        _fingerDown = _liftAfterFrame = false;
         _keys.Release();
         Pressed = false;
     }
