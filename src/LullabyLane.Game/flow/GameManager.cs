@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.LevelKinds;
@@ -68,6 +69,9 @@ public sealed partial class GameManager : Component
 
     /// <summary>The careers of a career level (none in other kinds).</summary>
     public CareerData? careerData;
+
+    /// <summary>The results card shown between a completed level and the hub; without one the hub opens at once.</summary>
+    public LevelResults? Results;
 
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;

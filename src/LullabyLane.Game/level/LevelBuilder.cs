@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Level.Screens;
@@ -47,6 +48,7 @@ public static class LevelBuilder
         level.GamePlayScreen = hud.Gameplay.Screen;
         level.LvlFailscreen = hud.LvlFailscreen;
         level.LvlFailscreenOnEnd = hud.LvlFailscreenOnEnd;
+        level.Results = ResultsScreen.Build(hud.Canvas.Object, ScreenParts.BannerSpace);
         level.playerBar = Bar(hud.Gameplay);
         level.pickableData = TrackTables.Pickables(world);
         level.gatesData = TrackTables.Gates(world);
@@ -86,6 +88,9 @@ public static class LevelBuilder
         var obj = world.CreateObject($"Sub-level {(char)('A' + index)}");
         var sub = obj.AddComponent<LevelProperty>();
         sub.Path = plan.Tracks[index];
+        // A track that cannot be played gives way to the scene's others in order, then to a plain one.
+        sub.FallbackPaths.AddRange(plan.Tracks.Where((track, i) => i != index && !string.IsNullOrWhiteSpace(track)));
+        sub.FallbackPaths.Add(TrackReader.PlainTrack);
         sub.levelType = plan.Kind;
         sub.startingMother = plan.StartCostume;
         sub.RewardedCash = plan.RewardedCash;

@@ -2,14 +2,14 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Level;
 
 /// <summary>
-/// A level scene (build index 1 and up, one a line of the level list): the level's working parts (<see cref="LevelBuilder"/>: the runner, cameras,
-/// screens and sub-levels whose tracks load while the menu is up) under the level's sky, among grass and trees, with
-/// the ending its kind plays; the level controller holds all of it together.
+/// A level scene (build index 1 and up, one a line of the level list): the level's working parts
+/// (<see cref="LevelBuilder"/>: the runner, cameras, screens and sub-levels whose tracks load while the menu is up)
+/// under the level's sky, among grass and trees, with the ending its kind plays; the level controller holds all of it
+/// together.
 /// </summary>
 public static class LevelScene
 {
@@ -29,17 +29,13 @@ public static class LevelScene
         FlowServices.Ensure(world);
         var plan = LevelPlans.Of(world, buildIndex);
         var level = LevelBuilder.Build(world, plan);
-        // A track that cannot be played gives way to the scene's others in order, then to a plain one.
-        for (int i = 0; i < level.Levels.Count; i++)
-        {
-            level.Levels[i].FallbackPaths.AddRange(plan.Tracks.Where((_, j) => j != i));
-            level.Levels[i].FallbackPaths.Add(TrackReader.PlainTrack);
-        }
 
         Backdrop.Lighting(world, Skies[0]);
         // The field lies a little under the ramp, whose riding surface is at the ground's height.
         Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f).Transform.Position += new Vector3(0f, -0.3f, 0f);
         level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
+        // A low-end device drops the full grove; a sparse row without shadows keeps the roadside from going bare.
+        Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 21f, gap: 5.2f, shadows: false).AddComponent<LowEndOnly>();
         Sky(world);
         Endings.EndingParts.Add(world, level);
         level.Kind.AddParts?.Invoke(level);

@@ -4,8 +4,8 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// Choosing a career: a bar under a fifth fails at the finish, any other climbs the stairs as far as it reaches,
-/// growing up a model per age like every climb (the baby it ran with is no grown-up to stand at the top, dressed in
-/// the career). Its gates choose a career, whose items then count for or against her.
+/// growing up a model per step as in every kind (kept as the baby it ran with, it stood baby-sized under "ALL GROWN UP!").
+/// Its gates choose a career, whose items then count for or against her; the grown-up at the top wears the chosen one.
 /// </summary>
 public static class CareerSelectionKind
 {
