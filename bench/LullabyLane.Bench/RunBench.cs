@@ -29,10 +29,16 @@ public static class RunBench
     /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
     internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {
-        for (int scene = 1; scene <= SceneHandler.LevelSceneCount; scene++)
+        // How many level scenes there are is read from the level list of a world with the game installed.
+        int count = 1;
+        for (int scene = 1; scene <= count; scene++)
         {
             int current = scene;
-            OnFreshHost(host => measure(host, current));
+            OnFreshHost(host =>
+            {
+                count = SceneHandler.LevelSceneCount;
+                measure(host, current);
+            });
         }
     }
 
