@@ -5,6 +5,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Game;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 
 namespace LullabyLane.Bench;
 
@@ -36,7 +37,7 @@ public static class RunBench
             int current = scene;
             OnFreshHost(host =>
             {
-                count = SceneHandler.LevelSceneCount;
+                count = LevelPlans.Of(host.World).Count;
                 measure(host, current);
             });
         }
