@@ -39,7 +39,7 @@ public static class LevelScene
         // The field lies a little under the ramp, whose riding surface is at the ground's height.
         Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f).Transform.Position += new Vector3(0f, -0.3f, 0f);
         level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
-        Sky(world);
+        var sky = Sky(world);
 
         var runner = LevelRunner.Build(world, plan.WithBaby);
         level.Player = runner;
@@ -67,16 +67,29 @@ public static class LevelScene
         level.FinishLine = finish.Transform;
         hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>().progressBar = hud.Gameplay.ProgressFill;
 
-        for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
+        var course = plan.Kind == LevelType.BabyRaise ? SpermRace.RaceSet.Build(world, level, hud.Canvas.Object, RaceSky(world, sky)) : null;
+        for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i, course));
         Endings.EndingParts.Add(world, level);
     }
 
     // The sky's gradients; the controller's sky choice and the fog follow the level number.
-    private static void Sky(World world)
+    private static MultiEnv Sky(World world)
     {
         var env = world.CreateObject("Sky").AddComponent<MultiEnv>();
         env.SkyMat = world.System<RenderSystem>().Settings.SkyMaterial;
         foreach (var sky in Skies) env.skys.Add(Backdrop.SkyGradient(sky));
+        return env;
+    }
+
+    // The race's sky setter: sky 0 is the level's own (the one the level's setter picks), sky 1 the race's.
+    private static MultiEnv RaceSky(World world, MultiEnv level)
+    {
+        var env = world.CreateObject("Race sky").AddComponent<MultiEnv>();
+        env.SkyMat = level.SkyMat;
+        env.CanAutoSet = false;
+        env.skys.Add(level.skys[GameData.VisibleLevelId % level.skys.Count]);
+        env.skys.Add(Backdrop.SkyGradient(SpermRace.RaceSet.Sky));
+        return env;
     }
 
     private static void Steering(UIRect field)
@@ -99,7 +112,7 @@ public static class LevelScene
         return bar;
     }
 
-    private static LevelProperty SubLevel(World world, LevelPlan plan, int index)
+    private static LevelProperty SubLevel(World world, LevelPlan plan, int index, Transform? course)
     {
         var obj = world.CreateObject($"Sub-level {(char)('A' + index)}");
         var sub = obj.AddComponent<LevelProperty>();
@@ -111,6 +124,12 @@ public static class LevelScene
         // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead.
         start.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
         sub.StartingPosition = start.Transform;
+        if (course is not null)
+        {
+            sub.SpermLvlPath = SpermRace.RaceSet.CoursePath(index);
+            sub.SpermParent = course;
+            sub.SpermStartPos = course.Find("Start");
+        }
         // Only the sub-level the controller picks is switched on and loads its track.
         obj.SetActive(false);
         return sub;

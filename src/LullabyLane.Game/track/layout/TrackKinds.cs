@@ -27,5 +27,5 @@ public static class TrackKinds
         new("wall", null, null, [], TrackPieces.Wall),
         new("weather", ["Rain", "Wind"], null, ["loop", "size"], TrackPieces.Weather, OnRamp: false),
         new("finish", null, null, [], TrackPieces.Finish),
-    }.ToDictionary(k => k.Name, StringComparer.Ordinal);
+    }.Concat(SpermRace.RaceCourse.Kinds).ToDictionary(k => k.Name, StringComparer.Ordinal);
 }

@@ -92,7 +92,7 @@ public static class TrackParser
             if (entry is null) continue;
             var checkedEntry = Check(path, line, entry, layout, kinds, problems);
             if (checkedEntry is null) continue;
-            if (checkedEntry.Kind.Name == FinishKind)
+            if (checkedEntry.Kind.Name == FinishKind || checkedEntry.Kind.EndsTrack)
             {
                 if (hasFinish)
                 {
@@ -154,7 +154,7 @@ public static class TrackParser
         string? wrong = Unknown(e.Unknown, "kind, key, x, y, z, " + string.Join(", ", kind.Fields))
             ?? Unused(e, kind)
             ?? KeyProblem(kind, e.Key)
-            ?? (kind.Takes("left") ? SideProblem(e.Left, "left") ?? SideProblem(e.Right, "right") : null)
+            ?? (kind.Takes("left") ? (kind.CheckSide ?? SideProblem)(e.Left, "left") ?? (kind.CheckSide ?? SideProblem)(e.Right, "right") : null)
             ?? Numbers(e, layout)
             ?? (kind.OnRamp ? OffTheRamp(e, layout) : null);
         if (wrong is not null) return Skip(wrong);

@@ -1,0 +1,130 @@
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Kit;
+using LullabyLane.Game.Endings;
+using LullabyLane.Game.Track.Build;
+using LullabyLane.Game.Track.Layout;
+
+namespace LullabyLane.Game.SpermRace;
+
+/// <summary>
+/// How the race's own track kinds are built from a layout: "arith" (a pair of arithmetic gates, its operations in
+/// "left" and "right"), "fight" (a zone of rivals, "count" of them) and "egg" (the race's end: the line, the point
+/// before the egg, the glowing pearl itself and its camera).
+/// </summary>
+public static class RaceCourse
+{
+    public const float PairSpan = 4.8f;
+
+    public const int DefaultRivals = 3, MostRivals = 12;
+
+    public static IEnumerable<TrackKind> Kinds =>
+    [
+        new("arith", null, null, ["left", "right"], GatePair, CheckSide: RaceOperation.SideProblem),
+        new("fight", null, null, ["count"], Fight),
+        new("egg", null, null, [], Egg, EndsTrack: true),
+    ];
+
+    public static void GatePair(TrackBuild build, PlacedObject placed)
+    {
+        var pair = build.Place(placed, build.PositionOf(placed));
+        var handler = pair.AddComponent<ArithmaticGateHandler>();
+        RaceOperation.TryRead(placed.Entry.Left, out handler.leftGateType, out _);
+        RaceOperation.TryRead(placed.Entry.Right, out handler.RightGateType, out _);
+        var trigger = pair.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(PairSpan, 3f, 0.5f);
+        trigger.Center = new Vector3(0f, 1.5f, 0f);
+        handler.trigger = trigger;
+    }
+
+    /// <summary>A zone across the track; its rivals wait a little further on, each with its fight point between.</summary>
+    public static void Fight(TrackBuild build, PlacedObject placed)
+    {
+        var zone = build.Place(placed, build.PositionOf(placed));
+        var fight = zone.AddComponent<SpermFightControl>();
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(PairSpan, 2f, 0.6f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        int rivals = Math.Clamp(placed.Entry.Count ?? DefaultRivals, 1, MostRivals);
+        var school = SwimmerLooks.School(zone);
+        var enemies = new EnemySperm?[rivals];
+        var points = new Transform?[rivals];
+        for (int i = 0; i < rivals; i++)
+        {
+            // Spread across the track in two rows, facing the swarm.
+            float x = (i % 4 - 1.5f) * 0.9f + (i / 4 % 2) * 0.45f;
+            float z = 4.5f + i / 4 * 0.9f;
+            var rival = build.World.CreateChild("Rival", zone);
+            rival.Transform.LocalPosition = new Vector3(x, 0.35f, z);
+            rival.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+            var cell = RaceTemplates.Cell(rival, SwimmerLooks.RivalScale);
+            var enemy = rival.AddComponent<EnemySperm>();
+            enemy.anim = cell.anim;
+            // The rival is only its looks and its walk: its swim cycle beats the tail, nothing of a pooled cell acts.
+            cell.Enabled = false;
+            if (cell.collider is { } own) own.Enabled = false;
+            school.Add(rival.Transform, SwimmerLooks.RivalTint, cell.anim);
+            enemies[i] = enemy;
+            var point = build.World.CreateChild("Fight point", zone);
+            point.Transform.LocalPosition = new Vector3(x * 0.8f, 0.35f, z - 2f);
+            points[i] = point.Transform;
+        }
+        fight._availableEnemies = enemies;
+        fight.points = points;
+    }
+
+    /// <summary>The race's end: a line across the track, the point before the egg, the egg, and its camera.</summary>
+    public static void Egg(TrackBuild build, PlacedObject placed)
+    {
+        var world = build.World;
+        var set = build.Place(placed, build.PositionOf(placed));
+        var ending = set.AddComponent<SpermEnding>();
+        var line = set.AddComponent<BoxCollider>();
+        line.IsTrigger = true;
+        line.Size = new Vector3(PairSpan, 2f, 0.5f);
+        line.Center = new Vector3(0f, 1f, 0f);
+        set.AddComponent<EggLine>().ending = ending;
+
+        var lead = world.CreateChild("Before the egg", set);
+        lead.Transform.LocalPosition = new Vector3(0f, 0.3f, 3f);
+        ending.PlayerMovePoint = lead.Transform;
+
+        var egg = world.CreateChild("Egg", set);
+        egg.Transform.LocalPosition = new Vector3(0f, 1.1f, 7.5f);
+        Pearl(world, egg);
+        ending.Egg = egg.Transform;
+
+        var cam = world.CreateChild("End camera", set);
+        cam.Transform.LocalPosition = new Vector3(1.8f, 2.2f, 3.2f);
+        cam.Transform.LookAt(egg.Transform.Position + new Vector3(0f, -0.2f, 0f));
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>().FarClip = 60f;
+        cam.AddComponent<SoleCamera>();
+        cam.SetActive(false);
+        ending.EndCam = cam.Transform;
+    }
+
+    // A glowing pearl in a soft, see-through shell, with a halo round it.
+    private static void Pearl(World world, SceneObject egg)
+    {
+        Solid(world, egg, "Pearl", KitMeshes.Ball, KitMaterials.Lit(Palette.Lighter(Palette.Pink, 0.55f)), 1.5f);
+        Solid(world, egg, "Shell", KitMeshes.Ball, KitMaterials.Transparent(Palette.Lighter(Palette.Lavender, 0.5f).WithAlpha(0.35f)), 2.1f);
+        Solid(world, egg, "Shine", KitMeshes.SmallBall, KitMaterials.Unlit(Engine.Maths.Color.White), 0.35f).Transform.LocalPosition = new Vector3(-0.35f, 0.4f, -0.55f);
+        Content.Props.PropParts.Glow(world, egg, Palette.Lighter(Palette.Butter, 0.3f).WithAlpha(0.7f), Vector3.Zero, 4.2f);
+    }
+
+    private static SceneObject Solid(World world, SceneObject parent, string name, Mesh mesh, Material material, float size)
+    {
+        var obj = world.CreateChild(name, parent);
+        obj.Transform.LocalScale = new Vector3(size);
+        var r = obj.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return obj;
+    }
+}
