@@ -45,6 +45,42 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The head of a lit vertex program placed by rows of its own (the instanced one): the inputs, the sun and sky, the
+    /// varyings, and the one step that fills them for a vertex at world place w with unit normal n; lit is 1 for a lit
+    /// vertex, 0 for one shown in its own colour.
+    /// </summary>
+    public static readonly string LitHead = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform vec4 texTransform; // offset xy, scale zw
+        uniform vec3 camPos;
+        uniform vec3 camForward;
+        """ + SunAndSky + """
+
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragNormal;
+        out vec3 fragToEye;
+        out float fragSunlit;
+        out float fragDepth;
+        void passLit(vec3 w, vec3 n, float lit, vec4 color)
+        {
+            float wrap = sunWrap(n);
+            fragLight = mix(vec3(1.0), sunAndSky(n, wrap), lit);
+            fragNormal = n;
+            fragToEye = camPos - w;
+            fragSunlit = lit * (0.4 + 0.6 * wrap);
+            fragDepth = dot(w - camPos, camForward);
+            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
+            fragColor = color;
+        }
+        """;
+
     /// <summary>Lit meshes: sun and sky light, the way to the eye and view depth for each vertex.</summary>
     public const string LitVertex = """
         #version 330

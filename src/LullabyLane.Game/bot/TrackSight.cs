@@ -75,6 +75,9 @@ internal sealed class TrackSight
         // A ride for the baby or wings for her are worth a video to the good bot; the bad one leaves them.
         foreach (var r in track.GetComponentsInChildren<RampRewards>())
             Add(into, r.Object, HalfWidth(r.Object, 0.5f), 0.3f, choice: true);
+        // The dad she runs into is the baby's: a good one is worth a lot to the good bot, a bad one is what the bad bot wants.
+        foreach (var d in track.GetComponentsInChildren<LevelKinds.BabyRaise.DadData>())
+            Add(into, d.Object, 0.45f, d.type == ItemType.Good ? 1f : -1f, choice: true);
         foreach (var b in track.GetComponentsInChildren<Booster>())
             Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
         into.Sort((a, b) => a.Z.CompareTo(b.Z));

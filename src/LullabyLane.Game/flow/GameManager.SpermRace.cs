@@ -33,6 +33,8 @@ public sealed partial class GameManager
         spermController.OrNull()?.multiEnv.OrNull()?.Set(1);
         spermController.OrNull()?.SpermTutorial.OrNull()?.SetActive(true);
         Water.OrNull()?.SetActive(false);
+        // The race has its own goal; the run's bar and progress would only say nothing is happening.
+        GamePlayScreen.OrNull()?.SetActive(false);
         if (SpermGame.IsAlive()) SpermGame!.Object.SetActive(true);
         if (!spermMovement.IsAlive()) return;
         spermMovement!.Reset();

@@ -67,7 +67,10 @@ public static class LevelScene
         level.FinishLine = finish.Transform;
         hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>().progressBar = hud.Gameplay.ProgressFill;
 
-        var course = plan.Kind == LevelType.BabyRaise ? SpermRace.RaceSet.Build(world, level, hud.Canvas.Object, RaceSky(world, sky)) : null;
+        // A baby-raise level opens on the dad scene, which leads into the little swimmers' race.
+        bool raise = plan.Kind == LevelType.BabyRaise;
+        var course = raise ? SpermRace.RaceSet.Build(world, level, hud.Canvas.Object, RaceSky(world, sky)) : null;
+        if (raise) LevelKinds.BabyRaise.DadSet.Build(world, level);
         for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i, course));
         Endings.EndingParts.Add(world, level);
     }
@@ -121,8 +124,9 @@ public static class LevelScene
         sub.startingMother = plan.StartCostume;
         sub.RewardedCash = plan.RewardedCash;
         var start = world.CreateChild("Start", obj);
-        // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead.
-        start.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
+        // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead; in a baby-raise
+        // level a few steps before the dads.
+        start.Transform.LocalPosition = new Vector3(0f, 0f, course is null ? 6f : LevelKinds.BabyRaise.DadSet.MotherStart);
         sub.StartingPosition = start.Transform;
         if (course is not null)
         {

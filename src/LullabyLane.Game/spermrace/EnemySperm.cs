@@ -18,6 +18,9 @@ public sealed class EnemySperm : Component
 
     public Animator? anim;
 
+    /// <summary>A ring of little stars that spins over the rival while it bumps (may be absent).</summary>
+    public SceneObject? stars;
+
     /// <param name="delay">Not used.</param>
     public void MoveToPoint(Transform pos, float t, float delay)
     {
@@ -28,6 +31,11 @@ public sealed class EnemySperm : Component
     public IEnumerator Fight()
     {
         if (anim.IsAlive()) anim!.Speed = FightSpeed;
+        if (stars.IsAlive())
+        {
+            stars!.SetActive(true);
+            stars.Transform.LocalRotate(new Vector3(0f, 360f, 0f), FightSeconds, RotateMode.FastBeyond360).SetEase(Ease.Linear);
+        }
         yield return Wait.Seconds(FightSeconds);
         var at = Transform.Position;
         ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.BloodPool, new Vector3(at.X, 0.05f, at.Z), default, null, false, true);

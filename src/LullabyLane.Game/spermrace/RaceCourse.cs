@@ -65,6 +65,7 @@ public static class RaceCourse
             var cell = RaceTemplates.Cell(rival, SwimmerLooks.RivalScale);
             var enemy = rival.AddComponent<EnemySperm>();
             enemy.anim = cell.anim;
+            enemy.stars = Stars(build.World, rival);
             // The rival is only its looks and its walk: its swim cycle beats the tail, nothing of a pooled cell acts.
             cell.Enabled = false;
             if (cell.collider is { } own) own.Enabled = false;
@@ -76,6 +77,25 @@ public static class RaceCourse
         }
         fight._availableEnemies = enemies;
         fight.points = points;
+    }
+
+    // Three little gold stars in a ring over a rival's head, shown while it bumps.
+    private static SceneObject Stars(World world, SceneObject rival)
+    {
+        var ring = world.CreateChild("Stars", rival);
+        ring.Transform.LocalPosition = new Vector3(0f, 1.5f, 0.3f);
+        var star = KitMeshes.Get("bump star 0.8", () => Meshes.Star(0.8f, 0.76f, 0.22f, 0.06f));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            var s = world.CreateChild("Star", ring);
+            s.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 0.9f, 0f, MathF.Sin(a) * 0.9f);
+            var r = s.AddComponent<MeshRenderer>();
+            r.Mesh = star;
+            r.SharedMaterial = KitMaterials.Unlit(Palette.Butter);
+        }
+        ring.SetActive(false);
+        return ring;
     }
 
     /// <summary>The race's end: a line across the track, the point before the egg, the egg, and its camera.</summary>

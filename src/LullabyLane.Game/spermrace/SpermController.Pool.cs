@@ -20,7 +20,7 @@ public sealed partial class SpermController
     {
         for (int i = 0; i < spermPool.Count; i++)
         {
-            var cell = MakeCell();
+            var cell = MakeCell(i);
             if (cell is null) return;
             cell.Transform.LocalScale = Vector3.Zero;
             cell.Transform.LocalPosition = Vector3.Zero;
@@ -39,7 +39,7 @@ public sealed partial class SpermController
     /// <summary>A new cell at the end of the pool, hidden, for when every slot is in use.</summary>
     public Sperm? SpawnAdditionalAndSetup()
     {
-        var cell = MakeCell();
+        var cell = MakeCell(spermPool.Count);
         if (cell is null) return null;
         spermPool.Add(cell);
         _tempAdditionalSperm = cell;
@@ -130,14 +130,14 @@ public sealed partial class SpermController
         }
     }
 
-    private Sperm? MakeCell()
+    private Sperm? MakeCell(int slot)
     {
         if (!_spermTemplate.IsAlive()) return null;
         var copy = World.Instantiate(_spermTemplate!.Object, Transform);
         copy.SetActive(false);
         var cell = copy.GetComponent<Sperm>()!;
         cell.controller = this;
-        ListView(cell, SwimmerLooks.TintOf(spermPool.Count));
+        ListView(cell, SwimmerLooks.TintOf(slot));
         return cell;
     }
 

@@ -187,7 +187,10 @@ public sealed partial class SpermController : Component
     {
         multiEnv.OrNull()?.Set(0);
         SpermTutorial.OrNull()?.SetActive(false);
-        GameManager.Instance.OrNull()?.Water.OrNull()?.SetActive(true);
+        var level = GameManager.Instance.OrNull();
+        level?.Water.OrNull()?.SetActive(true);
+        // The run's own screen went away for the race; it comes back with the run.
+        level?.GamePlayScreen.OrNull()?.SetActive(true);
     }
 
     // Hides every pooled cell at once (offered; no flow uses it).

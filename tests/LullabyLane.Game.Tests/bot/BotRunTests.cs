@@ -17,8 +17,9 @@ namespace LullabyLane.Game.Tests.Bot;
 /// </summary>
 public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
 {
-    // A sub-level runs 60 to 90 s; the ending and the way to the hub come after.
-    private const float RunTimeout = 150f;
+    // A sub-level runs 60 to 90 s (a baby-raise one opens with the dad scene and the race, about a minute more); the
+    // ending and the way to the hub come after.
+    private const float RunTimeout = 220f;
 
     public static TheoryData<int, int> SubLevels
     {

@@ -25,6 +25,21 @@ public abstract class RaceFixture : GameFixture
     /// <summary>Opens level 1 on sub-level <paramref name="sub"/> and switches its race on; with <paramref name="start"/> the first tap sets the swarm swimming.</summary>
     protected void OpenRace(int sub = 0, bool start = true)
     {
+        OpenLevel(sub);
+        Tap();
+        Assert.Equal(LevelState.Running, Level.State);
+        Level.Player.TempStop = true;
+        Level.EnableSpermGame();
+        Assert.True(Host.RunUntil(() => Level.SpermGame!.Object.ActiveInHierarchy, 6f), "the race did not show");
+        Assert.True(Host.RunUntil(() => !Movement.flag, 3f), "the race never took its first tap");
+        if (!start) return;
+        Tap();
+        Assert.False(Movement.TempStop);
+    }
+
+    /// <summary>Opens level 1 on sub-level <paramref name="sub"/>, its track loaded and its menu up.</summary>
+    protected void OpenLevel(int sub = 0)
+    {
         World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
         GameBoot.Install(World);
         GameContext.Ads.Presenter = Presenter;
@@ -37,15 +52,6 @@ public abstract class RaceFixture : GameFixture
         Assert.True(Host.RunUntil(() => GameManager.Instance.IsAlive(), 2f), "the level scene did not open");
         Level = GameManager.Instance!;
         Assert.True(Host.RunUntil(() => Level.CurrentLevel.obj.IsAlive(), 2f), "the track did not load");
-        Tap();
-        Assert.Equal(LevelState.Running, Level.State);
-        Level.Player.TempStop = true;
-        Level.EnableSpermGame();
-        Assert.True(Host.RunUntil(() => Level.SpermGame!.Object.ActiveInHierarchy, 6f), "the race did not show");
-        Assert.True(Host.RunUntil(() => !Movement.flag, 3f), "the race never took its first tap");
-        if (!start) return;
-        Tap();
-        Assert.False(Movement.TempStop);
     }
 
     protected void Tap()

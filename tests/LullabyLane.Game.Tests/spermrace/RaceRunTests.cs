@@ -109,4 +109,28 @@ public sealed class RaceRunTests : RaceFixture
         Assert.True(Swarm._mainSperm!.Object.ActiveSelf);
         Assert.Single(zone.Object.GetComponentsInChildren<EnemySperm>());
     }
+
+    [Fact]
+    public void A_race_lost_at_0_halts_the_swarm_under_its_panel_and_the_panel_s_button_sends_ten_more()
+    {
+        OpenRace();
+        Swarm.SubtractSperms(1);
+        Host.Step();
+        Assert.Equal(0, Swarm.TotalSpermCount);
+        Assert.True(Failed);
+        var halted = Movement.Transform.Position;
+        Host.RunSeconds(1f);
+        Assert.Equal(halted, Movement.Transform.Position);
+        var button = World.Find("Revive swimmers")!.GetComponent<Engine.UI.Button>()!;
+        Assert.True(button.Object.ActiveInHierarchy && button.Interactable);
+        World.System<Engine.UI.UISystem>().Refresh();
+        var rect = button.Rect.ScreenRect;
+        Finger.Tap(new System.Numerics.Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        Host.Step(3);
+        Assert.False(Failed);
+        Assert.Equal(10, Swarm.TotalSpermCount);
+        Host.RunSeconds(0.5f);
+        Assert.True(Movement.Transform.Position.Z > halted.Z);
+        Assert.Equal((1, 1), (RaceEvents("Fail"), RaceEvents("Revive")));
+    }
 }
