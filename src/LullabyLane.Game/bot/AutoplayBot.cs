@@ -27,6 +27,7 @@ public sealed class AutoplayBot : IInputDevice
     private readonly Finger _finger = new();
     private readonly ScreenAnswers _answers;
     private readonly TrackLookahead _lookahead;
+    private readonly SpermRace.RaceSight _race = new();
     private float _menuShown;
 
     public AutoplayBot(World world, AutoplayStyle style, IInputDevice? inner = null)
@@ -104,7 +105,7 @@ public sealed class AutoplayBot : IInputDevice
             return true;
         }
         if (swim.TempStop) return Release();
-        var target = SpermRace.RaceSight.TargetX(swim, swarm, level.CurrentLevel.spermLevel, Style != AutoplayStyle.Bad);
+        var target = _race.TargetX(swim, swarm, level.CurrentLevel.spermLevel, Style != AutoplayStyle.Bad);
         Slide(swim.Transform.Position.X, target, swim.TurnSpeed);
         return true;
     }

@@ -7,8 +7,8 @@ namespace LullabyLane.Game.SpermRace;
 
 /// <summary>
 /// For looking at the race (and timing it) without playing the run up to it: the first level's scene, its race
-/// switched on at once with a swarm as big as <see cref="SwarmVariable"/> says, swimming by itself down the middle
-/// (a finger or the bot may steer it as usual).
+/// switched on at once with a swarm as big as <see cref="SwarmVariable"/> says, waiting for its first tap as usual (a
+/// finger or the bot then steers it); untouched, it wiggles where it starts, which is what the frame timing measures.
 /// </summary>
 public sealed class RaceRehearsal : Component
 {
@@ -45,10 +45,8 @@ public sealed class RaceRehearsal : Component
             level.EnableSpermGame();
             return;
         }
-        if (_grown || level.spermMovement.OrNull() is not { flag: false } swim || level.spermController.OrNull() is not { } swarm) return;
+        if (_grown || level.spermMovement.OrNull() is not { flag: false } || level.spermController.OrNull() is not { } swarm) return;
         _grown = true;
         if (Swarm > 1) swarm.AddSperms(Swarm - 1);
-        swim.flag = true;
-        swim.OnStartMove();
     }
 }

@@ -87,11 +87,15 @@ public static class RaceSet
         swarm.ListView(mainCell, SwimmerLooks.MainTint);
 
         movement.camFollow = Camera(world, root, swarmRoot.Transform);
+        var zoom = movement.camFollow.Object.AddComponent<SwarmZoom>();
+        zoom.follow = movement.camFollow;
+        zoom.swarm = swarm;
+        zoom.nearOffset = CameraOffset;
         swarm.SpermTutorial = Tutorial(canvas);
         swarm.SpermFailPanel = Level.Screens.FailScreens.RaceLost(canvas, ScreenParts.BannerSpace, swarm.ReviveSperm);
 
         var course = world.CreateChild("Course", root);
-        world.CreateChild("Start", course).Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        world.CreateChild("Start", course).Transform.LocalPosition = new Vector3(0f, 0f, 10f);
         root.SetActive(false);
         return course.Transform;
     }

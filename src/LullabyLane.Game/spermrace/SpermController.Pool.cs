@@ -137,6 +137,7 @@ public sealed partial class SpermController
         copy.SetActive(false);
         var cell = copy.GetComponent<Sperm>()!;
         cell.controller = this;
+        if (!_feelsHurdles && cell.collider.IsAlive()) cell.collider!.Enabled = false;
         ListView(cell, SwimmerLooks.TintOf(slot));
         return cell;
     }

@@ -75,8 +75,26 @@ public sealed partial class SpermController : Component
 
     protected override void OnCreated()
     {
+        _feelsHurdles = CourseHasHurdles();
         _Init_Pool();
         _totalSpermCount = 1;
+    }
+
+    // Each cell's trigger costs the simulation a search every step; on a course without hurdles it would find nothing.
+    [NotCopied] private bool _feelsHurdles;
+
+    private static bool CourseHasHurdles()
+    {
+        var course = GameManager.Instance.OrNull()?.CurrentLevel.spermLevel;
+        return course.IsAlive() && Tagged(course!.Transform);
+
+        static bool Tagged(Transform t)
+        {
+            if (t.Object.Tag == Sperm.HurdleTag) return true;
+            foreach (var child in t.Children)
+                if (Tagged(child)) return true;
+            return false;
+        }
     }
 
     protected override void OnEnabled() => OnSpermGameEnd += OnspermGameEnd;

@@ -18,7 +18,7 @@ public static class SwimmerLooks
     /// <summary>A swimmer's size on the track (the mesh is one unit long without its tail).</summary>
     public const float CellScale = 0.3f, MainScale = 0.42f, RivalScale = 0.38f;
 
-    private const int TailRings = 9, TailSides = 8;
+    private const int TailRings = 8, TailSides = 6;
 
     private static readonly Color[] Tints =
     [
@@ -38,28 +38,34 @@ public static class SwimmerLooks
     /// <summary>One swimmer facing +z: head in front of the origin, tail behind it.</summary>
     public static Mesh Swimmer => KitMeshes.Get("swimmer", BuildSwimmer);
 
+    // A swarm draws this mesh hundreds of times, so every part has only the faces it needs to read as round at its size.
     private static Mesh BuildSwimmer()
     {
         var b = new MeshBuilder();
-        var ball = KitMeshes.Ball;
-        void Part(Color color, Vector3 at, Vector3 size)
+        var head = Ball(12, 8);
+        var eye = Ball(8, 6);
+        var dot = Ball(6, 4);
+        void Part(Mesh ball, Color color, Vector3 at, Vector3 size)
         {
             b.VertexColor = color;
-            b.Append(ball, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at));
+            b.Append(ball, Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at));
         }
-        Part(Color.White, new Vector3(0f, 0f, 0.4f), new Vector3(0.72f, 0.62f, 0.86f));
+        Part(head, Color.White, new Vector3(0f, 0f, 0.4f), new Vector3(0.72f, 0.62f, 0.86f));
         foreach (int side in new[] { -1, 1 })
         {
-            Part(Color.White, new Vector3(side * 0.17f, 0.1f, 0.74f), new Vector3(0.22f));
-            Part(Palette.Ink, new Vector3(side * 0.17f, 0.11f, 0.84f), new Vector3(0.12f));
-            Part(Color.White, new Vector3(side * 0.15f, 0.15f, 0.9f), new Vector3(0.04f));
-            Part(Palette.Pink, new Vector3(side * 0.27f, -0.07f, 0.7f), new Vector3(0.13f, 0.08f, 0.06f));
+            Part(eye, Color.White, new Vector3(side * 0.17f, 0.1f, 0.74f), new Vector3(0.22f));
+            Part(dot, Palette.Ink, new Vector3(side * 0.17f, 0.11f, 0.84f), new Vector3(0.12f));
+            Part(dot, Color.White, new Vector3(side * 0.15f, 0.15f, 0.9f), new Vector3(0.04f));
+            Part(dot, Palette.Pink, new Vector3(side * 0.27f, -0.07f, 0.7f), new Vector3(0.13f, 0.08f, 0.06f));
         }
-        Part(Palette.Darker(Palette.Coral, 0.4f), new Vector3(0f, -0.12f, 0.8f), new Vector3(0.2f, 0.06f, 0.06f));
+        Part(dot, Palette.Darker(Palette.Coral, 0.4f), new Vector3(0f, -0.12f, 0.8f), new Vector3(0.2f, 0.06f, 0.06f));
         b.VertexColor = Color.White;
         Tail(b);
         return b.ToMesh("Swimmer");
     }
+
+    // A unit ball resting on the ground (y from 0 to 1), of so many sides and rings.
+    private static Mesh Ball(int sides, int rings) => KitMeshes.Get(KitMeshes.Key("swimmer ball", sides, rings), () => Meshes.Sphere(1f, sides, rings));
 
     // A tube tapering from the back of the head to a fine tip, in rings close enough for the wave to bend smoothly.
     private static void Tail(MeshBuilder b)
