@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace LullabyLane.Engine.Core;
 
-/// <summary>Which per-frame moments a component type overrides, so the world never calls empty ones.</summary>
+/// <summary>Which per-frame moments a component type overrides, so the world never calls empty ones, and in which order it runs them.</summary>
 internal sealed class ComponentHooks
 {
     private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
@@ -15,6 +15,7 @@ internal sealed class ComponentHooks
         AfterFrame = Overrides(type, "OnAfterFrame");
         FirstFrame = Overrides(type, "OnFirstFrame");
         TriggerStay = Overrides(type, "OnTriggerStay", typeof(Physics.Collider));
+        Order = type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0;
     }
 
     public bool Frame { get; }
@@ -22,6 +23,9 @@ internal sealed class ComponentHooks
     public bool AfterFrame { get; }
     public bool FirstFrame { get; }
     public bool TriggerStay { get; }
+
+    /// <summary>The type's place among the others in each per-frame moment (<see cref="RunOrderAttribute"/>).</summary>
+    public int Order { get; }
 
     public static ComponentHooks Of(Type type) => Cache.GetOrAdd(type, t => new ComponentHooks(t));
 

@@ -45,11 +45,8 @@ public sealed class World : IDisposable
     /// <summary>The saved key-value store in the data folder, opened on first use.</summary>
     public KeyValueStore Store => _store.Value;
 
-    /// <summary>Saves the store if it was opened and changed.</summary>
-    public void SaveStore()
-    {
-        if (_store.IsValueCreated) _store.Value.Save();
-    }
+    /// <summary>Saves the store if it was opened and changed; false when the save failed (it is logged).</summary>
+    public bool SaveStore() => !_store.IsValueCreated || _store.Value.Save();
 
     public Clock Time { get; } = new();
 

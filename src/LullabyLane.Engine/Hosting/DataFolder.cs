@@ -13,12 +13,17 @@ public static class DataFolder
     /// </summary>
     /// <param name="environment">Reads an environment variable; the process environment when null.</param>
     /// <param name="home">The user's home folder; the real one when null.</param>
-    /// <exception cref="IOException">The folder cannot be created; the message names it.</exception>
+    /// <exception cref="IOException">The folder cannot be named exactly, or cannot be created; the message names it.</exception>
     public static string Resolve(string? explicitPath, Func<string, string?>? environment = null, string? home = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        home ??= Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Unverified: the verified form answers "" for a home folder it cannot read, which would read as having none.
+        home ??= Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         string path = Path.GetFullPath(Choose(explicitPath, environment, home));
+        // .NET reads names that are not UTF-8 with U+FFFD in place of the bytes it could not take: creating that
+        // name would keep the player's data in a folder they never named, and look for it there next time.
+        if (path.Contains('\uFFFD'))
+            throw new IOException($"The data folder {path} is not a UTF-8 name, so it cannot be used as given (\uFFFD marks what could not be read); choose another with --data-dir or {EnvironmentVariable}.");
         try
         {
             Directory.CreateDirectory(path);
@@ -40,6 +45,8 @@ public static class DataFolder
         if (!string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome)) return Path.Combine(dataHome, AppFolderName);
         if (string.IsNullOrEmpty(home))
             throw new IOException($"There is no home folder to keep data in; choose a folder with --data-dir or {EnvironmentVariable}.");
+        if (!Directory.Exists(home))
+            throw new IOException($"The home folder {home} cannot be reached (it is missing, or a folder on its way cannot be opened); choose a folder with --data-dir or {EnvironmentVariable}.");
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using LullabyLane.Engine.Storage;
 
 namespace LullabyLane.Engine.Hosting;
 
@@ -12,8 +13,7 @@ public sealed class EngineLog : ILog, IDisposable
     private readonly Lock _gate = new();
     private readonly TextWriter _output;
     private readonly TextWriter _errors;
-    private readonly long _rotateAtBytes;
-    private FileStream? _file;
+    private readonly LineFile? _file;
     private bool _fileBroken;
 
     /// <summary>Logs to the console and, unless <paramref name="dataFolder"/> is null, to <see cref="FileName"/> inside it.</summary>
@@ -24,14 +24,13 @@ public sealed class EngineLog : ILog, IDisposable
 
     internal EngineLog(string? dataFolder, TextWriter? output, TextWriter? errors, long rotateAtBytes)
     {
-        FilePath = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+        _file = dataFolder is null ? null : new LineFile(Path.Combine(dataFolder, FileName), rotateAtBytes);
         _output = output ?? Console.Out;
         _errors = errors ?? Console.Error;
-        _rotateAtBytes = rotateAtBytes;
     }
 
     /// <summary>The log file, or null when this log writes to the console only.</summary>
-    public string? FilePath { get; }
+    public string? FilePath => _file?.Path;
 
     public void Info(string message) => Write("info", message, _output);
 
@@ -39,11 +38,7 @@ public sealed class EngineLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) _file?.Dispose();
     }
 
     private void Write(string level, string message, TextWriter console)
@@ -59,39 +54,18 @@ public sealed class EngineLog : ILog, IDisposable
 
     private void AppendToFile(string line)
     {
-        if (FilePath is null || _fileBroken) return;
+        if (_file is null || _fileBroken) return;
         try
         {
-            byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
-            _file ??= Open(FilePath);
-            if (_file.Length > 0 && _file.Length + bytes.Length > _rotateAtBytes)
-            {
-                // One old generation is enough to read what led up to a problem without letting the log grow forever.
-                _file.Dispose();
-                File.Move(FilePath, FilePath + ".1", overwrite: true);
-                _file = Open(FilePath);
-            }
-            _file.Write(bytes);
-            _file.Flush();
+            _file.Append(Encoding.UTF8.GetBytes(line));
         }
         catch (Exception e)
         {
             _fileBroken = true;
-            // Closing flushes what is still buffered, which fails again the same way on a full disk.
-            try { _file?.Dispose(); }
-            catch (Exception) { }
-            _file = null;
             try { _errors.WriteLine(Format("error", $"log file {FilePath} cannot be written ({e.Message}); logging to the console only")); }
             catch (Exception) { }
         }
     }
 
     private static string Format(string level, string message) => $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}";
-
-    private static FileStream Open(string path)
-    {
-        // Opening a pipe to write waits for a reader: the game would never start.
-        if (Storage.Libc.IsRegularFile(path) == false) throw new IOException("it is not a regular file");
-        return new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-    }
 }

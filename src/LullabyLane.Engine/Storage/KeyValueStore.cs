@@ -16,11 +16,14 @@ public sealed class KeyValueStore
     /// <summary>Far more than any player's progress takes; a bigger file is not one the game wrote.</summary>
     private const int MaxFileBytes = 16 * 1024 * 1024;
 
+    private const string Corrupt = "corrupt";
+
     private readonly ILog _log;
     private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private bool _dirty;
+    private int _failedSaves;
 
     /// <summary>
     /// Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is
@@ -79,21 +82,42 @@ public sealed class KeyValueStore
         _strings.Clear();
     }
 
-    /// <summary>Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged and retried by the next save.</summary>
-    public void Save()
+    /// <summary>
+    /// Raised with the reason when a save fails after the ones before it worked, so that the player can be told;
+    /// not again until a save has worked.
+    /// </summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>
+    /// Writes the changes since the last save crash-safely; does nothing when there are none. A failure is logged
+    /// (once, however many saves fail after it) and retried by the next save.
+    /// </summary>
+    /// <returns>True when the file now holds every change.</returns>
+    public bool Save()
     {
-        if (!_dirty) return;
+        if (!_dirty) return true;
         try
         {
             Directory.CreateDirectory(DataFolder);
+            // A folder (or a pipe) at one of the three names would fail every save from now on; it moves aside instead.
+            ClearTheWay(FilePath);
+            ClearTheWay(AtomicFile.TempPathFor(FilePath));
+            bool keepPrevious = ClearTheWay(AtomicFile.PreviousPathFor(FilePath));
             var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = _ints, Floats = _floats, Strings = _strings };
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument), keepPrevious: true);
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument), keepPrevious);
             _dirty = false;
             WriteCount++;
+            if (_failedSaves > 0) _log.Info($"Saved {FilePath} again, after {_failedSaves} failed saves.");
+            _failedSaves = 0;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next save tries again.");
+            // A folder that cannot be written fails every save, every few seconds: one line says it.
+            if (_failedSaves++ > 0) return false;
+            _log.Error($"Saving {FilePath} failed ({e.Message}); the changes are kept and the next saves try again.");
+            SaveFailed?.Invoke(e.Message);
+            return false;
         }
     }
 
@@ -118,7 +142,8 @@ public sealed class KeyValueStore
     private void Load()
     {
         string temp = AtomicFile.TempPathFor(FilePath);
-        if (File.Exists(temp))
+        if (RegularFile.IsOdd(temp)) ClearTheWay(temp);
+        else if (File.Exists(temp))
         {
             // A save was cut short; the file it would have replaced is still whole.
             try
@@ -131,10 +156,11 @@ public sealed class KeyValueStore
                 _log.Error($"Could not remove {temp} left by an unfinished save ({e.Message}).");
             }
         }
-        if (!File.Exists(FilePath)) return;
+        // A folder at the store's name is read as an unreadable store: set aside, and the previous save taken.
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath)) return;
 
         if (TryRead(FilePath) is not { } problem) return;
-        string aside = SetAside(FilePath);
+        SetAside.Move(FilePath, Corrupt, out string aside);
         string previous = AtomicFile.PreviousPathFor(FilePath);
         string? previousProblem = File.Exists(previous) ? TryRead(previous) : "";
         if (previousProblem is null)
@@ -145,58 +171,43 @@ public sealed class KeyValueStore
             return;
         }
         _log.Error($"Saved data {FilePath} is unreadable ({problem}); {aside} and started with an empty store.");
-        if (previousProblem.Length > 0) _log.Error($"The previous save {previous} is unreadable too ({previousProblem}); {SetAside(previous)}.");
+        if (previousProblem.Length > 0)
+        {
+            SetAside.Move(previous, Corrupt, out string previousAside);
+            _log.Error($"The previous save {previous} is unreadable too ({previousProblem}); {previousAside}.");
+        }
     }
 
-    /// <summary>Takes the file's contents; null when they were read, else what is wrong with them.</summary>
+    /// <summary>Takes the file's contents, leaving out only the values that cannot be read; null when it was read, else why it is no store at all.</summary>
     private string? TryRead(string path)
     {
+        StoreContents contents;
         try
         {
-            var document = JsonSerializer.Deserialize(RegularFile.ReadAllBytes(path, MaxFileBytes), StoreJsonContext.Default.StoreDocument);
-            string problem = Validate(document);
-            if (problem.Length > 0) return problem;
-            _ints = document!.Ints!;
-            _floats = document.Floats!;
-            _strings = document.Strings!;
-            return null;
+            contents = StoreReader.Read(RegularFile.ReadAllBytes(path, MaxFileBytes));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             return e.Message;
         }
+        _ints = contents.Ints;
+        _floats = contents.Floats;
+        _strings = contents.Strings;
+        if (contents.Problems.Count == 0) return null;
+        _log.Error($"Saved data {path} holds values that cannot be read; the rest was loaded, and {SetAside.Copy(path, Corrupt)}.");
+        foreach (string problem in contents.Problems) _log.Error($"Saved data {path}: {problem}.");
+        // The next save writes the file without them.
+        _dirty = true;
+        return null;
     }
 
-    private static string Validate(StoreDocument? document)
+    /// <summary>Moves a folder, pipe or device standing at one of the store's names aside, with a line; false when it stays in the way.</summary>
+    private bool ClearTheWay(string path)
     {
-        if (document is null) return "the file holds no document";
-        if (document.Version != StoreDocument.CurrentVersion) return $"unknown format version {document.Version}";
-        if (document.Ints is null || document.Floats is null || document.Strings is null) return "a section is missing";
-        foreach (string key in document.Ints.Keys)
-        {
-            if (document.Floats.ContainsKey(key) || document.Strings.ContainsKey(key)) return $"key \"{key}\" has two types";
-        }
-        foreach (string key in document.Floats.Keys)
-        {
-            if (document.Strings.ContainsKey(key)) return $"key \"{key}\" has two types";
-        }
-        return "";
-    }
-
-    /// <summary>Keeps an unreadable file for inspection under a new name, so starting fresh never destroys the player's data; says where it went.</summary>
-    private static string SetAside(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-        string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            return $"kept it as {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"it could not be set aside ({e.Message})";
-        }
+        if (!RegularFile.IsOdd(path)) return true;
+        bool cleared = SetAside.Move(path, "in-the-way", out string outcome);
+        if (cleared) _log.Error($"Something that is not a file stood at {path}, where saved data goes; {outcome}.");
+        else _log.Error($"Something that is not a file stands at {path}, where saved data goes, and {outcome}; saving goes on without it.");
+        return cleared;
     }
 }

@@ -7,13 +7,27 @@ namespace LullabyLane.Engine.Storage;
 /// </summary>
 public static class RegularFile
 {
+    /// <summary>
+    /// Opens a file to read and write at its end, creating it when absent; anything else standing at the path (a
+    /// folder, a pipe, a device) is refused before it is opened, since opening a pipe to write waits for a reader.
+    /// </summary>
+    /// <exception cref="IOException">Something that is not a regular file stands at the path, or it cannot be opened; the message says which.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file or its folder may not be written.</exception>
+    public static FileStream OpenToAppend(string path)
+    {
+        RefuseOddFile(path);
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.CanSeek) return stream;
+        stream.Dispose();
+        throw new IOException($"{path} is not a regular file");
+    }
+
     /// <exception cref="IOException">The path is not a regular file, holds more than <paramref name="maxBytes"/> or cannot be read; the message says which.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
-        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a file");
-        if (Libc.IsRegularFile(path) == false) throw new IOException($"{path} is not a regular file (a pipe, a device or a socket)");
+        RefuseOddFile(path);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
         if (!stream.CanSeek) throw new IOException($"{path} is not a regular file");
         var buffer = new MemoryStream();
@@ -26,5 +40,14 @@ public static class RegularFile
             if (buffer.Length > maxBytes) throw new IOException($"{path} holds more than the {maxBytes} bytes such a file can have");
         }
         return buffer.ToArray();
+    }
+
+    /// <summary>True when something other than a regular file stands at the path (a missing path is not odd).</summary>
+    public static bool IsOdd(string path) => Directory.Exists(path) || Libc.IsRegularFile(path) == false;
+
+    private static void RefuseOddFile(string path)
+    {
+        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a file");
+        if (Libc.IsRegularFile(path) == false) throw new IOException($"{path} is not a regular file (a pipe, a device or a socket)");
     }
 }

@@ -58,14 +58,16 @@ internal sealed class TrackSight
     /// <summary>Everything the bot cares about under <paramref name="track"/>, nearest first.</summary>
     public static void CollectFrom(SceneObject track, List<TrackSight> into)
     {
-        var table = GameManager.Instance.OrNull()?.pickableData.OrNull();
+        var level = GameManager.Instance.OrNull();
+        var table = level?.pickableData.OrNull();
+        bool hurdlesKill = level?.Kind.HurdlesKill == true;
         foreach (var p in track.GetComponentsInChildren<Pickable>())
             Add(into, p.Object, 0.3f, ToyWorth(p, table), choice: true);
         foreach (var g in track.GetComponentsInChildren<GatesHandler>())
             into.Add(new TrackSight(g.Object, 0f, g.Transform.Position.Z, 0f, 0f, choice: true, gates: g));
         foreach (var h in track.GetComponentsInChildren<Hurdle>())
-            // A hurdle that ends the run costs more than any pick could pay back.
-            Add(into, h.Object, HalfWidth(h.Object, 1f), h.type == HurdleType.Kill ? -5f : h.Value - 0.4f, choice: true);
+            // A hurdle that ends the run costs more than any pick could pay back; one the kind lets her through costs nothing.
+            Add(into, h.Object, HalfWidth(h.Object, 1f), h.type == HurdleType.Kill ? (hurdlesKill ? -5f : 0f) : h.Value - 0.4f, choice: true);
         foreach (var d in track.GetComponentsInChildren<DrunkEffect>())
             Add(into, d.Object, HalfWidth(d.Object, 0.8f), -0.4f, choice: true);
         foreach (var c in track.GetComponentsInChildren<cashPick>())

@@ -98,7 +98,7 @@ public sealed class ChestBoxController : Component
         openCOunt++;
         int amount = CashPrice[i];
         TotalCash += amount;
-        GameData.Coins += amount;
+        GameData.AddCoins(amount);
         ResetKeys();
         RefreshTaps();
         SoundManager.Instance?.PlayOnShot(SoundType.Pick3, 1f);

@@ -16,7 +16,7 @@ public static class ChestKeys
     /// <summary>Keys held, 0 to <see cref="Max"/>; more than the bar holds are not kept.</summary>
     public static int Count
     {
-        get => Math.Clamp(Store.GetInt(KeysKey, 0), 0, Max);
+        get => StoredNumber.InRange(GameContext.World, KeysKey, 0, 0, Max);
         set => Store.SetInt(KeysKey, Math.Clamp(value, 0, Max));
     }
 

@@ -11,7 +11,7 @@ namespace LullabyLane.Game.Endings;
 
 /// <summary>
 /// Puts a level scene's ending in place, the one its kind plays: the stairs with the spin wheel, its top scenes and
-/// screens for the baby kinds, the aisle and the groom for the bride kinds; and the chest panel that every level opens
+/// screens for a kind with stairs rules, the aisle and the groom for the others; and the chest panel that every level opens
 /// after its ending when the key bar is full, and the key bar on the run's screen. The level scene calls this once, after its runner and controller exist.
 /// </summary>
 public static class EndingParts
@@ -21,20 +21,16 @@ public static class EndingParts
     public static void Add(World world, GameManager level)
     {
         var canvas = UiKit.Canvas(world, "Ending canvas", sortOrder: 12);
-        switch (level.levelType)
+        if (level.Kind.Stairs is { } rules)
         {
-            case LevelType.BrideMakeOver or LevelType.WeddingMakeOver:
-                level.kissEnding = KissSet.Build(world);
-                break;
-            default:
-                var stairs = StairsSet.Build(world, level.Player, level.levelType);
-                level.stairsEnding = stairs;
-                level.endingSpinPanel = SpinPanel.Build(world);
-                level.EndingScreen = TopScreens.EndingScreen(canvas, stairs);
-                level.ActionPanel = TopScreens.ActionPanel(canvas, stairs);
-                level.endingCam = SetPieces.Camera(stairs.Object, "Ending camera", StairsSet.EndingCameraSpot, StairsSet.EndingCameraAim);
-                break;
+            var stairs = StairsSet.Build(world, level.Player, rules);
+            level.stairsEnding = stairs;
+            level.endingSpinPanel = SpinPanel.Build(world);
+            level.EndingScreen = TopScreens.EndingScreen(canvas, stairs);
+            level.ActionPanel = TopScreens.ActionPanel(canvas, stairs);
+            level.endingCam = SetPieces.Camera(stairs.Object, "Ending camera", StairsSet.EndingCameraSpot, StairsSet.EndingCameraAim);
         }
+        else level.kissEnding = KissSet.Build(world);
         var chests = ChestPanel.Build(world);
         // A handful of coins flies to the counter for every chest opened; the amount itself is paid by the panel.
         chests.OnPaid = _ => GameManager.Instance.OrNull()?.coinGenerator.OrNull()?.Generate(null, ChestCoinsFlying);

@@ -4,6 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Runner;
 
 namespace LullabyLane.Game.Endings;
@@ -60,6 +61,10 @@ public sealed partial class StairsEnding : Component
 
     private static List<Animator> B => Player.evolutionbabies;
 
+    // A level whose kind has no stairs has no business climbing them: that is a wiring fault, said with the kind's name.
+    private static StairsRules Rules => Level.Kind.Stairs
+        ?? throw new InvalidOperationException($"The stairs ending runs in a level of kind {Level.levelType}, which has no stairs rules");
+
     protected override void OnFirstFrame()
     {
         evolutionIndex = 0;
@@ -81,12 +86,12 @@ public sealed partial class StairsEnding : Component
     /// <summary>A step reached: the next older model takes over, and the stop rule decides whether the climb goes on.</summary>
     public void UpdateEvolution()
     {
-        bool career = Level.levelType == LevelType.CareerSelection;
-        if (!career) DisableAllEvolutions();
+        bool ownBaby = Rules.KeepsOwnBaby;
+        if (!ownBaby) DisableAllEvolutions();
         int i = evolutionIndex;
         if (i == 3)
         {
-            if (!career) B[3].Object.SetActive(true);
+            if (!ownBaby) B[3].Object.SetActive(true);
             Spawn(ParticleType.Poof, B[i - 1].Transform.Position + Vector3.UnitY);
             var top = B[i];
             top.SetTrigger("Idle");
@@ -96,30 +101,21 @@ public sealed partial class StairsEnding : Component
             Level.endingCam?.SetActive(true);
             return;
         }
-        if (!career) B[i].Object.SetActive(true);
+        if (!ownBaby) B[i].Object.SetActive(true);
         Spawn(ParticleType.Poof, B[i].Transform.Position + Vector3.UnitY);
         SoundManager.Instance?.PlayOnShot(SoundType.Pick3, 1f);
-        if (!career) B[i].SetTrigger("Walk");
+        if (!ownBaby) B[i].SetTrigger("Walk");
         if (i < B.Count) evolutionIndex = i + 1;
         Verify();
     }
 
-    /// <summary>Whether the run earned the next step: the bar's fill against the share of steps climbed, or the mother's costume.</summary>
+    /// <summary>Whether the run earned the next step, by the kind's rule: the bar's fill against the share of steps climbed, or the mother's costume.</summary>
     public void Verify()
     {
-        int i = evolutionIndex;
-        switch (Level.levelType)
-        {
-            case LevelType.SnatchRun or LevelType.CareerSelection or LevelType.BabyMakeOver:
-                float x = (float)i / (B.Count - 1);
-                if (x - 0.1f < Level.playerBar.FillImg.FillAmount) return;
-                SoundManager.Instance?.PlayOnShot(SoundType.MomUpgrade, 1f);
-                breakStairs();
-                return;
-            case LevelType.BabyRaise:
-                if (i >= (Player.motherCoustume?.index ?? 0)) breakStairs();
-                return;
-        }
+        var rules = Rules;
+        if (!rules.StopsAt(evolutionIndex, B.Count, Level.BarFill, Level.MotherCostume)) return;
+        if (rules.Measure == ClimbMeasure.BarFill) SoundManager.Instance?.PlayOnShot(SoundType.MomUpgrade, 1f);
+        breakStairs();
     }
 
     /// <summary>The climb stops here: the partner of this age comes, the stairs fold down for the way to the door.</summary>
@@ -151,13 +147,13 @@ public sealed partial class StairsEnding : Component
         foreach (var text in Texts) text.SetActive(false);
     }
 
-    /// <summary>The grown baby of a stop: the last model in career levels (whose models never swap), else the one on show.</summary>
-    private Animator Grown => Level.levelType == LevelType.CareerSelection ? B[^1] : B[evolutionIndex - 1];
+    /// <summary>The grown baby of a stop: the last model where the baby keeps its own look (its models never swap), else the one on show.</summary>
+    private Animator Grown => Rules.KeepsOwnBaby ? B[^1] : B[evolutionIndex - 1];
 
     private void Settle()
     {
         int i = evolutionIndex;
-        if (Level.levelType == LevelType.CareerSelection)
+        if (Rules.KeepsOwnBaby)
         {
             B[^1].SetTrigger("Idle");
             B[i].Transform.LocalMoveY(0f, 1f);

@@ -6,7 +6,7 @@ using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Rigs;
-using LullabyLane.Game.Flow;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Obstacles;
 
@@ -41,7 +41,7 @@ public static class StairsSet
         [new(Palette.Pink, 0f), new(Palette.Peach, 0.2f), new(Palette.Butter, 0.4f), new(Palette.Mint, 0.6f), new(Palette.Sky, 0.8f), new(Palette.Lavender, 1f)],
         [new(1f, 0f), new(1f, 1f)]);
 
-    public static StairsEnding Build(World world, PlayerMovement player, LevelType kind)
+    public static StairsEnding Build(World world, PlayerMovement player, StairsRules rules)
     {
         var root = world.CreateObject("Stairs ending");
         root.AddComponent<EndingAnchor>();
@@ -53,7 +53,7 @@ public static class StairsSet
         TopScenes(root, ending);
         Partners(root, ending);
         ending.path = Climb(root);
-        Grower(world, player, kind);
+        Grower(world, player, rules.KeepsOwnBaby);
         return ending;
     }
 
@@ -175,15 +175,15 @@ public static class StairsSet
     }
 
     /// <summary>The baby's four ages in the runner's baby holder, hidden until their steps, and the probe the steps feel.</summary>
-    private static void Grower(World world, PlayerMovement player, LevelType kind)
+    private static void Grower(World world, PlayerMovement player, bool keepsOwnBaby)
     {
         var holder = player.babiesHolder ??= Holder(player);
         if (holder is null) return;
         if (player.evolutionbabies.Count == 0)
             for (int k = 0; k < StageRigs.Stages; k++)
             {
-                // A career level's baby keeps its look all the way up: the one the player ran with is the last model.
-                bool carried = kind == LevelType.CareerSelection && k == StageRigs.Stages - 1 && player.BabyAnim is not null;
+                // A baby that keeps its look all the way up is the last model itself: the one the player ran with.
+                bool carried = keepsOwnBaby && k == StageRigs.Stages - 1 && player.BabyAnim is not null;
                 player.evolutionbabies.Add(carried ? player.BabyAnim! : SetPieces.Actor(holder.Object, StageRigs.Grower(world, k), Vector3.Zero, 0f, shown: false));
             }
         var probe = SetPieces.Spot(holder.Object, "Evolution probe", new Vector3(0f, 0.3f, 0f));

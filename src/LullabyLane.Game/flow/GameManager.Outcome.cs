@@ -4,16 +4,13 @@ using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Game.Flow;
 
-// The level's end: the finish line's hand-over by kind, completion, the two fails, the paid revive and the restarts.
+// The level's end: the finish line's hand-over to the kind's ending, completion, the two fails, the paid revive and the restarts.
 public sealed partial class GameManager
 {
-    /// <summary>Below this fill a career or baby makeover level fails at the finish.</summary>
-    public const float LowBarAtFinish = 0.2f;
-
     /// <summary>Seconds between the finish line and the stairs ending.</summary>
     public const float StairsDelay = 1.5f;
 
-    /// <summary>The runner reached the finish line: by the level's kind, fail at once or hand over to the ending.</summary>
+    /// <summary>The runner reached the finish line: by the rules of the level's kind, fail at once or hand over to its ending.</summary>
     public void OnFinishLine()
     {
         // One finish per run: a second trigger would start a second ending.
@@ -21,7 +18,7 @@ public sealed partial class GameManager
         State = LevelState.Finish;
         GamePlayScreen.OrNull()?.SetActive(false);
         if (Player.IsAlive()) Player.TempStop = true;
-        if (levelType is LevelType.BrideMakeOver or LevelType.WeddingMakeOver)
+        if (Kind.Stairs is not { } stairs)
         {
             State = LevelState.Ending;
             if (kissEnding.IsAlive()) kissEnding!.StartEnding();
@@ -33,12 +30,7 @@ public sealed partial class GameManager
             Player.ElectricTrail.OrNull()?.SetActive(false);
             Player.StopPlayer();
         }
-        if (levelType is LevelType.CareerSelection or LevelType.BabyMakeOver && BarFill < LowBarAtFinish)
-        {
-            LvlFailOnEnd();
-            return;
-        }
-        if (levelType == LevelType.BabyRaise && (Player.OrNull()?.motherCoustume.OrNull()?.index ?? 0) == (int)Track.Costumes.ClothCatergory.Evil)
+        if (stairs.FailsAtFinish(BarFill, MotherCostume))
         {
             LvlFailOnEnd();
             return;
@@ -65,7 +57,7 @@ public sealed partial class GameManager
         // Paying twice or advancing the counters twice would skip a level.
         if (State is LevelState.Complete or LevelState.Failed or LevelState.FailedAtEnd) return;
         State = LevelState.Complete;
-        GameData.Coins += TempTotalCash;
+        GameData.AddCoins(TempTotalCash);
         // The burst is only the show of the payment above: the coins fly to the generator's own end point.
         coinGenerator.OrNull()?.Generate(null, -1);
         CallAfter(delayTime, FinishVisit);
@@ -78,10 +70,10 @@ public sealed partial class GameManager
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
         // Sent before the counters move, so they name the level just played.
         AnalyticsEvents.LevelComplete();
-        GameData.SubLevelNo += 1;
-        GameData.VisibleSubLevelNo += 1;
-        GameData.LevelNo += 1;
-        GameData.VisibleLevelId += 1;
+        GameData.SubLevelNo = StoredNumber.Add(GameData.SubLevelNo, 1);
+        GameData.VisibleSubLevelNo = StoredNumber.Add(GameData.VisibleSubLevelNo, 1);
+        GameData.LevelNo = StoredNumber.Add(GameData.LevelNo, 1);
+        GameData.VisibleLevelId = StoredNumber.Add(GameData.VisibleLevelId, 1);
         if (ChestKeys.Full && ChestBox.OrNull()?.GetComponent<ChestBoxController>() is { } chests)
         {
             chests.OnClosed = () => SceneHandler.SwitchScene(true);
@@ -158,5 +150,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>The bar's fill, 0 when the scene has no bar.</summary>
-    private float BarFill => playerBar.OrNull()?.FillImg.OrNull()?.FillAmount ?? 0f;
+    public float BarFill => playerBar.OrNull()?.FillImg.OrNull()?.FillAmount ?? 0f;
+
+    /// <summary>The index of the mother's costume, 0 (the lowest) when she has none.</summary>
+    public int MotherCostume => Player.OrNull()?.motherCoustume.OrNull()?.index ?? 0;
 }

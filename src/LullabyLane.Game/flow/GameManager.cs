@@ -3,6 +3,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -17,12 +18,13 @@ namespace LullabyLane.Game.Flow;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    static GameManager() => GameStatics.Register(() => Instance = null);
-
     /// <summary>The live controller of the current scene; a destroyed one of an earlier scene counts as absent.</summary>
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => GameContext.SharedOrNull<InstanceSlot<GameManager>>()?.Value;
 
     public LevelType levelType;
+
+    /// <summary>The row of the level's kind: everything in the level that depends on which kind it is reads it from here.</summary>
+    public LevelKind Kind => LevelKind.Of(levelType);
 
     /// <summary>The sub-levels of this scene, at least one.</summary>
     public List<LevelProperty> Levels = [];
@@ -66,29 +68,29 @@ public sealed partial class GameManager : Component
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;
 
+    private InstanceSlot<GameManager> Slot => GameGlobals.Of(World).Get<InstanceSlot<GameManager>>();
+
     /// <summary>Registers the scene's controller if none is live (for components created before it).</summary>
     public static void SetInstance()
     {
-        if (Instance.IsAlive() || !GameContext.IsInstalled) return;
-        Instance = GameContext.World.FindObjectOfType<GameManager>();
+        if (GameContext.SharedOrNull<InstanceSlot<GameManager>>() is not { } slot || slot.Value.IsAlive()) return;
+        slot.Value = GameContext.World.FindObjectOfType<GameManager>();
     }
 
-    /// <summary>The current sub-level; every read clamps the stored sub-level number into the list and stores it back.</summary>
+    /// <summary>The current sub-level; a stored sub-level number outside the list is brought into it, with a line, and stored back.</summary>
     public LevelProperty CurrentLevel
     {
         get
         {
             if (Levels.Count == 0) throw new InvalidOperationException($"The level controller on '{Name}' has no sub-levels; a level scene needs at least one.");
-            int stored = GameData.SubLevelNo;
-            int index = Math.Clamp(stored, 0, Levels.Count - 1);
-            if (index != stored) GameData.SubLevelNo = index;
-            return Levels[index];
+            return Levels[StoredNumber.InRange(World, GameData.SubLevelNoKey, 0, 0, Levels.Count - 1)];
         }
     }
 
     protected override void OnCreated()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        var slot = Slot;
+        if (!slot.Value.IsAlive()) slot.Value = this;
         // The first visits play the sub-levels in order; from the visit that reaches the list's length on, at random.
         if (GameData.VisibleSubLevelNo >= Levels.Count && Levels.Count > 0) GameData.SubLevelNo = World.Random.Range(0, Levels.Count);
         if (World.App.AppInfo.IsDebugBuild && CanTest) GameData.SubLevelNo = LevelID - 1;
@@ -97,7 +99,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        var slot = Slot;
+        if (slot.Value == this) slot.Value = null;
     }
 
     private void _Reset()

@@ -1,6 +1,7 @@
 using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Flow;
@@ -23,7 +24,7 @@ public sealed class LevelProperty : Component
 
     public ClothCatergory startingMother = ClothCatergory.Neutral;
 
-    /// <summary>Resource path of the sperm-race content (baby-raise levels only).</summary>
+    /// <summary>Resource path of the sperm-race content (for a kind that has the race).</summary>
     public string SpermLvlPath = "";
 
     public Transform? SpermStartPos;
@@ -52,8 +53,8 @@ public sealed class LevelProperty : Component
         StopRoutine(_loading);
         StopRoutine(_loadingSperm);
         _loading = StartRoutine(loadResorce());
-        // A baby-raise sub-level without a race path simply has no race.
-        if (levelType == LevelType.BabyRaise && !string.IsNullOrWhiteSpace(SpermLvlPath))
+        // A sub-level of a kind with the race but without a race path simply has no race.
+        if (LevelKind.Of(levelType).HasSpermRace && !string.IsNullOrWhiteSpace(SpermLvlPath))
             _loadingSperm = StartRoutine(loadResorce(SpermLvlPath, spermLevel, SpermParent));
     }
 
@@ -81,7 +82,7 @@ public sealed class LevelProperty : Component
     {
         SceneObject? made = null;
         yield return Load(CutExtension(_pa), parent.IsAlive() ? parent : Transform, o => made = o);
-        if (levelType == LevelType.BabyRaise) spermLevel = made;
+        if (LevelKind.Of(levelType).HasSpermRace) spermLevel = made;
     }
 
     /// <summary>The text before the first "."; a path without one stays whole.</summary>

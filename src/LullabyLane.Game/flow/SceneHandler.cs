@@ -31,15 +31,7 @@ public static class SceneHandler
     }
 
     /// <summary>The saved level, first brought among the level scenes: a save edited by hand or left by another build must still lead to a level.</summary>
-    private static int LevelToPlay()
-    {
-        int saved = GameData.LevelNo;
-        int level = Math.Clamp(saved, 0, LevelSceneCount - 1);
-        if (level == saved) return level;
-        World.Log.Error($"The saved LevelNo {saved} names no level scene (0 to {LevelSceneCount - 1}); playing {level} instead");
-        GameData.LevelNo = level;
-        return level;
-    }
+    private static int LevelToPlay() => StoredNumber.InRange(World, GameData.LevelNoKey, 0, 0, LevelSceneCount - 1);
 
     /// <summary>Loads the current scene again (a restart).</summary>
     public static void ReloadScene()

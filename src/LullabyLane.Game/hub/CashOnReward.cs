@@ -29,7 +29,7 @@ public sealed class CashOnReward : RewardOnVideo
     public void Upgrade()
     {
         CashPool.OrNull()?.Play();
-        GameData.Coins += RewardAmount;
+        GameData.AddCoins(RewardAmount);
         RewardVideoBtn.OrNull()?.ResetBar();
     }
 }

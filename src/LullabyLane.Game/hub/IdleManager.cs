@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
@@ -33,9 +32,9 @@ public sealed class IdleManager : Component
 
     private static readonly int MainTex = Material.MainTextureId;
 
-    static IdleManager() => GameStatics.Register(() => Instance = null);
+    public static IdleManager? Instance => GameContext.SharedOrNull<InstanceSlot<IdleManager>>()?.Value;
 
-    public static IdleManager? Instance { get; private set; }
+    private InstanceSlot<IdleManager> Slot => GameGlobals.Of(World).Get<InstanceSlot<IdleManager>>();
 
     /// <summary>The hub character.</summary>
     public Transform? Player { get; set; }
@@ -78,7 +77,7 @@ public sealed class IdleManager : Component
 
     protected override void OnFirstFrame()
     {
-        Instance ??= this;
+        Slot.Value ??= this;
         if (GameData.Coins < CoinFloor) GameData.Coins = CoinFloor;
         KeepCountInRange();
         SetupPart();
@@ -90,7 +89,8 @@ public sealed class IdleManager : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        var slot = Slot;
+        if (slot.Value == this) slot.Value = null;
     }
 
     public void SetupPart()
@@ -172,11 +172,6 @@ public sealed class IdleManager : Component
         SceneHandler.SwitchScene(false);
     }
 
-    private void KeepCountInRange()
-    {
-        int count = UnlockCount;
-        if (count >= 0) return;
-        World.Log.Info("Hub: stored UnlockCount " + count.ToString(CultureInfo.InvariantCulture) + " is below 0; using 0");
-        World.Store.SetInt(UnlockCountKey, 0);
-    }
+    // One stall bought at a time, so more than there are stalls cannot have been reached.
+    private void KeepCountInRange() => StoredNumber.InRange(World, UnlockCountKey, 0, 0, AllParts.Count);
 }

@@ -22,6 +22,9 @@ public sealed class UnlockStall : Stall
     /// <summary>The payment basis never drops below this, so small stalls fill at a lively pace.</summary>
     public const int MinimumBasis = 1000;
 
+    /// <summary>How far a stored total may stand above the scene's price before it counts as damaged.</summary>
+    public const int MostTimesThePrice = 10;
+
     public bool IsUnlocked { get; set; }
 
     /// <summary>The price from the scene; at run time the coins still to pay.</summary>
@@ -87,17 +90,30 @@ public sealed class UnlockStall : Stall
         set => Store.SetInt("RemaningPrice_" + Key, value);
     }
 
-    /// <summary>The total and remaining prices have been stored.</summary>
+    /// <summary>The total and remaining prices have been stored; a stored flag other than 0 or 1 is brought to 1 (any mark of a price set keeps what was paid).</summary>
     public bool isTotalPriceSet
     {
-        get => Store.GetInt("IsTotalPriceSet_" + Key, 0) == 1;
+        get => StoredNumber.InRange(World, "IsTotalPriceSet_" + Key, 0, 0, 1) == 1;
         set => Store.SetInt("IsTotalPriceSet_" + Key, value ? 1 : 0);
     }
 
     protected override void OnFirstFrame()
     {
         _totalPrice = TotalPrice;
-        if (isTotalPriceSet && _totalPrice >= 0) RemainigPriceToUnlock = StoredRemainingInRange();
+        if (isTotalPriceSet && _totalPrice >= 0)
+        {
+            // The stored total outlives a changed scene price, but not by orders of magnitude: a total no redesign
+            // would set (a hand edit) would swallow every coin the player ever earns. What was paid stays paid.
+            long most = (long)RemainigPriceToUnlock * MostTimesThePrice;
+            if (_totalPrice > most)
+            {
+                Complain("total price " + Number(_totalPrice) + " is above " + MostTimesThePrice + " times the stall's price " + Number(RemainigPriceToUnlock) + "; using its price");
+                int paid = _totalPrice - Math.Clamp(RemaningPrice, 0, _totalPrice);
+                TotalPrice = RemainigPriceToUnlock;
+                RemaningPrice = Math.Max(0, RemainigPriceToUnlock - paid);
+            }
+            RemainigPriceToUnlock = StoredRemainingInRange();
+        }
         else
         {
             if (isTotalPriceSet) Complain("total price " + Number(_totalPrice) + " is below 0; taking the stall's price " + Number(RemainigPriceToUnlock) + " again");

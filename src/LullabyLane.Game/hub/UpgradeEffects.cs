@@ -1,4 +1,5 @@
 using System.Globalization;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Hub;
 
@@ -14,7 +15,7 @@ public static class UpgradeEffects
     public const float IncomePerLevel = 0.25f, BoostPerLevel = 0.1f;
 
     /// <summary>The coins a completed level pays, for a level whose own reward is <paramref name="baseCash"/>.</summary>
-    public static int CompletionCash(int baseCash) => (int)MathF.Round(baseCash * IncomeFactor(UpgradeLevels.Get(Income)));
+    public static int CompletionCash(int baseCash) => StoredNumber.Round((double)baseCash * IncomeFactor(UpgradeLevels.Get(Income)));
 
     /// <summary>How long a boost lasts, for one that lasts <paramref name="baseSeconds"/> without the upgrade.</summary>
     public static float BoostSeconds(float baseSeconds) => baseSeconds * BoostFactor(UpgradeLevels.Get(Speed));

@@ -1,23 +1,20 @@
-using System.Globalization;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Hub;
 
-/// <summary>The stored level of each named upgrade: 1 until raised, and never read as less.</summary>
+/// <summary>The stored level of each named upgrade: 1 until raised, never read as less nor as more than <see cref="MaxLevel"/>.</summary>
 public static class UpgradeLevels
 {
     public const string KeyPrefix = "Upgrade";
 
-    /// <summary>The level of <paramref name="name"/>; a stored level below 1 is put back to 1, with a log line.</summary>
-    public static int Get(string name)
-    {
-        var store = GameContext.World.Store;
-        int stored = store.GetInt(KeyPrefix + name, 1);
-        if (stored >= 1) return stored;
-        GameContext.World.Log.Info("Upgrade '" + name + "': stored level " + stored.ToString(CultureInfo.InvariantCulture) + " is below 1; using 1");
-        store.SetInt(KeyPrefix + name, 1);
-        return 1;
-    }
+    /// <summary>
+    /// A video a level, so a hundred is more than any player watches; the bound keeps the effects and the price
+    /// label (level x 1000) far from the integer range, where a hand-edited level would wrap a level's reward.
+    /// </summary>
+    public const int MaxLevel = 100;
 
-    public static void Set(string name, int level) => GameContext.World.Store.SetInt(KeyPrefix + name, Math.Max(1, level));
+    /// <summary>The level of <paramref name="name"/>; a stored level outside 1..<see cref="MaxLevel"/> is brought in, with a log line.</summary>
+    public static int Get(string name) => StoredNumber.InRange(GameContext.World, KeyPrefix + name, 1, 1, MaxLevel);
+
+    public static void Set(string name, int level) => GameContext.World.Store.SetInt(KeyPrefix + name, Math.Clamp(level, 1, MaxLevel));
 }

@@ -90,11 +90,11 @@ public sealed partial class PlayerMovement
         });
     }
 
-    /// <summary>Ramp reward: the baby flies; in a snatch run she also runs faster with a trail behind.</summary>
+    /// <summary>Ramp reward: the baby flies; where the kind says so she also runs faster with a trail behind.</summary>
     public void GiveBabyAWing()
     {
-        var kind = GameManager.Instance.OrNull()?.levelType;
-        if (kind == LevelType.SnatchRun)
+        var kind = GameManager.Instance.OrNull()?.Kind;
+        if (kind?.WingsSpeedUp == true)
         {
             // Only the speed rises: the base stays, so the next slow pad that ends brings her back to it.
             ForwordSpeed = tempSpeed + 3f;
@@ -106,7 +106,7 @@ public sealed partial class PlayerMovement
         {
             car.OrNull()?.SetActive(false);
             Wings.OrNull()?.SetActive(true);
-            if (kind is not (LevelType.CareerSelection or LevelType.BabyMakeOver)) BabyAnim.OrNull()?.SetTrigger("fly");
+            if (kind?.BabyFliesOnWings ?? true) BabyAnim.OrNull()?.SetTrigger("fly");
         });
     }
 
@@ -128,8 +128,7 @@ public sealed partial class PlayerMovement
 
     private IEnumerator RocketRide(Transform rocketPos, Transform endPoint, Transform flames)
     {
-        var kind = GameManager.Instance.OrNull()?.levelType;
-        var holder = kind is LevelType.BabyMakeOver or LevelType.SnatchRun ? BabyAnim : Motheranim;
+        var holder = GameManager.Instance.OrNull()?.Kind.BabyHoldsRocket == true ? BabyAnim : Motheranim;
         holder.OrNull()?.SetTrigger("HoldRocket");
         yield return Wait.Seconds(1f);
         if (!rocketPos.IsAlive() || !endPoint.IsAlive()) yield break;

@@ -125,6 +125,9 @@ public sealed partial class PlayerMovement : Component
         desireHight = Transform.Position.Y;
     }
 
+    /// <summary>Seconds into a run before pursuers may follow her, in a kind where she is chased.</summary>
+    public const float ChaseAfter = 2f;
+
     /// <summary>Starts running (the run's start, and after a revive).</summary>
     public void OnStartMove()
     {
@@ -132,19 +135,14 @@ public sealed partial class PlayerMovement : Component
         GameManager.Instance.OrNull()?.movingCamera.OrNull()?.Object.SetActive(true);
         Motheranim.OrNull()?.SetTrigger(Walk);
         if (!BabyAnim.IsAlive()) return;
-        switch (GameManager.Instance.OrNull()?.levelType)
+        // The baby keeps up the kind's way; outside a level it simply walks.
+        if (GameManager.Instance.OrNull()?.Kind is not { } kind)
         {
-            case LevelType.SnatchRun:
-                BabyAnim!.SetTrigger(run);
-                CallAfter(2f, () => canFollowMe = true);
-                break;
-            case LevelType.BabyMakeOver:
-                BabyAnim!.SetTrigger("Crawl");
-                break;
-            default:
-                BabyAnim!.SetTrigger(Walk);
-                break;
+            BabyAnim!.SetTrigger(Walk);
+            return;
         }
+        BabyAnim!.SetTrigger(kind.BabyGait);
+        if (kind.Chased) CallAfter(ChaseAfter, () => canFollowMe = true);
     }
 
     /// <summary>Halts with idle animations.</summary>

@@ -16,7 +16,7 @@ namespace LullabyLane.Game.SpermRace;
 /// <summary>
 /// The race's fixed parts in a level scene, off in a pastel world of its own behind the run's start: the swarm (its
 /// root that swims and steers, the main swimmer, the pool and the one renderer that draws them), the race's camera,
-/// its sky, its tutorial and its fail panel. Everything hangs under one root, inactive until the race is switched on
+/// its tutorial and its fail panel (its sky comes with the level's, <see cref="RaceSky"/>). Everything hangs under one root, inactive until the race is switched on
 /// and hidden again when it is over; each sub-level's course loads under it.
 /// </summary>
 public static class RaceSet
@@ -43,7 +43,7 @@ public static class RaceSet
     public static string CoursePath(int index) => index % 2 == 0 ? "Tracks/Race_A.json" : "Tracks/Race_B.json";
 
     /// <summary>Builds the race under one root and hands its parts to <paramref name="level"/>.</summary>
-    public static Transform Build(World world, GameManager level, SceneObject canvas, MultiEnv raceSky)
+    public static Transform Build(World world, GameManager level, SceneObject canvas)
     {
         var root = world.CreateObject("Sperm game");
         root.Transform.Position = Place;
@@ -72,7 +72,6 @@ public static class RaceSet
         swarm._arithmaticGate = RaceTemplates.Gate(world);
         swarm.spermPool = [.. new Sperm?[PoolSize]];
         swarm.YOffset = 0.3f;
-        swarm.multiEnv = raceSky;
         swarm.movement = movement;
         swarm.swarmLook = SwimmerLooks.School(swarmRoot);
         movement.controller = swarm;
@@ -125,6 +124,20 @@ public static class RaceSet
         UiKit.PassThrough(rect.Object);
         rect.Object.SetActive(false);
         return rect.Object;
+    }
+
+    /// <summary>
+    /// The race's sky setter beside the level's own <paramref name="level"/>: sky 0 is the level's (the one its setter
+    /// picks), sky 1 the race's.
+    /// </summary>
+    public static MultiEnv RaceSky(World world, MultiEnv level)
+    {
+        var env = world.CreateObject("Race sky").AddComponent<MultiEnv>();
+        env.SkyMat = level.SkyMat;
+        env.CanAutoSet = false;
+        env.skys.Add(level.skys[GameData.VisibleLevelId % level.skys.Count]);
+        env.skys.Add(Backdrop.SkyGradient(Sky));
+        return env;
     }
 
     /// <summary>The race's sky: a warm pink dawn over a lilac haze, soft and bright like the inside of a shell.</summary>

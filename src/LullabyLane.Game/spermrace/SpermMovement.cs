@@ -113,11 +113,12 @@ public sealed class SpermMovement : Component
         if (!TempStop) Movemnt(FixedTouchField.NormTouchDist.X, World.Time.FixedDeltaTime);
     }
 
-    // A tap, or a steering key or gamepad push that presses the touch field, starts the race once.
+    // A tap, a steering key or gamepad push that presses the touch field, or Space or Enter starts the race once.
     private void CheckFirstTouch()
     {
         bool pressed = FixedTouchField.Pressed;
-        bool tapped = World.System<InputSystem>().PointerPressed || (pressed && !_wasPressed);
+        var input = World.System<InputSystem>();
+        bool tapped = input.PointerPressed || (pressed && !_wasPressed) || input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter);
         _wasPressed = pressed;
         if (flag || !tapped) return;
         OnStartMove();

@@ -28,6 +28,7 @@ public sealed class DataFolderTests : IDisposable
             [DataFolder.EnvironmentVariable] = Fill(variable),
             ["XDG_DATA_HOME"] = Fill(xdgDataHome),
         };
+        Directory.CreateDirectory(root.Combine("home"));
 
         string folder = DataFolder.Resolve(Fill(flag), name => environment.GetValueOrDefault(name), root.Combine("home"));
 
@@ -35,15 +36,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(Directory.Exists(folder));
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_created_is_reported_by_name()
+    [Theory]
+    [InlineData("{root}/a-file/data", "{root}/home", "The data folder {root}/a-file/data cannot be created")]
+    [InlineData(null, "{root}/missing", "The home folder {root}/missing cannot be reached")]
+    [InlineData(null, "{root}/a-file/home", "The home folder {root}/a-file/home cannot be reached")]
+    [InlineData("{root}/saves\uFFFD", "{root}/home", "The data folder {root}/saves\uFFFD is not a UTF-8 name")]
+    public void A_folder_that_cannot_be_used_is_reported_by_name_and_nothing_is_made(string? flag, string home, string said)
     {
         File.WriteAllText(root.Combine("a-file"), "");
-        string impossible = root.Combine("a-file", "data");
 
-        var error = Assert.Throws<IOException>(() => DataFolder.Resolve(impossible, _ => null, root.Combine("home")));
+        var error = Assert.Throws<IOException>(() => DataFolder.Resolve(Fill(flag), _ => null, Fill(home)));
 
-        Assert.Contains(impossible, error.Message);
+        Assert.Contains(Fill(said)!, error.Message);
+        Assert.Equal(["a-file"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
     }
 
     private string? Fill(string? pattern) => pattern?.Replace("{root}", root.Path);

@@ -137,13 +137,9 @@ public sealed class KeyValueStoreTests : IDisposable
         "null",
         "[1, 2, 3]",
         """{"version":1,"ints":{"coins":5},"floats":{},"strings":{""",
-        """{"version":1,"ints":{"coins":5}}""",
         """{"version":2,"ints":{},"floats":{},"strings":{}}""",
-        """{"version":1,"ints":{"coins":5},"floats":{"coins":5},"strings":{}}""",
-        """{"version":1,"ints":{},"floats":{"coins":5},"strings":{"coins":"5"}}""",
-        """{"version":1,"ints":{"coins":"5"},"floats":{},"strings":{}}""",
-        """{"version":1,"ints":{"coins":null},"floats":{},"strings":{}}""",
-        """{"version":1,"ints":{"coins":5.5},"floats":{},"strings":{}}""",
+        """{"ints":{"coins":5},"floats":{},"strings":{}}""",
+        """{"version":1,"ints":{"a":{"b":{"c":{"d":{"e":{"f":{"g":{"h":1}}}}}}}}}""",
     };
 
     [Theory]
@@ -199,20 +195,119 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_failed_save_keeps_the_changes_for_the_next_save()
     {
-        var store = Open();
+        string data = folder.Combine("data");
+        var store = new KeyValueStore(data, log);
+        var failures = new List<string>();
+        store.SaveFailed += failures.Add;
         store.SetInt("coins", 5);
-        // A folder where the file should be makes the final rename fail.
-        Directory.CreateDirectory(StorePath);
+        // A file where the data folder should be fails the save whoever runs it (even root, whom permissions do not stop).
+        File.WriteAllText(data, "");
 
-        store.Save();
+        // The window saves every few seconds: a folder that stays unwritable is said once, not at every try.
+        Assert.False(store.Save());
+        store.SetInt("coins", 6);
+        Assert.False(store.Save());
 
         Assert.Single(log.Errors);
-        Assert.Equal(5, store.GetInt("coins"));
-        Assert.False(File.Exists(AtomicFile.TempPathFor(StorePath)));
+        Assert.Single(failures);
+        Assert.Equal(6, store.GetInt("coins"));
 
-        Directory.Delete(StorePath);
+        File.Delete(data);
+        Assert.True(store.Save());
+        Assert.Equal(6, new KeyValueStore(data, log).GetInt("coins"));
+        Assert.Single(log.Errors);
+        Assert.Contains("again, after 2 failed saves", log.Lines[^1]);
+    }
+
+    public static TheoryData<string, string?> OddValues => new()
+    {
+        // The Coins entry of an otherwise good file, and what its line must say (null: nothing is wrong).
+        { """ "Coins":"5" """, "\"Coins\" holds \"5\", not a whole number" },
+        { """ "Coins":5.5 """, "\"Coins\" holds 5.5, not a whole number" },
+        { """ "Coins":null """, "\"Coins\" holds null, not a whole number" },
+        { """ "Coins":1e12 """, "\"Coins\" holds 1e12, not a whole number" },
+        { """ "Coins":{"x":1} """, "\"Coins\" holds an object, not a whole number" },
+        { """ "Coins":40, "Coins":2147483647 """, "\"Coins\" is stored twice; the first, 40, was kept" },
+        { """ "Coins":40 }, "ints":{ "Other":1 """, "the section \"ints\" appears twice" },
+        { """ "Coins":40 }, "floats":{ "Coins":2.5 """, "\"Coins\" is stored twice" },
+        { """ "Coins":40 }, "floats":{ "Speed":1e39 """, "\"Speed\" holds 1e39, not a number" },
+        { """ "Coins":40 }, "strings": 7, "floats":{ "Other":1 """, "the section \"strings\" is 7, not a set of keys" },
+        { """ "Coins":40 """, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValues))]
+    public void A_value_that_cannot_be_read_costs_only_its_own_key_and_is_kept_aside(string coins, string? problem)
+    {
+        string contents = """{"version":1,"ints":{"LevelNo":3,""" + coins + """},"floats":{"Volume":0.5}}""";
+        File.WriteAllText(StorePath, contents);
+
+        var store = Open();
+
+        Assert.Equal(3, store.GetInt("LevelNo"));
+        Assert.Equal(0.5f, store.GetFloat("Volume"));
+        int readCoins = store.GetInt("Coins", -1);
+        Assert.True(readCoins is 40 or -1, $"Coins read as {readCoins}");
+        if (problem is null)
+        {
+            Assert.Empty(log.Lines);
+            return;
+        }
+        Assert.Contains(log.Errors, line => line.Contains(problem));
+        string copy = Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal(contents, File.ReadAllText(copy));
+        Assert.Contains(copy, log.Errors[0]);
+
+        // The next save writes a clean file, which reads without a word.
         store.Save();
-        Assert.Equal(5, Open().GetInt("coins"));
+        var before = log.Lines.Count;
+        Assert.Equal(3, Open().GetInt("LevelNo"));
+        Assert.Equal(before, log.Lines.Count);
+    }
+
+    public static TheoryData<string> SaveNames => new() { "store.json.tmp", "store.json.previous", "store.json", "a pipe at store.json.tmp" };
+
+    [Theory]
+    [MemberData(nameof(SaveNames))]
+    public async Task Something_other_than_a_file_at_a_name_the_save_uses_moves_aside_and_the_save_goes_through(string obstacle)
+    {
+        var store = Open();
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        string path = folder.Combine(obstacle.Replace("a pipe at ", ""));
+        if (obstacle.StartsWith("a pipe")) Fifo.Make(path);
+        else
+        {
+            if (File.Exists(path)) File.Delete(path);
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+
+        // Opening a pipe to write waits for a reader: the save would never return.
+        await Task.Run(store.Save).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(2, Open().GetInt("coins"));
+        string line = Assert.Single(log.Errors);
+        Assert.Contains(path, line);
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, Path.GetFileName(path) + ".in-the-way-*"));
+    }
+
+    [Fact]
+    public void A_folder_at_the_stores_name_at_start_is_set_aside_and_the_previous_save_taken()
+    {
+        var store = Open();
+        store.SetInt("coins", 7);
+        store.Save();
+        store.SetInt("coins", 8);
+        store.Save();
+        File.Delete(StorePath);
+        Directory.CreateDirectory(StorePath);
+
+        var reopened = Open();
+
+        Assert.Equal(7, reopened.GetInt("coins"));
+        Assert.Contains("is a folder", Assert.Single(log.Errors));
+        Assert.Single(Directory.GetDirectories(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
     }
 
     public static TheoryData<string> OddFiles => new() { "a pipe", "a link to an endless device" };

@@ -1,5 +1,7 @@
 using System.Globalization;
+using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Hub;
 
 namespace LullabyLane.Game.Tests.Flow;
 
@@ -25,6 +27,49 @@ public sealed class GameDataTests : GameFixture
         GameData.Coins = set;
         Assert.Equal(stored, GameData.Coins);
         Assert.Equal(stored, World.Store.GetInt(GameData.CoinsKey, -1));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(10, -25, 0)]
+    [InlineData(10, int.MinValue, 0)]
+    public void Coins_paid_into_a_full_purse_leave_it_full(int before, int paid, int after)
+    {
+        GameData.Coins = before;
+        GameData.AddCoins(paid);
+        Assert.Equal(after, GameData.Coins);
+    }
+
+    public static TheoryData<string, int, string, int> OutOfRange => new()
+    {
+        // Stored under the key, read through the property named, read back as the number.
+        { "MotherType", -1, "MotherType", 0 },
+        { "MotherType", 7, "MotherType", 4 },
+        { "MotherType", 999, "MotherType", 4 },
+        { "ChestKeys", 7, "ChestKeys", 3 },
+        { "ChestKeys", -2, "ChestKeys", 0 },
+        { "UpgradeIncome", 1000, "Income upgrade", 100 },
+        { "UpgradeSpeed", 0, "Speed upgrade", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_stored_number_outside_its_range_is_brought_in_where_read_with_one_line(string key, int stored, string property, int read)
+    {
+        World.Store.SetInt(key, stored);
+        Func<int> reader = property switch
+        {
+            "MotherType" => () => GameData.MotherType,
+            "ChestKeys" => () => ChestKeys.Count,
+            "Income upgrade" => () => UpgradeLevels.Get(UpgradeEffects.Income),
+            _ => () => UpgradeLevels.Get(UpgradeEffects.Speed),
+        };
+
+        Assert.Equal((read, read), (reader(), reader()));
+
+        Assert.Equal(read, World.Store.GetInt(key));
+        Assert.Contains($"{key} {stored}", Assert.Single(Log.Errors));
     }
 
     [Fact]

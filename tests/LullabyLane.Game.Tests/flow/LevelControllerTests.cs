@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Tests.Runner;
 using LullabyLane.Game.Track.Costumes;
@@ -30,6 +31,8 @@ public sealed class LevelControllerTests : RunFixture
         Assert.Same(Level.Levels[played], Level.CurrentLevel);
         Assert.Equal(played, GameData.SubLevelNo);
         Assert.Equal(Level.Levels[played].RewardedCash, Level.TempTotalCash);
+        // A stored number past the list is a hand edit or another build's save: said once, not taken silently.
+        Assert.Equal(stored > played ? 1 : 0, Log.Errors.Count(l => l.Contains("SubLvlNo0 " + stored)));
     }
 
     [Fact]
@@ -135,6 +138,29 @@ public sealed class LevelControllerTests : RunFixture
         Assert.Equal((2, 1, 150), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
         GameData.LevelNo = 0;
         Assert.Equal((1, 2), (GameData.SubLevelNo, GameData.VisibleSubLevelNo));
+    }
+
+    [Fact]
+    public void Completing_a_level_at_the_top_of_every_counter_stops_there_instead_of_wrapping()
+    {
+        GameData.Coins = int.MaxValue - 10;
+        GameData.VisibleLevelId = int.MaxValue;
+        GameData.VisibleSubLevelNo = int.MaxValue;
+        GameData.SubLevelNo = int.MaxValue;
+        // An upgrade level no player reaches, which would make the reward itself wrap to a negative.
+        World.Store.SetInt(UpgradeLevels.KeyPrefix + UpgradeEffects.Income, int.MaxValue);
+        Build(LevelType.WeddingMakeOver);
+        Tap();
+
+        Level.LvlComplete(0f);
+        Assert.True(Host.RunUntil(() => ActiveScene == SceneHandler.IdleSceneName, 3f));
+
+        Assert.Equal(UpgradeLevels.MaxLevel, UpgradeLevels.Get(UpgradeEffects.Income));
+        Assert.Equal(UpgradeEffects.CompletionCash(Level.CurrentLevel.RewardedCash), Level.TempTotalCash);
+        Assert.Equal((int.MaxValue, int.MaxValue, 1), (GameData.Coins, GameData.VisibleLevelId, GameData.LevelNo));
+        GameData.LevelNo = 0;
+        Assert.Equal(int.MaxValue, GameData.VisibleSubLevelNo);
+        Assert.Contains(Log.Errors, l => l.Contains("UpgradeIncome " + int.MaxValue));
     }
 
     [Theory]

@@ -65,6 +65,15 @@ public sealed class HubVisitTests : HubFixture
     }
 
     [Fact]
+    public void A_stored_count_of_bought_stalls_above_the_stalls_there_are_is_brought_down_with_a_line()
+    {
+        OpenHub(before: store => store.SetInt(IdleManager.UnlockCountKey, 99));
+
+        Assert.Equal(Manager.AllParts.Count, Manager.UnlockCount);
+        Assert.Contains(HubLog.Errors, l => l.Contains("UnlockCount 99"));
+    }
+
+    [Fact]
     public void On_a_later_visit_the_done_button_comes_fifteen_seconds_in_and_the_guide_stays_away()
     {
         OpenHub(before: store => store.SetInt(IdleManager.UnlockCountKey, 1));

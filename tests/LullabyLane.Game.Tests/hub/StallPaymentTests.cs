@@ -106,6 +106,33 @@ public sealed class StallPaymentTests : HubFixture
         Assert.Contains(HubLog.Lines, l => l.Contains("Hub stall 'Crib'") && l.Contains(stored.ToString()));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 800, false)]
+    [InlineData(9000, 1000, 0, true)]
+    [InlineData(8001, 8001, 800, false)]
+    public void A_stored_total_far_above_the_stalls_price_gives_way_to_the_price_keeping_what_was_paid(int total, int remaining, int left, bool unlocked)
+    {
+        OpenHub(coins: 5000, before: store => PriceCribAt(store, total, remaining));
+
+        Assert.Equal((800, left, unlocked), (Stall(0).TotalPrice, Stall(0).RemainigPriceToUnlock, Stall(0).IsUnlocked));
+        Assert.Equal(800, Store.GetInt(Crib));
+        Assert.Contains(HubLog.Lines, l => l.Contains("Hub stall 'Crib'") && l.Contains(total.ToString()));
+    }
+
+    [Fact]
+    public void A_bought_stall_whose_stored_mark_is_neither_0_nor_1_stays_bought()
+    {
+        OpenHub(before: store =>
+        {
+            PriceCribAt(store, 800, 0);
+            store.SetInt("IsTotalPriceSet_" + Crib, 2);
+        });
+
+        Assert.True(Stall(0).IsUnlocked);
+        Assert.Equal(1, Store.GetInt("IsTotalPriceSet_" + Crib));
+        Assert.Contains(HubLog.Errors, l => l.Contains("IsTotalPriceSet_Crib 2"));
+    }
+
     [Fact]
     public void With_no_coins_standing_on_a_stall_changes_nothing()
     {

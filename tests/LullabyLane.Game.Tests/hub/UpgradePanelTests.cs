@@ -83,7 +83,7 @@ public sealed class UpgradePanelTests : HubFixture
         var income = Row(OpenPanel(), UpgradeEffects.Income);
         Assert.Equal("Lvl.1", income.lvl!.Value);
         Assert.Equal(1, Store.GetInt("Upgrade" + UpgradeEffects.Income));
-        Assert.Contains(HubLog.Lines, l => l.Contains("Upgrade 'Income'"));
+        Assert.Contains(HubLog.Lines, l => l.Contains("UpgradeIncome " + stored));
         Assert.Equal(100, UpgradeEffects.CompletionCash(100));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Tests.Support;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
@@ -119,5 +120,30 @@ public sealed class AnalyticsTests : GameFixture
         Assert.Equal(["event 6", "after start"], new[] { reporter.Recorder.Events[0].Name!, reporter.Recorder.Events[^1].Name! });
         Assert.False(File.Exists(reporter.EventLog.FilePath));
         Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    [InlineData("a link to a full device")]
+    public async Task An_event_log_that_cannot_be_written_is_said_once_and_play_goes_on(string trouble)
+    {
+        var log = new MemoryLog();
+        using var reporter = new AnalyticsReporter(log, () => 0, new AnalyticsEventLog(DataFolder, log), new AnalyticsRecorder());
+        string path = reporter.EventLog.FilePath;
+        if (trouble == "a pipe") Fifo.Make(path);
+        else if (trouble == "a folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, "/dev/full");
+        reporter.InitializeFirstService();
+        reporter.InitializeSecondService();
+
+        await Task.Run(() =>
+        {
+            for (int i = 0; i < 3; i++) reporter.ProgressionEvent(ProgressionStatus.Complete, "LVL_1_1_Complete");
+            reporter.Dispose();
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Contains("cannot be written", Assert.Single(log.Errors));
+        Assert.Equal(3, reporter.Recorder.Events.Count);
     }
 }

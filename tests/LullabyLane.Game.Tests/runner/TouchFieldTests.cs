@@ -1,5 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 
 namespace LullabyLane.Game.Tests.Runner;
@@ -36,6 +37,19 @@ public sealed class TouchFieldTests : RunFixture
     }
 
     [Fact]
+    public void A_drag_steers_her_in_the_physics_step_that_measures_it()
+    {
+        // The level adds the runner before the touch field, as the game's scene does: the step's order must not follow that.
+        Build();
+        Tap();
+        Finger.Press(Screen / 2f).Hold(1).DragTo(Screen / 2f + new Vector2(54f, 0f), 1);
+        Host.Step(3);
+        float drag = FixedTouchField.NormTouchDist.X;
+        Assert.Equal(54f / Screen.X, drag, 4);
+        Assert.Equal(World.Time.FixedDeltaTime * drag * Player.TurnSpeed * 70f, Player.tempX, 4);
+    }
+
+    [Fact]
     public void Measured_from_the_press_the_drag_grows_with_the_distance()
     {
         Build();
@@ -57,6 +71,20 @@ public sealed class TouchFieldTests : RunFixture
         Assert.False(FixedTouchField.Pressed);
         Host.RunSeconds(2f);
         Assert.InRange(Player.DesireAngle.Y, 0f, 0.1f);
+    }
+
+    [Fact]
+    public void A_tap_whose_press_and_release_arrive_in_one_frame_starts_the_run_and_then_lets_go()
+    {
+        var help = World.CreateObject("Help");
+        Build();
+        Field.Help = help;
+        Finger.QuickTap(Screen / 2f);
+        Host.Step(1);
+        Assert.Equal(LevelState.Running, Level.State);
+        Host.Step(1);
+        Assert.False(FixedTouchField.Pressed);
+        Assert.True(help.ActiveSelf);
     }
 
     [Fact]

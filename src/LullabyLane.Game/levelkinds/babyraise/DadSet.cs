@@ -17,8 +17,8 @@ namespace LullabyLane.Game.LevelKinds.BabyRaise;
 using static Content.Props.PropParts;
 
 /// <summary>
-/// The dad scene's set on a garden lane before the ramp: three candidate dads across the lane (two good, one bad, in
-/// a random order) with their icons, and beside the lane a warm love sofa under a curtained arch, its cushions
+/// The dad scene's set on a garden lane before the ramp: three candidate dads across the lane with their icons (a good
+/// one on the natural line down the middle, as the first things of a level are, and the bad one on a random side), and beside the lane a warm love sofa under a curtained arch, its cushions
 /// stitched with hearts. The mother starts a few steps before the dads.
 /// </summary>
 public static class DadSet
@@ -27,10 +27,10 @@ public static class DadSet
     public const float LaneStart = -40f, MotherStart = -34f;
 
     /// <summary>How far along the candidates stand, and how far apart across the lane.</summary>
-    public const float DadsZ = -24f, DadSpacing = 1.3f;
+    public const float DadsZ = -25f, DadSpacing = 1.3f;
 
-    /// <summary>Where the sofa stands: beside the lane, facing back down it, so the camera sees the couple on it.</summary>
-    public static readonly Vector3 SofaAt = new(3.4f, 0f, -21f);
+    /// <summary>Where the sofa stands: on the lane behind the dads, facing back down it, so the camera sees the couple on it.</summary>
+    public static readonly Vector3 SofaAt = new(0f, 0f, -16.5f);
 
     private const float ArchWidth = 3.2f, ArchHeight = 2.7f;
 
@@ -46,13 +46,8 @@ public static class DadSet
         husband.Transform.LocalPosition = new Vector3(-0.7f, 0f, 0.05f);
         level.Player.husbandPosition = husband.Transform;
 
-        ItemType[] marks = [ItemType.Good, ItemType.Bad, ItemType.Good];
-        // A fresh order each time the level is built, so the bad one is not always in the same place.
-        for (int i = marks.Length - 1; i > 0; i--)
-        {
-            int j = world.Random.Range(0, i + 1);
-            (marks[i], marks[j]) = (marks[j], marks[i]);
-        }
+        // The bad one stands on a side drawn afresh each time the level is built.
+        ItemType[] marks = world.Random.Range(0, 2) == 0 ? [ItemType.Bad, ItemType.Good, ItemType.Good] : [ItemType.Good, ItemType.Good, ItemType.Bad];
         for (int i = 0; i < marks.Length; i++)
             scene.Dads.Add(Candidate(world, root, scene, marks[i], new Vector3((i - 1) * DadSpacing, 0f, DadsZ)));
 
@@ -72,7 +67,7 @@ public static class DadSet
         lane.Layer = TrackLayers.Ground;
         var box = lane.AddComponent<BoxCollider>();
         box.Size = new Vector3(9f, 1f, length);
-        box.Center = new Vector3(1.5f, -0.5f, length * 0.5f);
+        box.Center = new Vector3(0f, -0.5f, length * 0.5f);
         var path = world.CreateChild("Path", root);
         path.Transform.LocalPosition = new Vector3(0f, -0.06f, LaneStart);
         var look = path.AddComponent<MeshRenderer>();
@@ -174,12 +169,11 @@ public static class DadSet
         return pivot;
     }
 
-    // From where she picks him, over to the front of the sofa.
+    // From where she picks him to the front of the sofa, on the lane's middle line, where she runs on from.
     private static ExtraPath Path(World world, SceneObject root)
     {
         var walk = world.CreateChild("Path to the sofa", root);
         var path = walk.AddComponent<ExtraPath>();
-        Point(world, walk, new Vector3(2f, 0f, DadsZ - 1.2f));
         Point(world, walk, SofaAt + new Vector3(0f, 0f, -0.1f));
         return path;
     }

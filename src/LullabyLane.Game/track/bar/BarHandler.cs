@@ -4,12 +4,13 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.Track.Bar;
 
 /// <summary>
-/// The player bar every good or bad pick moves. In most levels a plain fill; in baby-raise levels a five-step meter:
+/// The player bar every good or bad pick moves. In most levels a plain fill; where the kind says so a five-step meter:
 /// filling it to the top steps the mother up a costume and starts the fill low again, draining it steps her down and
 /// starts it high, and draining the lowest step loses the level. Its fill (0 to 1) is the state endings read.
 /// </summary>
@@ -21,7 +22,7 @@ public sealed class BarHandler : Component
     /// <summary>How much the bar's frame swells for a moment at every change, so a pick is felt on the bar too.</summary>
     public const float PopScale = 1.08f;
 
-    /// <summary>The fill colour in baby-raise levels, sampled at <see cref="value"/>.</summary>
+    /// <summary>The fill colour of the stepped meter, sampled at <see cref="value"/>.</summary>
     public Gradient gradient = new();
 
     /// <summary>The bar's image; its fill amount is the bar's state.</summary>
@@ -36,16 +37,17 @@ public sealed class BarHandler : Component
     /// <summary>The highest step; steps run from -max to +max.</summary>
     public int max = 2;
 
-    /// <summary>The current step in baby-raise levels.</summary>
+    /// <summary>The current step of the stepped meter.</summary>
     public int Index;
 
     [NotCopied] private Vector3? _restScale;
 
-    private static bool IsBabyRaise => GameManager.Instance.OrNull() is { Levels.Count: > 0 } level && level.CurrentLevel.levelType == LevelType.BabyRaise;
+    // The sub-level's kind decides, as the controller copies its own into the sub-level when it spawns it.
+    private static bool IsStepped => GameManager.Instance.OrNull() is { Levels.Count: > 0 } level && LevelKind.Of(level.CurrentLevel.levelType).Bar == BarMode.Steps;
 
     protected override void OnFirstFrame()
     {
-        if (IsBabyRaise) Paint();
+        if (IsStepped) Paint();
     }
 
     /// <summary>The one way to change the bar: picks, gates, obstacles and rewards all come through here.</summary>
@@ -53,7 +55,7 @@ public sealed class BarHandler : Component
     {
         if (!FillImg.IsAlive() || !float.IsFinite(val)) return;
         Pop();
-        if (IsBabyRaise) UpdateOnBabyRaise(val);
+        if (IsStepped) UpdateOnBabyRaise(val);
         else UpdateOnMakeOver(val);
     }
 

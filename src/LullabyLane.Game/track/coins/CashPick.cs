@@ -12,10 +12,10 @@ public sealed class cashPick : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
-        GameData.Coins += value;
+        GameData.AddCoins(value);
         GameData.Temp_Coins += value;
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick1, 0.5f);
-        GameManager.Instance.OrNull()?.coinGenerator.OrNull()?.Generate(null, 1);
+        TrackEvents.Of(World).CashPicked(this);
         Object.SetActive(false);
     }
 }

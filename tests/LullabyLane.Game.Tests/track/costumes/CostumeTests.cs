@@ -68,11 +68,11 @@ public sealed class CostumeTests : RunFixture
     {
         Build(startCostume: ClothCatergory.Neutral);
         Host.Step();
-        GameData.MotherType = 9;
+        GameData.MotherType = 4;
         int fired = 0;
         Costumes.Data[2].OnUpdate = () => fired++;
         Costumes.UpdatePlayer(2);
-        Assert.Equal((0, 9), (fired, GameData.MotherType));
+        Assert.Equal((0, 4), (fired, GameData.MotherType));
     }
 
     [Fact]

@@ -1,0 +1,25 @@
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.LevelKinds.CareerSelection;
+
+/// <summary>
+/// Choosing a career: a bar under a fifth fails at the finish, any other climbs the stairs as far as it reaches,
+/// and the baby keeps its look all the way up.
+/// </summary>
+public static class CareerSelectionKind
+{
+    public static LevelKind Row { get; } = new()
+    {
+        Type = LevelType.CareerSelection,
+        Stairs = new StairsRules(ClimbMeasure.BarFill, FailBelow: 0.2f, KeepsOwnBaby: true),
+        Bar = BarMode.Plain,
+        HurdlesKill = false,
+        BabyGait = "Walk",
+        Chased = false,
+        BabyFliesOnWings = false,
+        WingsSpeedUp = false,
+        BabyHoldsRocket = false,
+        HasSpermRace = false,
+        Opening = null,
+    };
+}

@@ -1,0 +1,22 @@
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.LevelKinds.WeddingMakeOver;
+
+/// <summary>The wedding run: like the bride's, it ends at the groom with a kiss or a kick.</summary>
+public static class WeddingMakeOverKind
+{
+    public static LevelKind Row { get; } = new()
+    {
+        Type = LevelType.WeddingMakeOver,
+        Stairs = null,
+        Bar = BarMode.Plain,
+        HurdlesKill = false,
+        BabyGait = "Walk",
+        Chased = false,
+        BabyFliesOnWings = true,
+        WingsSpeedUp = false,
+        BabyHoldsRocket = false,
+        HasSpermRace = false,
+        Opening = null,
+    };
+}
