@@ -11,7 +11,7 @@ internal static class InstancedShader
     /// <summary>The first of the four attribute slots an instance's data takes (rows 0 to 2, then the look).</summary>
     public const uint FirstSlot = 6;
 
-    public static readonly string Vertex = ShaderSources.LitHead + $$"""
+    public static readonly string Vertex = ShaderSources.LitVertexHead + $$"""
 
         layout(location = {{FirstSlot}}) in vec4 instanceRow0;
         layout(location = {{FirstSlot + 1}}) in vec4 instanceRow1;

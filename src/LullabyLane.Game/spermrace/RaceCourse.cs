@@ -12,28 +12,26 @@ namespace LullabyLane.Game.SpermRace;
 
 /// <summary>
 /// How the race's own track kinds are built from a layout: "arith" (a pair of arithmetic gates, its operations in
-/// "left" and "right"), "fight" (a zone of rivals, "count" of them) and "egg" (the race's end: the line, the point
-/// before the egg, the glowing pearl itself and its camera).
+/// "left" and "right"), "fight" (a zone of "rivals") and "egg" (the race's end, in place of a finish line: the line,
+/// the point before the egg, the glowing pearl itself and its camera).
 /// </summary>
 public static class RaceCourse
 {
     public const float PairSpan = 4.8f;
 
-    public const int DefaultRivals = 3, MostRivals = 12;
-
     public static IEnumerable<TrackKind> Kinds =>
     [
-        new("arith", null, null, ["left", "right"], GatePair, CheckSide: RaceOperation.SideProblem),
-        new("fight", null, null, ["count"], Fight),
-        new("egg", null, null, [], Egg, EndsTrack: true),
+        new TrackKind<ArithSides>("arith", GatePair) { Most = 40 },
+        new TrackKind<FightFields>("fight", Fight) { Most = 20 },
+        new TrackKind<NoFields>("egg", Egg) { EndsTrack = true },
     ];
 
-    public static void GatePair(TrackBuild build, PlacedObject placed)
+    public static void GatePair(TrackBuild build, PlacedObject placed, ArithSides sides)
     {
         var pair = build.Place(placed, build.PositionOf(placed));
         var handler = pair.AddComponent<ArithmaticGateHandler>();
-        RaceOperation.TryRead(placed.Entry.Left, out handler.leftGateType, out _);
-        RaceOperation.TryRead(placed.Entry.Right, out handler.RightGateType, out _);
+        handler.leftGateType = sides.Left;
+        handler.RightGateType = sides.Right;
         var trigger = pair.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(PairSpan, 3f, 0.5f);
@@ -42,7 +40,7 @@ public static class RaceCourse
     }
 
     /// <summary>A zone across the track; its rivals wait a little further on, each with its fight point between.</summary>
-    public static void Fight(TrackBuild build, PlacedObject placed)
+    public static void Fight(TrackBuild build, PlacedObject placed, FightFields fields)
     {
         var zone = build.Place(placed, build.PositionOf(placed));
         var fight = zone.AddComponent<SpermFightControl>();
@@ -50,7 +48,7 @@ public static class RaceCourse
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(PairSpan, 2f, 0.6f);
         trigger.Center = new Vector3(0f, 1f, 0f);
-        int rivals = Math.Clamp(placed.Entry.Count ?? DefaultRivals, 1, MostRivals);
+        int rivals = fields.Rivals;
         var school = SwimmerLooks.School(zone);
         var enemies = new EnemySperm?[rivals];
         var points = new Transform?[rivals];
@@ -99,7 +97,7 @@ public static class RaceCourse
     }
 
     /// <summary>The race's end: a line across the track, the point before the egg, the egg, and its camera.</summary>
-    public static void Egg(TrackBuild build, PlacedObject placed)
+    public static void Egg(TrackBuild build, PlacedObject placed, NoFields none)
     {
         var world = build.World;
         var set = build.Place(placed, build.PositionOf(placed));

@@ -43,10 +43,6 @@ public static class RaceOperation
         return true;
     }
 
-    /// <summary>The check a layout's "left" and "right" of a gate pair pass through: null when fine, else the problem.</summary>
-    public static string? SideProblem(string? text, string field) =>
-        TryRead(text, out _, out var problem) ? null : $"{field}: {problem}";
-
     /// <summary>What the count becomes when <paramref name="operation"/> acts on <paramref name="count"/> (0 or less fails).</summary>
     public static int Apply(ArithmaticType type, int value, int count) => type switch
     {

@@ -1,5 +1,5 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.SpermRace;

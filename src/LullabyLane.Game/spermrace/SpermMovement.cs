@@ -5,7 +5,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Timing;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Layout;

@@ -2,7 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.SpermRace;
 
 namespace LullabyLane.Game.Tests.SpermRace;
