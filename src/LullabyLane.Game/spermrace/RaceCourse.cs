@@ -5,6 +5,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Endings;
+using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Build;
 using LullabyLane.Game.Track.Layout;
 
@@ -32,11 +33,7 @@ public static class RaceCourse
         var handler = pair.AddComponent<ArithmaticGateHandler>();
         handler.leftGateType = sides.Left;
         handler.RightGateType = sides.Right;
-        var trigger = pair.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(PairSpan, 3f, 0.5f);
-        trigger.Center = new Vector3(0f, 1.5f, 0f);
-        handler.trigger = trigger;
+        handler.trigger = TrackLooks.Trigger(pair, new Vector3(PairSpan, 3f, 0.5f));
     }
 
     /// <summary>A zone across the track; its rivals wait a little further on, each with its fight point between.</summary>
@@ -44,10 +41,7 @@ public static class RaceCourse
     {
         var zone = build.Place(placed, build.PositionOf(placed));
         var fight = zone.AddComponent<SpermFightControl>();
-        var trigger = zone.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(PairSpan, 2f, 0.6f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
+        TrackLooks.Trigger(zone, new Vector3(PairSpan, 2f, 0.6f));
         int rivals = fields.Rivals;
         var school = SwimmerLooks.School(zone);
         var enemies = new EnemySperm?[rivals];
@@ -102,10 +96,7 @@ public static class RaceCourse
         var world = build.World;
         var set = build.Place(placed, build.PositionOf(placed));
         var ending = set.AddComponent<SpermEnding>();
-        var line = set.AddComponent<BoxCollider>();
-        line.IsTrigger = true;
-        line.Size = new Vector3(PairSpan, 2f, 0.5f);
-        line.Center = new Vector3(0f, 1f, 0f);
+        TrackLooks.Trigger(set, new Vector3(PairSpan, 2f, 0.5f));
         set.AddComponent<EggLine>().ending = ending;
 
         var lead = world.CreateChild("Before the egg", set);
