@@ -25,6 +25,7 @@ internal sealed class SceneShader : IDisposable
         Rim = Program.Location("rimLight");
         Bones = Program.Location("bones");
         Sway = Program.Location("sway");
+        OutlineWidth = Program.Location("outlineWidth");
     }
 
     public ShaderProgram Program { get; }
@@ -46,6 +47,7 @@ internal sealed class SceneShader : IDisposable
     public int Rim { get; }
     public int Bones { get; }
     public int Sway { get; }
+    public int OutlineWidth { get; }
 
     /// <summary>Fills the per-view uniforms; the program must be bound.</summary>
     public void SetView(in ViewConstants view, bool additive)

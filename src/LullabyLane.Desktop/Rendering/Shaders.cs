@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace LullabyLane.Desktop.Rendering;
 
-/// <summary>The world's programs: lit meshes, unlit meshes, bone palette meshes, instanced meshes, and world-space quads from raylib's batch.</summary>
+/// <summary>The world's programs: lit meshes, unlit meshes, bone palette meshes, instanced meshes, and world-space quads from raylib's batch, and the outline round outlined meshes.</summary>
 internal sealed class Shaders : IDisposable
 {
     public Shaders(ILog log)
@@ -14,6 +14,7 @@ internal sealed class Shaders : IDisposable
         Palette = new SceneShader("bone palette", ShaderSources.PaletteVertex, ShaderSources.LitFragment, log);
         Instanced = new SceneShader("instanced", InstancedShader.Vertex, ShaderSources.LitFragment, log);
         Quads = new SceneShader("quad", ShaderSources.QuadVertex, ShaderSources.UnlitFragment, log);
+        Outline = new SceneShader("outline", ShaderSources.OutlineVertex, ShaderSources.UnlitFragment, log);
         // The batch never sets the colour uniform, and a uniform never set reads as zero.
         Rlgl.EnableShader(Quads.Id);
         ShaderProgram.Set(Quads.Color, Vector4.One);
@@ -25,6 +26,7 @@ internal sealed class Shaders : IDisposable
     public SceneShader Palette { get; }
     public SceneShader Instanced { get; }
     public SceneShader Quads { get; }
+    public SceneShader Outline { get; }
 
     public void Dispose()
     {
@@ -33,5 +35,6 @@ internal sealed class Shaders : IDisposable
         Palette.Dispose();
         Instanced.Dispose();
         Quads.Dispose();
+        Outline.Dispose();
     }
 }

@@ -136,7 +136,5 @@ internal sealed class TrackLookahead
         if (!content.IsAlive() || frame - _contentSince < 2) return;
         _collected = true;
         TrackSight.CollectFrom(content!, _sights);
-        // A scene that opens before its track (the dads of a baby-raise level) is looked at with it.
-        if (level.parentOfDad.IsAlive()) TrackSight.CollectFrom(level.parentOfDad!.Object, _sights);
     }
 }

@@ -39,6 +39,7 @@ public static class LevelScene
         var sky = Sky(world);
         if (level.spermController.IsAlive()) level.spermController!.multiEnv = SpermRace.RaceSet.RaceSky(world, sky);
         Endings.EndingParts.Add(world, level);
+        level.Kind.AddParts?.Invoke(level);
         level.Object.SetActive(true);
     }
 

@@ -1,3 +1,5 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds;
@@ -46,5 +48,14 @@ public sealed partial record LevelKind
     /// What the kind sets up before its run, given the level (its sub-levels made) and the run's screen: a scene the
     /// run opens with, where the mother starts for it. None for a kind that starts on the ramp.
     /// </summary>
-    public required Action<GameManager, Engine.Core.SceneObject>? Opening { get; init; }
+    public Action<GameManager, SceneObject>? Opening { get; init; }
+
+    /// <summary>
+    /// What the kind adds to each of its level scenes once the runner and the endings stand (its tables, what the
+    /// characters wear of it); none for a kind that plays with the shared pieces only.
+    /// </summary>
+    public Action<GameManager>? AddParts { get; init; }
+
+    /// <summary>How the bot sees the kind's own things on a loaded track (what each is worth to a good run); none where the shared pieces are all.</summary>
+    public Func<SceneObject, IEnumerable<SeenThing>>? Sight { get; init; }
 }

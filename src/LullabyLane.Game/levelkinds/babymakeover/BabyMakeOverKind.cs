@@ -20,6 +20,5 @@ public static class BabyMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = true,
         HasSpermRace = false,
-        Opening = null,
     };
 }

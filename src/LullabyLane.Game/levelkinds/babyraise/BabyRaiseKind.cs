@@ -24,5 +24,6 @@ public static class BabyRaiseKind
         HasSpermRace = true,
         // The mother chooses a dad, and the little swimmers' race decides the start.
         Opening = BabyRaiseOpening.Build,
+        Sight = DadSight.Of,
     };
 }

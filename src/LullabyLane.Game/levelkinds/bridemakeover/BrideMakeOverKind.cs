@@ -19,6 +19,5 @@ public static class BrideMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
-        Opening = null,
     };
 }

@@ -17,6 +17,5 @@ public static class WeddingMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
-        Opening = null,
     };
 }

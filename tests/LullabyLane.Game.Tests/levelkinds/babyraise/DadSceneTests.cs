@@ -52,4 +52,16 @@ public sealed class DadSceneTests : RaceFixture
         Host.RunSeconds(1f);
         Assert.True(runner.Transform.Position.Z > z + 3f);
     }
+
+    [Theory]
+    [InlineData(AutoplayStyle.Good, ItemType.Good)]
+    [InlineData(AutoplayStyle.Bad, ItemType.Bad)]
+    public void The_bot_runs_into_the_dad_its_style_looks_for(AutoplayStyle style, ItemType mark)
+    {
+        OpenLevel();
+        World.System<Engine.Input.InputSystem>().Device = new Game.Bot.AutoplayBot(World, style);
+        Assert.True(Host.RunUntil(() => Scene.Dads.All(d => !d.collider!.Enabled), 10f), "the bot met no dad");
+        var chosen = Scene.Dads.Single(d => !d.holder!.Object.ActiveSelf);
+        Assert.Equal(mark, chosen.type);
+    }
 }
