@@ -109,7 +109,7 @@ public static class RaceCourse
         ending.Egg = egg.Transform;
 
         var cam = world.CreateChild("End camera", set);
-        cam.Transform.LocalPosition = new Vector3(1.8f, 2.2f, 3.2f);
+        cam.Transform.LocalPosition = new Vector3(2.4f, 2.6f, 0.6f);
         cam.Transform.LookAt(egg.Transform.Position + new Vector3(0f, -0.2f, 0f));
         cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>().FarClip = 60f;
@@ -122,7 +122,7 @@ public static class RaceCourse
     private static void Pearl(World world, SceneObject egg)
     {
         Solid(world, egg, "Pearl", KitMeshes.Ball, KitMaterials.Lit(Palette.Lighter(Palette.Pink, 0.55f)), 1.5f);
-        Solid(world, egg, "Shell", KitMeshes.Ball, KitMaterials.Transparent(Palette.Lighter(Palette.Lavender, 0.5f).WithAlpha(0.35f)), 2.1f);
+        Solid(world, egg, "Shell", KitMeshes.Ball, KitMaterials.Transparent(Palette.Lighter(Palette.Pink, 0.35f).WithAlpha(0.45f)), 2.2f);
         Solid(world, egg, "Shine", KitMeshes.SmallBall, KitMaterials.Unlit(Engine.Maths.Color.White), 0.35f).Transform.LocalPosition = new Vector3(-0.35f, 0.4f, -0.55f);
         Content.Props.PropParts.Glow(world, egg, Palette.Lighter(Palette.Butter, 0.3f).WithAlpha(0.7f), Vector3.Zero, 4.2f);
     }
