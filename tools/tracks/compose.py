@@ -41,6 +41,12 @@ BAD = GAME["toys"]["bad"]
 GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
                  sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
 
+# The snatch run's babies (each holds a toy and chases once robbed) and its toys on each side; the game's keys are
+# checked by check(), the sides here by hand against the game's table (levelkinds/snatchrun/SnatchTables).
+SNATCH_BABIES = ["BabyController", "BabyBasketBall", "BabyStacker", "BabyDoll"]
+SNATCH_GOOD = ["Chicken", "BeachBall", "GiftBox", "BabyMug", "BabyCabinet", "Carrot"]
+SNATCH_BAD = ["Rifle", "Alcohol"]
+
 
 def check(entry):
     """An object entry as the game will read it: a kind it knows, one of that kind's keys, only fields it reads."""
@@ -239,6 +245,51 @@ class Layout:
         self.objects.append((None, f"{self.z + at:g}: a brick wall: she stops, the baby flips over it and another baby charges it down"))
         self.put("wall", at)
 
+    # --- the snatch run: babies to rob, toys to grab, slaloms the chasers trip in, a wall that freezes them ---------
+    def street(self, dancers=0, length=30):
+        """Babies holding toys on alternate sides: robbing one lifts the bar, and it chases her half a second later."""
+        s = self.side()
+        self.note("babies holding toys on alternate sides: each robbery lifts the bar and sets a chaser on her", length)
+        for i, dz in enumerate((8, 16, 24)):
+            extra = {"dance": True} if i < dancers else {}
+            self.put("snatch", dz, key=self.rng.choice(SNATCH_BABIES), x=(0.9 if i % 2 else -0.9) * s, **extra)
+        self.seg(length)
+
+    def slalom(self, count=4, gap=8, length=None):
+        """Deadly hurdles on alternate halves, each reaching over the middle: she weaves through, and a chaser cutting
+        her corners runs into them."""
+        length = length or count * gap + 10
+        s = self.side()
+        self.note(f"a slalom of {count} deadly hurdles over the middle: she weaves, the chasers behind her trip", length)
+        for i in range(count):
+            self.put("hurdle", 8 + i * gap, key="Kill", x=(0.8 if i % 2 else -0.8) * s, size=[2.0, 0.8, 0.5])
+        self.seg(length)
+
+    def grab(self, bad_beside=True, length=26):
+        """A line of toys to snatch into the bag, bad ones beside it."""
+        s = self.side()
+        self.note("toys by the roadside to snatch into the bag" + (", bad ones beside them" if bad_beside else ""), length)
+        self.put("snatch", 6, key=self.rng.choice(SNATCH_GOOD), x=-0.9 * s, count=3, every=2.2, dx=0.5 * s)
+        if bad_beside:
+            self.put("snatch", 10, key=self.rng.choice(SNATCH_BAD), x=1.0 * s, count=2, every=3.0)
+        self.seg(length)
+
+    def blocks(self, length=22):
+        """Stacks of toy blocks on her line that scatter as she bumps them, a toy after each."""
+        s = self.side()
+        self.note("stacks of toy blocks that scatter as she runs through, a toy behind each", length)
+        self.put("snatch", 6, key="ToyBlocks", x=-0.6 * s)
+        self.put("snatch", 9, key=self.rng.choice(SNATCH_GOOD), x=-0.6 * s)
+        self.put("snatch", 14, key="ToyBlocks", x=0.7 * s)
+        self.put("snatch", 17, key=self.rng.choice(SNATCH_GOOD), x=0.7 * s)
+        self.seg(length)
+
+    def stopwall(self, length=16):
+        """The ribbon arch that freezes every chaser behind her for the rest of the run."""
+        self.note("the ribbon arch: every chaser behind her freezes where it stands", length)
+        self.put("stopwall", 8)
+        self.seg(length)
+
     def calm(self, length=20):
         self.note("a calm stretch: a few coins to breathe", length)
         self.put("cash", 6, value=10, x=0.0, count=3, every=2.2)
@@ -333,18 +384,25 @@ LEVELS = {
     "Level4_B": ("Level 4, second visit: baits beside every good line, rain, a side zone", 3.8, [
         "warmup", "choice", ("gate",), ("weather", "Rain"), "pull", ("gate",), "zone", "climb", ("gate",),
         "narrow", "door", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
-    "Level5_A": ("Level 5, first visit: the snatch run, with hurdles that end it", 4.2, [
-        "warmup", "pull", ("gate",), ("hurdles", "Kill"), "arc", ("gate",), "steps", ("hurdles", "Stumble"),
-        ("gate",), "boosts", ("hurdles", "Kill"), ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
-    "Level5_B": ("Level 5, second visit: faster, narrower, the deadly hurdles closer together", 4.0, [
-        "warmup", ("gate",), ("hurdles", "Kill"), "narrow", ("gate",), "climb", ("hurdles", "Kill"),
-        ("gate",), "drunk", "pull", ("gate",), ("reward", "Wings"), ("hurdles", "Kill"), ("gate",), "finish"]),
+    "Level5_A": ("Level 5, first visit: the snatch run, babies to rob and slaloms that shake the chasers off", 4.2, [
+        "warmup", "grab", ("street",), ("slalom", 3), ("gate",), "blocks", ("street", 1), ("slalom", 4), ("gate",),
+        "grab", "calm", ("street",), ("slalom", 4), ("gate",), "stopwall", "blocks", "finish"]),
+    "Level5_B": ("Level 5, second visit: more babies, a climb, the slaloms tighter", 4.0, [
+        "warmup", ("street", 1), ("slalom", 4), ("gate",), "grab", "climb", ("street",), ("slalom", 4, 7), ("gate",),
+        "blocks", ("street", 2), ("slalom", 5, 7), ("gate",), "grab", "stopwall", "finish"]),
     "Level6_A": ("Level 6, first visit: a wedding run, soft and bright, wind over the gates", 4.2, [
         "warmup", "pull", ("gate",), "arc", ("weather", "Wind"), ("gate",), "choice", "steps", ("gate",),
         "door", "pull", ("gate",), ("reward", "MotherWing"), "calm", ("gate",), "finish"]),
     "Level6_B": ("Level 6, second visit: every trick at once", 3.8, [
         "warmup", "choice", ("gate",), "hurdles", "narrow", ("gate",), "drunk", "zone", ("gate",), "climb",
         "boosts", ("gate",), ("reward", "MotherWing"), "pull", ("gate",), "finish"]),
+    # The snatch run's later visits, after the rest so that the earlier layouts keep their draws.
+    "Level5_C": ("Level 5, third visit: dancing babies, a narrow bit and the drink pad between the chases", 4.0, [
+        "warmup", "blocks", ("street", 2), ("slalom", 4, 7), ("gate",), "narrow", ("street", 1), ("slalom", 5, 7),
+        ("gate",), "drunk", "grab", ("street", 3), ("slalom", 5, 7), ("gate",), "stopwall", "grab", "finish"]),
+    "Level5_D": ("Level 5, fourth visit: every baby on the lane, slaloms one after another", 3.8, [
+        "warmup", ("street", 1), ("slalom", 5, 7), ("gate",), "grab", ("street", 2), ("slalom", 5, 6.5), ("gate",),
+        "blocks", ("street", 3), ("slalom", 6, 6.5), ("gate",), "stopwall", "grab", "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}

@@ -4,6 +4,7 @@ using LullabyLane.Game.Ads;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.LevelKinds;
+using LullabyLane.Game.LevelKinds.SnatchRun;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -66,6 +67,10 @@ public sealed partial class GameManager : Component
     public StairsEnding? stairsEnding;
     public KissEnding? kissEnding;
     public EndingSpin? endingSpinPanel;
+
+    /// <summary>A snatch level's table of snatchables and its crowd of chasers (none in other kinds).</summary>
+    public SnatchData? snatchData;
+    public CrowdManager? crowd;
 
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;

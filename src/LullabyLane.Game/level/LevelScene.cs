@@ -70,6 +70,7 @@ public static class LevelScene
 
         for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
         Endings.EndingParts.Add(world, level);
+        level.Kind.AddParts?.Invoke(level);
     }
 
     // The sky's gradients; the controller's sky choice and the fog follow the level number.

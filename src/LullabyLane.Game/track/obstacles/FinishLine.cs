@@ -32,7 +32,10 @@ public sealed class FinishLine : Component
         {
             AdsManager.Instance.OrNull()?.ShowInterstitial(null, Placement);
             World.Content.UnloadUnused();
-            GameManager.Instance.OrNull()?.OnFinishLine();
+            var level = GameManager.Instance.OrNull();
+            // The chasers stop at the line before the ending takes the stage.
+            level?.crowd.OrNull()?.OnLvlFinish.Invoke();
+            level?.OnFinishLine();
         }
         if (collider.IsAlive()) collider!.Enabled = false;
     }

@@ -1,0 +1,17 @@
+using LullabyLane.Engine.Core;
+
+namespace LullabyLane.Game.LevelKinds.SnatchRun;
+
+/// <summary>The snatch level's table of what its spawners put down: a template for each kind of snatchable thing.</summary>
+public sealed class SnatchData : Component
+{
+    /// <summary>One template and the kind of snatchable it is; several rows of one kind put down several copies.</summary>
+    [Serializable]
+    public sealed class BabyRunData
+    {
+        public SceneObject? Template;
+        public SnatchType item;
+    }
+
+    public List<BabyRunData> Data = [];
+}
