@@ -246,23 +246,20 @@ class Layout:
         self.put("wall", at)
 
     # --- the snatch run: babies to rob, toys to grab, slaloms the chasers trip in, a wall that freezes them ---------
-    def street(self, dancers=0, length=30):
-        """Babies holding toys on alternate sides: robbing one lifts the bar, and it chases her half a second later."""
+    def chase(self, babies=3, dancers=0, gap=8, hurdles=None):
+        """A slalom of deadly hurdles on alternate halves, each reaching over the middle, with a baby holding a toy in
+        the gap beside each of the first ones: she weaves through robbing them, and every chaser, cutting her corners
+        from behind, runs into a hurdle; two more hurdles follow the last baby for its chaser."""
+        hurdles = hurdles or babies + 2
+        length = hurdles * gap + 10
         s = self.side()
-        self.note("babies holding toys on alternate sides: each robbery lifts the bar and sets a chaser on her", length)
-        for i, dz in enumerate((8, 16, 24)):
-            extra = {"dance": True} if i < dancers else {}
-            self.put("snatch", dz, key=self.rng.choice(SNATCH_BABIES), x=(0.9 if i % 2 else -0.9) * s, **extra)
-        self.seg(length)
-
-    def slalom(self, count=4, gap=8, length=None):
-        """Deadly hurdles on alternate halves, each reaching over the middle: she weaves through, and a chaser cutting
-        her corners runs into them."""
-        length = length or count * gap + 10
-        s = self.side()
-        self.note(f"a slalom of {count} deadly hurdles over the middle: she weaves, the chasers behind her trip", length)
-        for i in range(count):
-            self.put("hurdle", 8 + i * gap, key="Kill", x=(0.8 if i % 2 else -0.8) * s, size=[2.0, 0.8, 0.5])
+        self.note(f"{babies} babies to rob in a slalom of {hurdles} deadly hurdles: she weaves, the chasers behind her trip", length)
+        for i in range(hurdles):
+            side = (1 if i % 2 else -1) * s
+            self.put("hurdle", 8 + i * gap, key="Kill", x=0.8 * side, size=[2.0, 0.8, 0.5])
+            if i < babies:
+                extra = {"dance": True} if i < dancers else {}
+                self.put("snatch", 8 + i * gap, key=self.rng.choice(SNATCH_BABIES), x=-1.05 * side, **extra)
         self.seg(length)
 
     def grab(self, bad_beside=True, length=26):
@@ -384,12 +381,12 @@ LEVELS = {
     "Level4_B": ("Level 4, second visit: baits beside every good line, rain, a side zone", 3.8, [
         "warmup", "choice", ("gate",), ("weather", "Rain"), "pull", ("gate",), "zone", "climb", ("gate",),
         "narrow", "door", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
-    "Level5_A": ("Level 5, first visit: the snatch run, babies to rob and slaloms that shake the chasers off", 4.2, [
-        "warmup", "grab", ("street",), ("slalom", 3), ("gate",), "blocks", ("street", 1), ("slalom", 4), ("gate",),
-        "grab", "calm", ("street",), ("slalom", 4), ("gate",), "stopwall", "blocks", "finish"]),
+    "Level5_A": ("Level 5, first visit: the snatch run, babies to rob in slaloms that shake the chasers off", 4.2, [
+        "warmup", "grab", ("chase", 2), ("gate",), "blocks", ("chase", 3, 1), ("gate",), "grab", ("reward", "Car"),
+        ("chase", 3), ("gate",), "stopwall", "blocks", "finish"]),
     "Level5_B": ("Level 5, second visit: more babies, a climb, the slaloms tighter", 4.0, [
-        "warmup", ("street", 1), ("slalom", 4), ("gate",), "grab", "climb", ("street",), ("slalom", 4, 7), ("gate",),
-        "blocks", ("street", 2), ("slalom", 5, 7), ("gate",), "grab", "stopwall", "finish"]),
+        "warmup", ("chase", 3, 1), ("gate",), "grab", "climb", ("chase", 3, 0, 7), ("gate",), "blocks",
+        ("chase", 4, 2, 7), ("gate",), ("reward", "Wings"), "stopwall", "finish"]),
     "Level6_A": ("Level 6, first visit: a wedding run, soft and bright, wind over the gates", 4.2, [
         "warmup", "pull", ("gate",), "arc", ("weather", "Wind"), ("gate",), "choice", "steps", ("gate",),
         "door", "pull", ("gate",), ("reward", "MotherWing"), "calm", ("gate",), "finish"]),
@@ -398,11 +395,11 @@ LEVELS = {
         "boosts", ("gate",), ("reward", "MotherWing"), "pull", ("gate",), "finish"]),
     # The snatch run's later visits, after the rest so that the earlier layouts keep their draws.
     "Level5_C": ("Level 5, third visit: dancing babies, a narrow bit and the drink pad between the chases", 4.0, [
-        "warmup", "blocks", ("street", 2), ("slalom", 4, 7), ("gate",), "narrow", ("street", 1), ("slalom", 5, 7),
-        ("gate",), "drunk", "grab", ("street", 3), ("slalom", 5, 7), ("gate",), "stopwall", "grab", "finish"]),
+        "warmup", "blocks", ("chase", 3, 2, 7), ("gate",), "narrow", ("chase", 3, 1, 7), ("gate",), "drunk",
+        ("reward", "Car"), ("chase", 4, 3, 7), ("gate",), "stopwall", "grab", "finish"]),
     "Level5_D": ("Level 5, fourth visit: every baby on the lane, slaloms one after another", 3.8, [
-        "warmup", ("street", 1), ("slalom", 5, 7), ("gate",), "grab", ("street", 2), ("slalom", 5, 6.5), ("gate",),
-        "blocks", ("street", 3), ("slalom", 6, 6.5), ("gate",), "stopwall", "grab", "finish"]),
+        "warmup", ("chase", 4, 1, 7), ("gate",), "grab", ("chase", 4, 2, 6.5), ("gate",), "blocks", "grab",
+        ("chase", 5, 3, 6.5), ("gate",), "stopwall", ("reward", "Wings"), "calm", "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}

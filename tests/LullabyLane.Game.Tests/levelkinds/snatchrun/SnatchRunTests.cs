@@ -46,9 +46,11 @@ public sealed class SnatchRunTests : GameFixture
 
     private List<Civillian> Babies => _level.CurrentLevel.obj!.GetComponentsInChildren<Civillian>();
 
-    // The run under way, chasers allowed, and the runner put just behind the baby so that her next step robs it.
+    // The run under way, chasers allowed, and the runner put just behind the baby so that her next step robs it. The
+    // track's own hurdles are taken away: these runs are about the chase, not about her weaving.
     private Civillian RobFirst(float runnerSpeed)
     {
+        foreach (var h in _level.CurrentLevel.obj!.GetComponentsInChildren<Game.Track.Obstacles.Hurdle>()) h.Object.SetActive(false);
         Start();
         Host.RunSeconds(PlayerMovement.ChaseAfter + 0.1f);
         var baby = Babies.OrderBy(b => b.Transform.Position.Z).First();
@@ -57,6 +59,27 @@ public sealed class SnatchRunTests : GameFixture
         Runner.Transform.Position = new Vector3(at.X, Runner.Transform.Position.Y, at.Z - 0.6f);
         Assert.True(Host.RunUntil(() => baby.canFollow, 2f), "the robbed baby never took up the chase");
         return baby;
+    }
+
+    [Fact]
+    public void The_good_bot_robs_every_baby_weaves_every_chaser_into_a_hurdle_and_reaches_the_finish()
+    {
+        Open(bot: AutoplayStyle.Good);
+        var babies = Babies;
+        int mostChasing = 0;
+        Assert.True(Host.RunUntil(() =>
+        {
+            mostChasing = Math.Max(mostChasing, Crowd.civillians.Count);
+            return _level.State is not (LevelState.Menu or LevelState.Running);
+        }, 120f), "the run did not end");
+        Assert.Equal(LevelState.Finish, _level.State);
+        Assert.True(mostChasing >= 2, "never more than one chaser at a time");
+        Assert.All(babies, b =>
+        {
+            Assert.False(b.visual!.ActiveSelf, $"{b.Name} kept its toy");
+            Assert.True(b.anim!.GetBool("die"), $"{b.Name} never tripped");
+            Assert.False(b.anim.GetBool("punch"));
+        });
     }
 
     [Fact]
