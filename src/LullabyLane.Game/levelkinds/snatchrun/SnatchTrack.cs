@@ -20,7 +20,7 @@ public sealed record SnatchFields(bool Dance) : IKindFields<SnatchFields>
 
 /// <summary>
 /// The snatch run's entries in a layout: "snatch", a row of spawners of one kind of snatchable (a baby civilian
-/// holding a toy, a toy, a stack of toy blocks), each turned to face the runner; and "stopwall", the arch that
+/// holding a toy, a toy, a stack of toy blocks), each facing the runner; and "stopwall", the arch that
 /// freezes every chaser behind her.
 /// </summary>
 public static class SnatchTrack
@@ -36,7 +36,8 @@ public static class SnatchTrack
         {
             var spawner = build.Place(placed, build.PositionOf(placed, i)).AddComponent<NaughtySpawner>();
             spawner.type = type;
-            spawner.rotation = new Vector3(0f, 180f, 0f);
+            // The babies are rigs facing +z, turned to face her; the toys already face her.
+            spawner.rotation = SnatchTables.IsCivilian(type) ? new Vector3(0f, 180f, 0f) : Vector3.Zero;
             spawner.Dancing = fields.Dance;
         }
     }
