@@ -27,10 +27,8 @@ public static class GameData
 
     private static readonly (float Scale, string Suffix)[] Scales = [(1e9f, "B"), (1e6f, "M"), (1e3f, "K")];
 
-    static GameData() => GameStatics.Register(() => Temp_Coins = 0);
-
     /// <summary>Coin value collected from cash pickups since launch; never saved.</summary>
-    public static int Temp_Coins;
+    public static int Temp_Coins { get => GameContext.Shared<RunCoins>().Value; set => GameContext.Shared<RunCoins>().Value = value; }
 
     private static KeyValueStore Store => GameContext.World.Store;
 
@@ -174,5 +172,11 @@ public static class GameData
             return string.Format(format, "{0:0.#}", quotient) + suffix;
         }
         return value.ToString(format);
+    }
+
+    // The world's running cash total behind Temp_Coins.
+    private sealed class RunCoins
+    {
+        public int Value;
     }
 }

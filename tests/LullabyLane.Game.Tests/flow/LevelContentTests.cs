@@ -2,6 +2,8 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Layout;
+using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Tests.Runner;
 
 namespace LullabyLane.Game.Tests.Flow;
@@ -23,6 +25,9 @@ public sealed class LevelContentTests : RunFixture
 
     private LevelProperty Sub => Level.CurrentLevel;
 
+    // The copies of the content under the sub-level, which also holds its start point.
+    private int Copies => Sub.Transform.Children.Count(c => c != Sub.StartingPosition);
+
     [Fact]
     public void A_path_with_an_extension_loads_without_it_and_keeps_the_short_form_for_the_next_spawn()
     {
@@ -36,7 +41,7 @@ public sealed class LevelContentTests : RunFixture
         Sub.Spawn();
         Host.Step(2);
         Assert.True(first.IsDestroyed);
-        Assert.Equal(1, Sub.Transform.ChildCount);
+        Assert.Equal(1, Copies);
         Assert.Equal("Tracks/Test", Sub.Path);
     }
 
@@ -47,18 +52,31 @@ public sealed class LevelContentTests : RunFixture
         Build(LevelType.CareerSelection, configure: l => l.Levels[0].Path = "Tracks/Test");
         Sub.Spawn();
         Host.Step(3);
-        Assert.Equal(1, Sub.Transform.ChildCount);
+        Assert.Equal(1, Copies);
     }
 
     [Fact]
-    public void A_path_with_nothing_behind_it_is_logged_and_the_level_runs_without_it()
+    public void A_path_with_nothing_behind_it_is_logged_and_the_plain_track_stands_in_so_the_level_can_end()
     {
         Build(LevelType.CareerSelection, configure: l => l.Levels[0].Path = "Tracks/Nowhere.json");
+        Host.Step(3);
+        Assert.Contains(Log.Errors, e => e.Contains("'Tracks/Nowhere'") && e.Contains($"'{TrackReader.PlainTrack}'"));
+        Assert.NotNull(Sub.obj!.GetComponentInChildren<FinishLine>());
+        Tap();
+        Assert.Equal(LevelState.Running, Level.State);
+    }
+
+    [Fact]
+    public void A_sub_level_with_no_fallback_left_is_logged_and_runs_without_content()
+    {
+        Build(LevelType.CareerSelection, configure: l =>
+        {
+            l.Levels[0].Path = "Tracks/Nowhere.json";
+            l.Levels[0].FallbackPaths.Clear();
+        });
         Host.Step(2);
         Assert.Null(Sub.obj);
         Assert.Contains(Log.Errors, e => e.Contains("Tracks/Nowhere") && e.Contains("without"));
-        Tap();
-        Assert.Equal(LevelState.Running, Level.State);
     }
 
     [Theory]

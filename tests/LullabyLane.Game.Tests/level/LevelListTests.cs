@@ -95,7 +95,6 @@ public sealed class LevelListTests : IDisposable
         File.Copy(Path.Combine(World.DefaultContentFolder, "Tracks", "Sample.json"), Path.Combine(_content, "Tracks", "Level5_C.json"));
         File.WriteAllText(Path.Combine(_content, LevelPlans.File),
             """[ { "kind": "SnatchRun", "tracks": ["Tracks/Level5_A.json", "Tracks/Level5_B.json", "Tracks/Level5_C.json"] } ]""");
-        GameStatics.Reset();
         using var host = new HeadlessHost(new MemoryLog(), contentFolder: _content, dataFolder: Path.Combine(_content, "data"));
         GameBoot.Install(host.World);
         GameData.SubLevelNo = 2;
@@ -106,6 +105,5 @@ public sealed class LevelListTests : IDisposable
         Assert.Equal("Tracks/Level5_C", level.CurrentLevel.Path);
         Assert.Equal(LevelType.SnatchRun, level.levelType);
         Assert.Equal(SceneHandler.IdleSceneName, host.World.Scenes.NameOf(2));
-        GameStatics.Reset();
     }
 }
