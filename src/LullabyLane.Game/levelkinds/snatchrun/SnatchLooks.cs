@@ -133,6 +133,16 @@ internal static class SnatchLooks
         return face;
     }
 
+    /// <summary>The loot sack the snatched toys hop into: a round coral drawstring bag with a cream rim and a star patch.</summary>
+    public static void Sack(World world, SceneObject bag)
+    {
+        var look = world.CreateChild("Sack", bag.Transform.Parent?.Object ?? bag);
+        look.Transform.LocalPosition = bag.Transform.LocalPosition + new Vector3(0f, -0.1f, -0.02f);
+        PropParts.Part(world, look, "Body", KitMeshes.Ball, Palette.Coral, Vector3.Zero, new Vector3(0.3f, 0.28f, 0.22f));
+        PropParts.Part(world, look, "Rim", KitMeshes.Torus(0.09f, 0.025f), Palette.Cream, new Vector3(0f, 0.13f, 0f), Vector3.One);
+        PropParts.Part(world, look, "Patch", KitMeshes.Ball, Palette.Butter, new Vector3(0f, 0f, -0.1f), new Vector3(0.1f, 0.1f, 0.03f));
+    }
+
     /// <summary>The comic bonk over her head: a big butter star with a puff behind it, never a hurt.</summary>
     public static SceneObject Bonk(World world, SceneObject parent)
     {
