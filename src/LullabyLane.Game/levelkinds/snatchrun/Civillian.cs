@@ -162,7 +162,7 @@ public sealed class Civillian : Component
         _crowd?.RemoveItem(this);
         canFollow = false;
         anim.OrNull()?.SetBool("die", true);
-        ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.Poof, Transform.Position + new Vector3(0f, 0.4f, 0f), Vector3.Zero, null, false, true);
+        ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.Poof, Transform.Position + new Vector3(0f, 0.4f, 0f), Vector3.Zero, null, false, false);
     }
 
     public void OnStop()
@@ -188,7 +188,7 @@ public sealed class Civillian : Component
         var runner = Motion?.Runner.OrNull();
         if (runner is null) return;
         var at = runner.Transform.Position + new Vector3(0f, 1.4f, 0f);
-        ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.Poof, at, Vector3.Zero, null, false, true);
+        ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.Poof, at, Vector3.Zero, null, false, false);
         if (Bonk.IsAlive())
         {
             Bonk!.Transform.SetParent(null, keepWorldPlacement: false);

@@ -72,12 +72,12 @@ internal static class SnatchLooks
     public static SceneObject Cabinet(World world)
     {
         var root = world.CreateTemplate("BabyCabinet");
-        PropParts.Part(world, root, "Body", KitMeshes.RoundedBox(0.46f, 0.5f, 0.3f, 0.04f), Palette.Lavender, new Vector3(0f, 0.25f, 0f), Vector3.One);
+        PropParts.Part(world, root, "Body", KitMeshes.RoundedBox(0.46f, 0.5f, 0.3f, 0.04f), Palette.Lavender, Vector3.Zero, Vector3.One);
         for (int i = 0; i < 3; i++)
         {
-            float y = 0.1f + i * 0.15f;
+            float y = 0.05f + i * 0.15f;
             PropParts.Part(world, root, "Drawer", KitMeshes.RoundedBox(0.38f, 0.11f, 0.02f, 0.02f), Palette.Lighter(Palette.Lavender, 0.35f), new Vector3(0f, y, -0.15f), Vector3.One);
-            PropParts.Part(world, root, "Knob", KitMeshes.SmallBall, Palette.Gold, new Vector3(0f, y, -0.17f), new Vector3(0.045f));
+            PropParts.Part(world, root, "Knob", KitMeshes.SmallBall, Palette.Gold, new Vector3(0f, y + 0.055f, -0.17f), new Vector3(0.045f));
         }
         return root;
     }
@@ -86,8 +86,8 @@ internal static class SnatchLooks
     public static SceneObject Block(World world, SceneObject parent, int index, float size)
     {
         var color = BlockColors[index % BlockColors.Length];
-        var look = PropParts.Part(world, parent, "Look", KitMeshes.RoundedBox(size, size, size, size * 0.12f), color, new Vector3(0f, size * 0.5f, 0f), Vector3.One);
-        PropParts.Part(world, look, "Tile", KitMeshes.RoundedBox(size * 0.6f, size * 0.6f, 0.02f, 0.02f), Palette.Cream, new Vector3(0f, 0f, -size * 0.5f), Vector3.One);
+        var look = PropParts.Part(world, parent, "Look", KitMeshes.RoundedBox(size, size, size, size * 0.12f), color, Vector3.Zero, Vector3.One);
+        PropParts.Part(world, look, "Tile", KitMeshes.RoundedBox(size * 0.6f, size * 0.6f, 0.02f, 0.02f), Palette.Cream, new Vector3(0f, size * 0.2f, -size * 0.5f), Vector3.One);
         return look;
     }
 
@@ -100,13 +100,13 @@ internal static class SnatchLooks
         var look = world.CreateChild("Look", root);
         foreach (int side in new[] { -1, 1 })
             PropParts.Part(world, look, "Post", KitMeshes.Capsule(0.16f, 2.4f), Palette.Coral, new Vector3(side * width * 0.5f, 1.2f, 0f), Vector3.One);
-        PropParts.Part(world, look, "Beam", KitMeshes.RoundedBox(width + 0.4f, 0.3f, 0.3f, 0.12f), Palette.Butter, new Vector3(0f, 2.35f, 0f), Vector3.One);
+        PropParts.Part(world, look, "Beam", KitMeshes.RoundedBox(width + 0.4f, 0.3f, 0.3f, 0.12f), Palette.Butter, new Vector3(0f, 2.2f, 0f), Vector3.One);
         int ribbons = (int)MathF.Round(width / 0.3f);
         for (int i = 0; i < ribbons; i++)
         {
             float x = -width * 0.5f + (i + 0.5f) * width / ribbons;
             var color = (i % 3) switch { 0 => Palette.Pink, 1 => Palette.Sky, _ => Palette.Mint };
-            PropParts.Part(world, look, "Ribbon", KitMeshes.RoundedBox(0.16f, 1.3f, 0.02f, 0.01f), color.WithAlpha(0.75f), new Vector3(x, 1.55f, 0f), Vector3.One);
+            PropParts.Part(world, look, "Ribbon", KitMeshes.RoundedBox(0.16f, 1.3f, 0.02f, 0.01f), color.WithAlpha(0.75f), new Vector3(x, 0.9f, 0f), Vector3.One);
         }
         var sign = PropParts.Part(world, look, "Sign", KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, 2.95f, 0f), new Vector3(0.9f, 0.08f, 0.9f), new Vector3(90f, 0f, 0f));
         PropParts.Part(world, sign, "Rim", KitMeshes.Torus(0.5f, 0.06f), Palette.Cherry, Vector3.Zero, Vector3.One);

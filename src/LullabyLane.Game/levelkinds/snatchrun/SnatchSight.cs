@@ -11,7 +11,7 @@ namespace LullabyLane.Game.LevelKinds.SnatchRun;
 /// </summary>
 public static class SnatchSight
 {
-    private const float Tenth = 0.1f, BlocksWorth = 0.02f;
+    private const float Tenth = 0.1f, BlocksWorth = 0.06f;
 
     public static IEnumerable<SeenThing> Of(SceneObject track)
     {

@@ -37,6 +37,7 @@ public static class SnatchTables
             data.Data.Add(Row(type, SnatchTemplates.Toy(world, type.ToString(), look, worth).Object));
         data.Data.Add(Row(SnatchType.ToyBlocks, SnatchTemplates.Blocks(world).Object));
         level.snatchData = data;
+        SnatchScenery.Street(world, Level.LevelScene.SetLength);
         if (level.Player.OrNull()?.Bag is { } bag && bag.IsAlive()) SnatchLooks.Sack(world, bag);
 
         var crowd = world.CreateObject("Crowd").AddComponent<CrowdManager>();
