@@ -97,6 +97,12 @@ public sealed class SnatchRunTests : GameFixture
         Assert.False(baby.canFollow);
         Assert.True(baby.anim!.GetBool("punch"));
         Assert.False(Runner.canFollowMe);
+
+        // A revive dries the baby's tears and lets her run on.
+        Assert.True(Runner.BabyAnim!.GetBool("Cry"));
+        Runner.ResetAgain();
+        Assert.False(Runner.BabyAnim.GetBool("Cry"));
+        Assert.True(Runner.GetComponent<Collider>()!.Enabled);
     }
 
     [Fact]
