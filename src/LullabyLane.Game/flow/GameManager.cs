@@ -5,6 +5,7 @@ using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.LevelKinds;
+using LullabyLane.Game.LevelKinds.CareerSelection;
 using LullabyLane.Game.LevelKinds.SnatchRun;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
@@ -66,6 +67,9 @@ public sealed partial class GameManager : Component
     public StairsEnding? stairsEnding;
     public KissEnding? kissEnding;
     public EndingSpin? endingSpinPanel;
+
+    /// <summary>The careers of a career level (none in other kinds).</summary>
+    public CareerData? careerData;
 
     /// <summary>A snatch level's table of snatchables and its crowd of chasers (none in other kinds).</summary>
     public SnatchData? snatchData;

@@ -26,6 +26,8 @@ public static class TrackKinds
         new TrackKind<NoFields>("wall", TrackPieces.Wall) { Most = 4 },
         new TrackKind<WeatherFields>("weather", TrackPieces.Weather) { Keys = ["Rain", "Wind"], OnRamp = false },
         new TrackKind<NoFields>(TrackParser.FinishKind, TrackPieces.Finish),
+        LevelKinds.CareerSelection.CareerTrack.Gates,
+        LevelKinds.CareerSelection.CareerTrack.Items,
         LevelKinds.SnatchRun.SnatchTrack.Snatchables,
         LevelKinds.SnatchRun.SnatchTrack.StopWalls,
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
