@@ -68,11 +68,10 @@ public sealed class Civillian : Component
     protected override void OnCreated()
     {
         _stop = OnStop;
-        GameManager.SetInstance();
-        _crowd = GameManager.Instance.OrNull()?.crowd.OrNull();
+        _crowd = CrowdManager.Of(World);
         if (_crowd is null)
         {
-            World.Log.Info($"'{Name}' stands in a level without a crowd, so it never chases");
+            World.Log.Error($"'{Name}' stands in a level without a crowd, so it never chases");
             return;
         }
         Slot = _crowd.Motion.Join(this, startOffset);

@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds.SnatchRun;
 
@@ -50,6 +51,17 @@ public sealed class CrowdManager : Component
 
     /// <summary>Every civilian's chase state, driven from here.</summary>
     [NotCopied] public CrowdMotion Motion = new();
+
+    /// <summary>The crowd of <paramref name="world"/>'s level, or none where nobody chases.</summary>
+    public static CrowdManager? Of(World world) => GameGlobals.Of(world).Get<InstanceSlot<CrowdManager>>().Value.OrNull();
+
+    protected override void OnEnabled() => GameGlobals.Of(World).Get<InstanceSlot<CrowdManager>>().Value = this;
+
+    protected override void OnDisabled()
+    {
+        var slot = GameGlobals.Of(World).Get<InstanceSlot<CrowdManager>>();
+        if (slot.Value == this) slot.Value = null;
+    }
 
     /// <summary>Puts <paramref name="civil"/> last in the list of chasers and sets it chasing; over the limit, the last one before it stops.</summary>
     public void Remove_Add_Last(Civillian civil)

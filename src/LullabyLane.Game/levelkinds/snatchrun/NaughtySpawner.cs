@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds.SnatchRun;
 
@@ -24,9 +23,12 @@ public sealed class NaughtySpawner : Component
     public void Spawn()
     {
         Destroy();
-        GameManager.SetInstance();
-        var table = GameManager.Instance.OrNull()?.snatchData.OrNull();
-        if (table is null) return;
+        var table = SnatchData.Of(World);
+        if (table is null)
+        {
+            World.Log.Error($"'{Name}' is a snatch spawner in a level without a snatch table; it puts nothing down");
+            return;
+        }
         foreach (var row in table.Data)
             if (row.item == type && row.Template.IsAlive()) SpawnObj(row.Template!);
     }
