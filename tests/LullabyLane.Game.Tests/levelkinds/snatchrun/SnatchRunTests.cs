@@ -181,7 +181,7 @@ public sealed class SnatchRunTests : GameFixture
     }
 
     [Fact]
-    public void Bumping_a_stack_of_toy_blocks_sets_every_block_tumbling()
+    public void Bumping_a_stack_of_toy_blocks_sets_every_block_tumbling_and_they_clear_away_soon_after()
     {
         Open();
         Start();
@@ -191,5 +191,7 @@ public sealed class SnatchRunTests : GameFixture
         Host.RunSeconds(0.6f);
         Assert.All(stack.rigidbodies, b => Assert.False(b.IsKinematic));
         Assert.All(stack.rigidbodies.Select((b, i) => (b, i)), p => Assert.True(Vector3.Distance(p.b.Transform.Position, before[p.i]) > 0.3f));
+        Host.RunSeconds(ToyBlocks.ClearAfter + ToyBlocks.ShrinkSeconds);
+        Assert.All(stack.rigidbodies, b => Assert.False(b.Object.ActiveSelf));
     }
 }
