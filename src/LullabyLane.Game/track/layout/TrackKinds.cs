@@ -28,5 +28,7 @@ public static class TrackKinds
         new TrackKind<NoFields>(TrackParser.FinishKind, TrackPieces.Finish),
         LevelKinds.CareerSelection.CareerTrack.Gates,
         LevelKinds.CareerSelection.CareerTrack.Items,
-    }.ToDictionary(k => k.Name, StringComparer.Ordinal);
+        LevelKinds.SnatchRun.SnatchTrack.Snatchables,
+        LevelKinds.SnatchRun.SnatchTrack.StopWalls,
+    }.Concat(SpermRace.RaceCourse.Kinds).ToDictionary(k => k.Name, StringComparer.Ordinal);
 }
