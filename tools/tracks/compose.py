@@ -16,6 +16,21 @@ OUT = os.path.join("src", "LullabyLane.Game", "Resources", "Tracks")
 
 GOOD = ["MilkBottle", "Teddybear", "Carrot", "BabyMug", "Doll", "Diaper", "Pacifer"]
 BAD = ["Phone", "Controller", "Alcohol"]
+# What the makeover levels dress in, by category: the good things first, then the bad (as the game's tables have them).
+WEAR = {
+    "bride": {
+        "Clothes": (["BallGown", "PrincessGown", "LaceDress"], ["Raincoat", "SackDress"]),
+        "Hairs": (["Veil", "FlowerCrown", "PearlBun"], ["BinBagHood", "Curlers"]),
+        "Boughet": (["Roses", "Lilies", "Sunflowers"], ["Weeds", "DeadTwigs"]),
+    },
+    "outfit": {
+        "Pyjamas": (["StarPyjamas", "BunnyPyjamas", "CloudPyjamas"], ["MuddyPyjamas", "SackPyjamas"]),
+        "Hairs": (["CurlyTop", "Pigtails", "Quiff"], ["TangledMop", "GreasySpikes"]),
+        "TieBows": (["PinkBow", "MintBow", "GoldBow"], ["FrayedString", "MuddySock"]),
+        "Diapers": (["CloudDiaper", "DuckDiaper", "HeartDiaper"], ["SoggyDiaper", "LeakyDiaper"]),
+        "Hats": (["Bonnet", "BearBeanie", "SunHat"], ["RustyPot", "PaperBag"]),
+    },
+}
 GATES = [("Milk", "Rum"), ("Salad", "Burger"), ("Book", "TV"), ("Yoga", "Party"), ("Work", "Party"), ("Wheat", "Burger")]
 
 
@@ -200,6 +215,28 @@ class Layout:
         self.objects.append((None, f"{self.z + at:g}: a brick wall: she stops, the baby flips over it and another baby charges it down"))
         self.put("wall", at)
 
+    def wear(self, kind, category, spread=1.0, length=22):
+        """Something to wear, good on one side and bad on the other, `spread` from the middle; a pair of toys leads in."""
+        s = self.side()
+        goods, bads = WEAR[kind][category]
+        good, bad = self.rng.choice(goods), self.rng.choice(bads)
+        self.note(f"{category.lower()} to put on: {good} or {bad}", length)
+        self.put("toy", 3, key=self.good(), x=0.0, count=2, every=1.8)
+        self.put(kind, 12, key=good, x=spread * s)
+        self.put(kind, 12, key=bad, x=-spread * s)
+        self.seg(length)
+
+    def bait(self, kind, category, length=24):
+        """A bad thing to wear right on the line she runs, the good one off to the side behind a toy to dodge."""
+        s = self.side()
+        goods, bads = WEAR[kind][category]
+        good, bad = self.rng.choice(goods), self.rng.choice(bads)
+        self.note(f"a bait: {bad} on the middle line, {good} out to one side", length)
+        self.put(kind, 8, key=bad, x=0.0)
+        self.put("toy", 11, key=self.bad(), x=1.2 * s)
+        self.put(kind, 15, key=good, x=1.3 * s)
+        self.seg(length)
+
     def calm(self, length=20):
         self.note("a calm stretch: a few coins to breathe", length)
         self.put("cash", 6, value=10, x=0.0, count=3, every=2.2)
@@ -277,18 +314,38 @@ LEVELS = {
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
         "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",
         ("gate",), "narrow", "choice", ("gate",), "boosts", ("reward", "Wings"), ("gate",), "pull", "finish"]),
-    "Level2_A": ("Level 2, first visit: choices on both sides, a side zone and steps", 4.0, [
-        "warmup", "choice", ("gate",), "pull", "zone", ("gate",), "steps", "arc", ("gate",), "hurdles",
-        "choice", ("gate",), ("reward", "Car"), "keys", ("gate",), "finish"]),
-    "Level2_B": ("Level 2, second visit: the drink pad, rain, boosts and a long climb", 3.8, [
-        "warmup", "pull", ("gate",), "drunk", ("weather", "Rain"), ("gate",), "boosts", "climb", ("gate",),
-        "narrow", "choice", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
-    "Level3_A": ("Level 3, first visit: a bride's run, gates close together, wind", 4.0, [
-        "warmup", ("gate",), "pull", "arc", ("gate",), ("weather", "Wind"), "choice", ("gate",), "steps",
-        "door", ("gate",), "arc", ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
-    "Level3_B": ("Level 3, second visit: narrow stretches, hurdles and the drink pad", 3.8, [
-        "warmup", "choice", ("gate",), "narrow", "hurdles", ("gate",), "drunk", "pull", ("gate",), "climb",
-        "zone", ("gate",), ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
+    "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 4.0, [
+        "warmup", ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
+        ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), ("reward", "Car"), "keys", ("gate",),
+        ("wear", "outfit", "Diapers"), "finish"]),
+    "Level2_B": ("Level 2, second visit: the drink pad, rain and a climb between the outfits", 3.8, [
+        "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), ("weather", "Rain"), ("gate",),
+        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), "narrow", ("gate",),
+        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), "finish"]),
+    "Level2_C": ("Level 2, third visit: baits on the line she runs, hurdles, choices closer together", 3.8, [
+        "warmup", ("wear", "outfit", "Pyjamas", 0.8), ("gate",), ("bait", "outfit", "Hats"), "hurdles", ("gate",),
+        ("wear", "outfit", "Diapers", 0.7), ("bait", "outfit", "Hairs"), ("gate",), ("reward", "Car"), "boosts",
+        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("bait", "outfit", "Pyjamas"), "calm", "finish"]),
+    "Level2_D": ("Level 2, fourth visit: narrow, a side zone, wind and every bait at once", 3.6, [
+        "warmup", ("bait", "outfit", "Diapers"), ("gate",), "narrow", ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
+        ("gate",), ("bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas", 0.7), ("gate",), ("reward", "Wings"),
+        ("bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), "arc", "calm", "finish"]),
+    "Level3_A": ("Level 3, first visit: a bride's run, a dress, a veil and a bouquet to choose, wide apart", 4.0, [
+        "warmup", ("wear", "bride", "Clothes"), "pull", ("gate",), ("wear", "bride", "Hairs"), "arc", ("weather", "Wind"),
+        ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), "door", ("gate",),
+        ("reward", "MotherWing"), ("wear", "bride", "Hairs"), "finish"]),
+    "Level3_B": ("Level 3, second visit: narrow stretches and hurdles between the dresses", 3.8, [
+        "warmup", ("wear", "bride", "Hairs"), ("gate",), "narrow", ("wear", "bride", "Clothes"), "hurdles", ("gate",),
+        ("wear", "bride", "Boughet"), "pull", ("gate",), "climb", ("wear", "bride", "Clothes", 0.8), "zone", ("gate",),
+        ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.8), "finish"]),
+    "Level3_C": ("Level 3, third visit: baits on the line she runs, the drink pad, choices closer together", 3.8, [
+        "warmup", ("wear", "bride", "Clothes", 0.8), ("gate",), ("bait", "bride", "Hairs"), "drunk", ("gate",),
+        ("wear", "bride", "Boughet", 0.8), "hurdles", ("bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
+        ("wear", "bride", "Hairs", 0.7), "boosts", ("gate",), ("bait", "bride", "Boughet"), ("wear", "bride", "Clothes", 0.7), "finish"]),
+    "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, rain, every bait at once", 3.6, [
+        "warmup", ("bait", "bride", "Clothes"), ("gate",), ("weather", "Rain"), ("wear", "bride", "Hairs", 0.7), "narrow",
+        ("gate",), ("bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes", 0.7), ("gate",), "zone",
+        ("bait", "bride", "Hairs"), ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.7), ("wear", "bride", "Clothes", 0.7), "finish"]),
     "Level4_A": ("Level 4, first visit: a career run, a gate at every turn", 4.0, [
         "warmup", ("gate",), "pull", "choice", ("gate",), "arc", "steps", ("gate",), "boosts", "keys",
         ("gate",), "hurdles", ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),

@@ -63,6 +63,9 @@ internal sealed class TrackSight
         bool hurdlesKill = level?.Kind.HurdlesKill == true;
         foreach (var p in track.GetComponentsInChildren<Pickable>())
             Add(into, p.Object, 0.3f, ToyWorth(p, table), choice: true);
+        // A kind's own pickables (dresses, outfits) say what they are worth.
+        foreach (var w in track.GetComponentsInChildren<ITrackWorth>())
+            if (w is Component c) Add(into, c.Object, 0.35f, w.Worth, choice: true);
         foreach (var g in track.GetComponentsInChildren<GatesHandler>())
             into.Add(new TrackSight(g.Object, 0f, g.Transform.Position.Z, 0f, 0f, choice: true, gates: g));
         foreach (var h in track.GetComponentsInChildren<Hurdle>())

@@ -17,8 +17,8 @@ public static class LevelPlans
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(LevelType.BabyRaise, true, ClothCatergory.Neutral, Color.FromHex("#BFE8C8"), ["Tracks/Level1_A.json", "Tracks/Level1_B.json"], 100),
-        new(LevelType.BabyMakeOver, true, ClothCatergory.Neutral, Color.FromHex("#C9E9B8"), ["Tracks/Level2_A.json", "Tracks/Level2_B.json"], 125),
-        new(LevelType.BrideMakeOver, false, ClothCatergory.Neutral, Color.FromHex("#B8E3D6"), ["Tracks/Level3_A.json", "Tracks/Level3_B.json"], 150),
+        new(LevelType.BabyMakeOver, true, ClothCatergory.Neutral, Color.FromHex("#C9E9B8"), ["Tracks/Level2_A.json", "Tracks/Level2_B.json", "Tracks/Level2_C.json", "Tracks/Level2_D.json"], 125),
+        new(LevelType.BrideMakeOver, false, ClothCatergory.Neutral, Color.FromHex("#B8E3D6"), ["Tracks/Level3_A.json", "Tracks/Level3_B.json", "Tracks/Level3_C.json", "Tracks/Level3_D.json"], 150),
         new(LevelType.CareerSelection, true, ClothCatergory.Neutral, Color.FromHex("#D3EBC0"), ["Tracks/Level4_A.json", "Tracks/Level4_B.json"], 175),
         new(LevelType.SnatchRun, true, ClothCatergory.Neutral, Color.FromHex("#BDE2CF"), ["Tracks/Level5_A.json", "Tracks/Level5_B.json"], 200),
         new(LevelType.WeddingMakeOver, false, ClothCatergory.Good, Color.FromHex("#C6E6BF"), ["Tracks/Level6_A.json", "Tracks/Level6_B.json"], 225),

@@ -61,6 +61,7 @@ public static class LevelScene
         level.pickableData = TrackTables.Pickables(world);
         level.gatesData = TrackTables.Gates(world);
         level.coinGenerator = TrackTables.Coins(world, hud.Canvas.Transform, hud.Coins);
+        level.Kind.AddsToScene?.Invoke(world, level);
 
         var finish = world.CreateObject("Finish line");
         finish.AddComponent<FinishPlacer>();

@@ -1,3 +1,4 @@
+using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds;
@@ -41,4 +42,10 @@ public sealed partial record LevelKind
 
     /// <summary>A sub-level also loads its sperm-race content.</summary>
     public required bool HasSpermRace { get; init; }
+
+    /// <summary>
+    /// What the kind adds to its level scene once the runner and the bar stand (its own tables, the things it dresses
+    /// the runner in), handing the controller what it made; none when the kind adds nothing.
+    /// </summary>
+    public required Action<World, GameManager>? AddsToScene { get; init; }
 }

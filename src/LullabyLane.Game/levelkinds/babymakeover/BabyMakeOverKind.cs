@@ -20,5 +20,6 @@ public static class BabyMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = true,
         HasSpermRace = false,
+        AddsToScene = BabyTables.AddTo,
     };
 }

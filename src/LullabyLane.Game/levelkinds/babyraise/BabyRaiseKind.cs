@@ -22,5 +22,6 @@ public static class BabyRaiseKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = true,
+        AddsToScene = null,
     };
 }

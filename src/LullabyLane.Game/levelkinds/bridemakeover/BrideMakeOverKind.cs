@@ -19,5 +19,6 @@ public static class BrideMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
+        AddsToScene = BrideTables.AddTo,
     };
 }

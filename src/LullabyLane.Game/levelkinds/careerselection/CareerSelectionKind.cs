@@ -20,5 +20,6 @@ public static class CareerSelectionKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
+        AddsToScene = null,
     };
 }

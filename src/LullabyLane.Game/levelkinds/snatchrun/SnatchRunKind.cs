@@ -20,5 +20,6 @@ public static class SnatchRunKind
         WingsSpeedUp = true,
         BabyHoldsRocket = true,
         HasSpermRace = false,
+        AddsToScene = null,
     };
 }

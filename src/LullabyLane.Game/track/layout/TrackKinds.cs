@@ -27,5 +27,7 @@ public static class TrackKinds
         new("wall", null, null, [], TrackPieces.Wall),
         new("weather", ["Rain", "Wind"], null, ["loop", "size"], TrackPieces.Weather, OnRamp: false),
         new("finish", null, null, [], TrackPieces.Finish),
+        new("bride", LevelKinds.BrideMakeOver.BrideItems.Keys, null, [], LevelKinds.BrideMakeOver.BrideTables.Place),
+        new("outfit", LevelKinds.BabyMakeOver.BabyOutfits.Keys, null, [], LevelKinds.BabyMakeOver.BabyTables.Place),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 }
