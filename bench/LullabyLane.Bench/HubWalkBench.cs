@@ -16,7 +16,6 @@ public static class HubWalkBench
 
     public static void Run()
     {
-        GameStatics.Reset();
         var folder = Path.Combine(Path.GetTempPath(), "lullaby-hub-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         try
@@ -55,7 +54,6 @@ public static class HubWalkBench
         }
         finally
         {
-            GameStatics.Reset();
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }

@@ -50,12 +50,10 @@ public static class RunBench
 
     private static void OnFreshHost(Action<HeadlessHost> body)
     {
-        GameStatics.Reset();
         string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
         using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
             body(host);
         Directory.Delete(folder, recursive: true);
-        GameStatics.Reset();
     }
 
     private static void Measure(HeadlessHost host, int scene)

@@ -36,7 +36,6 @@ public static class RunnerBench
     // The runner with both rigs on a flat ground and nothing else: what the run itself costs a frame.
     private static void Alone()
     {
-        GameStatics.Reset();
         using var host = new HeadlessHost(new MemoryLog());
         var world = host.World;
         GameContext.Install(world);
@@ -53,12 +52,10 @@ public static class RunnerBench
         var frame = Measure.Repeat(300, 1200, () => host.Step());
         int parts = runner.Object.GetComponentsInChildren<LullabyLane.Engine.Rendering.MeshRenderer>(includeInactive: true).Count;
         Console.WriteLine($"the runner alone ({parts} painted parts over all costumes): {frame.MillisecondsPerRun:F3} ms a frame, {frame.BytesPerRun:F0} B a frame");
-        GameStatics.Reset();
     }
 
     private static void Once(bool weave)
     {
-        GameStatics.Reset();
         using var host = new HeadlessHost(new MemoryLog(), dataFolder: Path.Combine(Path.GetTempPath(), "lullaby-runner-bench"));
         GameBoot.Install(host.World);
         host.World.System<InputSystem>().Device = new WeavingFinger(weave);
@@ -69,6 +66,5 @@ public static class RunnerBench
         if (level.State != LevelState.Running) throw new InvalidOperationException($"the run did not start ({level.State})");
         var frame = Measure.Repeat(300, 1200, () => host.Step());
         Console.WriteLine($"running level 1, {(weave ? "weaving" : "straight")}: {frame.MillisecondsPerRun:F3} ms a frame ({1000.0 / 60 / frame.MillisecondsPerRun:F0}x real time), {frame.BytesPerRun:F0} B a frame");
-        GameStatics.Reset();
     }
 }

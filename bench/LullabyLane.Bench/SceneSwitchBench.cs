@@ -13,7 +13,6 @@ public static class SceneSwitchBench
 {
     public static void Run()
     {
-        GameStatics.Reset();
         using var host = new HeadlessHost(new MemoryLog());
         GameBoot.Install(host.World);
         var scenes = host.World.Scenes;
@@ -27,7 +26,6 @@ public static class SceneSwitchBench
         }
         Console.WriteLine($"level to hub: median {Median(toHub):F1} ms, max {toHub.Max():F1} ms");
         Console.WriteLine($"hub to level: median {Median(toLevel):F1} ms, max {toLevel.Max():F1} ms");
-        GameStatics.Reset();
     }
 
     private static double Load(HeadlessHost host, Action start)

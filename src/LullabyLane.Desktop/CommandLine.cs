@@ -14,7 +14,7 @@ public sealed class CommandLine
     private readonly Option<double?> _seconds = new("--seconds") { Description = "Stop after S seconds (game clock when headless, wall clock in a window)." };
     private readonly Option<string[]> _screenshot = new("--screenshot") { Description = "Save a PNG of the window at a frame: PATH@FRAME (repeatable).", AllowMultipleArgumentsPerToken = false };
     private readonly Option<long?> _seed = new("--seed") { Description = "Seed of the random source (same seed and input, same run)." };
-    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for saves and logs (default: $LULLABY_DATA_DIR or ~/.local/share/lullaby-lane)." };
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for saves and logs (default: $LULLABY_DATA_DIR, else $XDG_DATA_HOME/lullaby-lane, else ~/.local/share/lullaby-lane)." };
     private readonly Option<string?> _scene = new("--scene") { Description = "Open this scene first, by name or build index (e.g. Showroom)." };
     private readonly Option<string?> _window = new("--window") { Description = "Window size WxH in pixels (default 540x960)." };
     private readonly Option<int?> _deviceMemory = new("--device-memory-mb") { Description = "Pretend the device has this much memory (2048 takes every low-end path)." };
@@ -27,6 +27,7 @@ public sealed class CommandLine
         Description = "A bot plays through the same input a player uses: good (the default), bad or random choices.",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon as a 256-pixel PNG to PATH (for a desktop's menus), then exit." };
     private readonly Option<bool> _version = new("--version") { Description = "Print the name and version, then exit (other flags are ignored, as with --help)." };
 
     /// <summary>The exit code of a run the command line refused: a bad flag, a bad value or an unknown scene.</summary>
@@ -34,18 +35,17 @@ public sealed class CommandLine
 
     /// <summary>
     /// Parses the arguments; on --help or --version prints it and gives null with exit code 0, on an error prints it
-    /// with the usage and gives <see cref="UsageExitCode"/>.
+    /// with a pointer to --help and gives <see cref="UsageExitCode"/>.
     /// </summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter errors, out int exitCode) =>
         new CommandLine().Read(args, output, errors, out exitCode);
 
-    /// <summary>Prints a complaint about the command line and then the usage, both on <paramref name="errors"/>; gives <see cref="UsageExitCode"/>.</summary>
+    /// <summary>Prints a complaint about the command line and where the flags are listed, on <paramref name="errors"/>; gives <see cref="UsageExitCode"/>.</summary>
     public static int Refuse(IEnumerable<string> problems, TextWriter errors)
     {
         foreach (var problem in problems) errors.WriteLine($"lullaby-lane: {problem}");
-        errors.WriteLine();
-        // The usage follows the complaint, on the error stream, so a script's log shows what would have been right.
-        new CommandLine().Build().Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors, Error = errors });
+        // One line, not the whole usage: the complaint stays the last thing a player reads.
+        errors.WriteLine("lullaby-lane: --help lists every flag and the values it takes");
         return UsageExitCode;
     }
 
@@ -67,9 +67,13 @@ public sealed class CommandLine
         // No response files: an argument starting with '@' is an argument, never a file to read more arguments from.
         var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         exitCode = 0;
-        if (result.Errors.Count > 0)
+        // Help clears the parse's errors, so a wrong flag beside it is looked for in a parse without it.
+        var errorsBesideHelp = result.Action is System.CommandLine.Help.HelpAction
+            ? root.Parse(args.Where(a => !IsHelp(a)).ToArray(), new ParserConfiguration { ResponseFileTokenReplacer = null }).Errors
+            : result.Errors;
+        if (errorsBesideHelp.Count > 0)
         {
-            exitCode = Refuse(result.Errors.Select(e => e.Message), errors);
+            exitCode = Refuse(errorsBesideHelp.Select(e => e.Message), errors);
             return null;
         }
         if (result.Action is System.CommandLine.Help.HelpAction)
@@ -113,6 +117,8 @@ public sealed class CommandLine
             Scene = result.GetValue(_scene),
             WindowWidth = w,
             WindowHeight = h,
+            WindowSizeGiven = result.GetValue(_window) is not null,
+            WriteIcon = result.GetValue(_writeIcon),
             DeviceMemoryMb = result.GetValue(_deviceMemory),
             Offline = result.GetValue(_offline),
             Online = result.GetValue(_online),
@@ -125,15 +131,17 @@ public sealed class CommandLine
     private RootCommand Build()
     {
         var root = new RootCommand("Lullaby Lane: a one-finger 3D runner. Drag left and right to steer.");
-        Check(_frames, v => v is >= 1 and <= LaunchOptions.MaxFrames, $"--frames must be a whole number from 1 to {LaunchOptions.MaxFrames}");
+        Number(_frames, WholeNumber, v => v is >= 1 and <= LaunchOptions.MaxFrames, $"a whole number from 1 to {LaunchOptions.MaxFrames}");
         // NaN fails both comparisons, and infinity the upper one.
-        Check(_seconds, v => v is > 0 and <= LaunchOptions.MaxSeconds,
-            $"--seconds must be a number above 0 and at most {LaunchOptions.MaxSeconds:0} (about {LaunchOptions.MaxSeconds / 86400:0} days)");
-        Check(_deviceMemory, v => v is >= 256 and <= 1_048_576, "--device-memory-mb must be between 256 and 1048576");
+        Number(_seconds, (string t, out double v) => double.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out v), v => v is > 0 and <= LaunchOptions.MaxSeconds,
+            $"a number above 0 and at most {LaunchOptions.MaxSeconds:0} (about {LaunchOptions.MaxSeconds / 86400:0} days)");
+        Number(_deviceMemory, WholeNumber, v => v is >= 256 and <= 1_048_576, "a whole number of megabytes from 256 to 1048576");
+        Number(_seed, (string t, out long v) => long.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v), _ => true,
+            $"a whole number from {long.MinValue} to {long.MaxValue}");
         _window.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
-            if (text is not null && ParseWindow(text) is null) r.AddError($"--window wants WxH between 160x160 and 8192x8192, got '{text}'");
+            if (text is not null && ParseWindow(text) is null) r.AddError($"--window wants WxH between {WindowPlacement.MinSide}x{WindowPlacement.MinSide} and {WindowPlacement.MaxSide}x{WindowPlacement.MaxSide}, got '{text}'");
         });
         _screenshot.Validators.Add(r =>
         {
@@ -156,21 +164,31 @@ public sealed class CommandLine
         });
         // Ours replaces the library's own, which refuses any other flag beside it where --help accepts them.
         foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
-        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay, _version })
+        foreach (var o in new Option[] { _headless, _frames, _seconds, _screenshot, _seed, _dataDir, _scene, _window, _deviceMemory, _offline, _online, _tap, _frameStats, _autoplay, _writeIcon, _version })
             root.Options.Add(o);
         return root;
     }
 
-    /// <summary>Adds a range check that only speaks when the value itself was readable (a bad number has its own message).</summary>
-    private static void Check<T>(Option<T?> option, Func<T?, bool> valid, string message) where T : struct =>
-        option.Validators.Add(r =>
+    private delegate bool TryParse<T>(string text, out T value);
+
+    private static bool WholeNumber(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>
+    /// Reads a number in our own words: one message, saying what the flag wants and what it got, for a value that is
+    /// no number and for one out of range alike (the library's own names the .NET type it expected).
+    /// </summary>
+    private static void Number<T>(Option<T?> option, TryParse<T> parse, Func<T, bool> valid, string wants) where T : struct =>
+        option.CustomParser = r =>
         {
-            if (r.Tokens.Count == 0) return;
-            T? value;
-            try { value = r.GetValueOrDefault<T?>(); }
-            catch (InvalidOperationException) { return; }
-            if (!valid(value)) r.AddError(message);
-        });
+            if (r.Tokens.Count == 0) return null;
+            string text = r.Tokens[^1].Value;
+            if (parse(text, out T value) && valid(value)) return value;
+            r.AddError($"{option.Name} wants {wants}, got '{text}'");
+            return null;
+        };
+
+    private static bool IsHelp(string arg) => arg is "--help" or "-h" or "-?" or "/h" or "/?";
 
     private static AutoplayStyle? ParseAutoplay(string? text) => text?.ToLowerInvariant() switch
     {
@@ -187,7 +205,7 @@ public sealed class CommandLine
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            || w < 160 || h < 160 || w > 8192 || h > 8192) return null;
+            || w < WindowPlacement.MinSide || h < WindowPlacement.MinSide || w > WindowPlacement.MaxSide || h > WindowPlacement.MaxSide) return null;
         return (w, h);
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Desktop.Input;
 using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
@@ -11,8 +13,9 @@ namespace LullabyLane.Desktop;
 
 /// <summary>
 /// The native window: runs the world with the real frame time, draws it, and serves the desktop's keys
-/// (Esc pauses, F11 toggles fullscreen, F12 saves a screenshot into the data folder).
-/// Losing focus pauses too; while paused the loop drops to a low frame rate so the machine stays quiet.
+/// (Esc or a gamepad's start pauses when no screen takes it as "back", F11 toggles fullscreen, F12 saves a screenshot
+/// into the data folder). Losing focus pauses too; while paused the loop drops to a low frame rate so the machine
+/// stays quiet, and a tap, Esc, Enter, Space or a gamepad's start, south or east button carries on.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -22,11 +25,16 @@ public sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly CloseSignals _close;
     private readonly FrameStats _stats = new();
+    private static readonly Key[] CarryOnKeys = [Key.Escape, Key.Enter, Key.Space, Key.PadStart, Key.PadSouth, Key.PadEast];
+
+    private readonly RaylibInput _window = new();
+    private readonly DeviceSnapshot _whilePaused = new();
     private int _screenshotsNotWritten;
-    private bool _paused;
     private RaylibAudioOutput? _audio;
     private bool _focused = true;
     private double _nextHousekeeping;
+    private WindowPlacement? _windowed;
+    private bool _readHere;
 
     public DesktopHost(World world, LaunchOptions options, CloseSignals close)
     {
@@ -47,6 +55,8 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         DisplayLoss.Handle(OnDisplayLost);
         Raylib.SetExitKey(KeyboardKey.Null);
+        AppIcon.Apply();
+        RestorePlacement();
         var card = GraphicsCard.CurrentRenderer();
         GraphicsCard.Remember(_world.Store, card);
         _world.Log.Info($"Drawing with {(card.Length > 0 ? card : "an unnamed renderer")}{(multisampling ? ", edges smoothed 4x" : "")}");
@@ -57,7 +67,8 @@ public sealed class DesktopHost
         try
         {
             renderer = new WorldRenderer(_world, shake);
-            _world.System<InputSystem>().Device = LaunchInput.Build(_world, _options, new RaylibInput());
+            ButtonPresses.Install(_world.Log);
+            _world.System<InputSystem>().Device = LaunchInput.Build(_world, _options, _window);
             if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
             _audio = audio;
             ApplyFrameRate();
@@ -68,6 +79,7 @@ public sealed class DesktopHost
         {
             renderer?.Dispose();
             audio?.Dispose();
+            KeepPlacement();
             Raylib.CloseWindow();
         }
         if (_options.FrameStats) Console.WriteLine(_stats.Summary($"window {_options.WindowWidth}x{_options.WindowHeight}"));
@@ -86,7 +98,6 @@ public sealed class DesktopHost
         {
             long start = Stopwatch.GetTimestamp();
             switches.FrameStarted();
-            HandleDesktopKeys();
             bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused != _focused)
             {
@@ -99,12 +110,29 @@ public sealed class DesktopHost
                 _world.App.LowMemory.CheckMemoryLoad();
                 // Coins from a watched video or a purchase are written within seconds; an unchanged store costs nothing.
                 _world.SaveStore();
+                // Asking where the window is costs a trip to the X server, so it is asked now and then, never before the first frame.
+                if (frame > 0) NotePlacement();
             }
-            bool pausedNow = _paused || !focused && lastFrame is null;
+            var app = _world.App.AppInfo;
+            bool paused = app.PausedByPlayer || !focused && lastFrame is null;
+            // A running world reads the window's input itself; a stopped one does not, so the presses are read here.
+            _readHere = paused;
+            if (_readHere) _window.Read(_whilePaused);
+            if (app.PausedByPlayer) CarryOnWhenAsked(app);
+            bool pausedNow = app.PausedByPlayer || !focused && lastFrame is null;
             _world.App.AppInfo.ScreenWidth = Raylib.GetScreenWidth();
             _world.App.AppInfo.ScreenHeight = Raylib.GetScreenHeight();
             _world.System<UISystem>().SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!pausedNow) _world.RunFrame(Raylib.GetFrameTime());
+            if (!pausedNow)
+            {
+                _world.RunFrame(Raylib.GetFrameTime());
+                PauseWhenAsked(app);
+            }
+            if (Pressed(Key.F11))
+            {
+                NotePlacement();
+                Raylib.ToggleFullscreen();
+            }
             if (_audio is not null)
             {
                 _audio.Mixer.SetPaused(pausedNow || _world.System<AudioSystem>().Paused);
@@ -122,7 +150,7 @@ public sealed class DesktopHost
                 if (Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
                 else _screenshotsNotWritten++;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveKeyScreenshot();
+            if (Pressed(Key.F12)) SaveKeyScreenshot();
             Raylib.EndDrawing();
             switches.FrameDrawn();
             if (frame == 0) ReportStartUp();
@@ -134,10 +162,45 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>Opens where the player left the window, as far as today's displays allow (a --window size wins, and then stays windowed).</summary>
+    private void RestorePlacement()
+    {
+        var displays = new List<WindowPlacement.Screen>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            displays.Add(new WindowPlacement.Screen((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        var notes = new List<string>();
+        var placement = WindowPlacement.Restore(WindowPlacement.Read(_world.Store), displays, _options.WindowWidth, _options.WindowHeight, notes);
+        foreach (var note in notes) _world.Log.Info(note);
+        if (_options.WindowSizeGiven) placement = placement with { Width = _options.WindowWidth, Height = _options.WindowHeight, Fullscreen = false };
+        if (placement.Width != Raylib.GetScreenWidth() || placement.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.X is { } x && placement.Y is { } y) Raylib.SetWindowPosition(x, y);
+        if (placement.Fullscreen) Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Puts the window's last placement in the store for the next launch; the exit save writes it with the rest.</summary>
+    /// <param name="displayAlive">The window can still be asked where it is (not so once the display has gone).</param>
+    private void KeepPlacement(bool displayAlive = true)
+    {
+        if (displayAlive) NotePlacement();
+        if (_windowed is { } windowed) (windowed with { Fullscreen = Raylib.IsWindowFullscreen() }).Write(_world.Store);
+    }
+
+    /// <summary>The window's size and place while it is not fullscreen, which is what the next launch opens with.</summary>
+    private void NotePlacement()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+    }
+
     /// <summary>The X server has gone; nothing can be drawn any more, but what the player reached is kept.</summary>
     private void OnDisplayLost()
     {
         _world.Log.Error("The display went away (the X server closed the connection); saving and closing");
+        KeepPlacement(displayAlive: false);
         bool saved = _world.SaveStore();
         Console.Error.WriteLine($"lullaby-lane: the display went away, so the game closed; {(saved ? "progress was saved" : "progress could not be saved (see the log)")}");
     }
@@ -156,10 +219,23 @@ public sealed class DesktopHost
         }
     }
 
-    private void HandleDesktopKeys()
+    /// <summary>The key went down this frame, in whichever reading of the window's input this frame had.</summary>
+    private bool Pressed(Key key) => _readHere ? _whilePaused.KeysWentDown.Contains(key) : _world.System<InputSystem>().KeyPressed(key);
+
+    /// <summary>After a frame: Esc that closed no screen, or the gamepad's start, pauses.</summary>
+    private void PauseWhenAsked(AppInfo app)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _paused = !_paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        // A frame that began paused was carried on by this very press.
+        if (_readHere) return;
+        if (Pressed(Key.PadStart) || Pressed(Key.Escape) && !_world.System<UISystem>().BackPressTaken) app.PausedByPlayer = true;
+    }
+
+    /// <summary>While paused any tap or one of the carry-on keys carries on.</summary>
+    private void CarryOnWhenAsked(AppInfo app)
+    {
+        bool carryOn = _whilePaused.PointerWentDown;
+        foreach (var key in CarryOnKeys) carryOn |= _whilePaused.KeysWentDown.Contains(key);
+        if (carryOn) app.PausedByPlayer = false;
     }
 
     private void SaveKeyScreenshot()

@@ -20,6 +20,12 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>--window was given, so its size wins over the one the window had when the game last closed.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    /// <summary>--write-icon: write the game's icon as a PNG here, then exit.</summary>
+    public string? WriteIcon { get; init; }
     public int? DeviceMemoryMb { get; init; }
     public bool Offline { get; init; }
     public bool Online { get; init; }

@@ -13,6 +13,7 @@ public static class Program
     {
         var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (options is null) return exitCode;
+        if (options.WriteIcon is { } iconPath) return WriteIcon(iconPath);
         try
         {
             return Run(options);
@@ -24,7 +25,8 @@ public static class Program
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"lullaby-lane: {e.GetType().Name}: {e.Message}");
+            // A file or folder the game cannot use is told in a sentence that names it; the type of anything else helps a report.
+            Console.Error.WriteLine(e is IOException or UnauthorizedAccessException ? $"lullaby-lane: {e.Message}" : $"lullaby-lane: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }
@@ -66,6 +68,21 @@ public static class Program
         {
             // Also on the way out of an error, so what the player had reached is still there next time.
             world.SaveStore();
+        }
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            AppIcon.Write(path);
+            Console.WriteLine($"lullaby-lane: icon written to {Path.GetFullPath(path)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"lullaby-lane: the icon cannot be written to {path}: {e.Message}");
+            return 1;
         }
     }
 

@@ -29,6 +29,7 @@ public sealed class ScheduledTaps(IReadOnlyList<TapRequest> taps, IInputDevice? 
             if (tap.Frame != _frame) continue;
             into.PointerPosition = tap.Position;
             into.PointerDown = true;
+            into.PointerWentDown = false;
             into.TouchCount = 1;
             _down = tap;
             break;

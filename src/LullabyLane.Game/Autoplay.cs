@@ -12,14 +12,17 @@ public enum AutoplayStyle
 }
 
 /// <summary>
-/// Whether a bot plays this launch (the executable's --autoplay), for every scene's bot to read. It only ever feeds the
+/// Whether a bot plays this launch (the executable's --autoplay), kept by the world for every scene's bot to read. It only ever feeds the
 /// input a player uses (the touch field, the hub's joystick), so what it does is what a player could do.
 /// </summary>
 public static class Autoplay
 {
-    static Autoplay() => GameStatics.Register(() => Style = AutoplayStyle.Off);
-
-    public static AutoplayStyle Style { get; set; }
+    public static AutoplayStyle Style { get => GameContext.Shared<Choice>().Style; set => GameContext.Shared<Choice>().Style = value; }
 
     public static bool IsOn => Style != AutoplayStyle.Off;
+
+    private sealed class Choice
+    {
+        public AutoplayStyle Style;
+    }
 }

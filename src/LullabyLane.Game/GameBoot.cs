@@ -25,6 +25,20 @@ public static class GameBoot
         // a crash or a killed process later on costs no finished level.
         world.Scenes.ActiveSceneChanged += (_, _) => world.SaveStore();
         SaveTrouble.Watch(world);
+        StartServicesWithTheFirstScene(world);
+    }
+
+    // The splash starts the ad layer (and with it analytics) once its notice is accepted. A game that opens on any
+    // other scene (--scene, a test, a bench) starts it with that scene, so a revive or a reward there works as it
+    // does after the splash.
+    private static void StartServicesWithTheFirstScene(World world)
+    {
+        void Start(Scene previous, Scene first)
+        {
+            world.Scenes.ActiveSceneChanged -= Start;
+            if (first.Name != GameScenes.SplashName) AdsManager.Instance?.Initialize_AdNetworks();
+        }
+        world.Scenes.ActiveSceneChanged += Start;
     }
 
     /// <summary>

@@ -36,13 +36,31 @@ public class CommandLineTests
     [InlineData("--tap", "1,1@2147483647")]
     [InlineData("@/dev/zero")]
     [InlineData("--autoplay", "maybe")]
-    public void Bad_flags_and_values_print_usage_and_fail(params string[] args)
+    [InlineData("--help", "--bogus")]
+    [InlineData("--frames", "abc", "--help")]
+    public void Bad_flags_and_values_say_what_is_wrong_point_to_help_and_fail(params string[] args)
     {
-        var (options, code, _, err) = Parse(args);
+        var (options, code, output, err) = Parse(args);
         Assert.Null(options);
         Assert.Equal(CommandLine.UsageExitCode, code);
-        Assert.Contains("lullaby-lane: ", err);
-        Assert.Contains("--device-memory-mb", err);
+        var lines = err.TrimEnd().Split('\n');
+        Assert.All(lines, l => Assert.StartsWith("lullaby-lane: ", l));
+        Assert.Equal("lullaby-lane: --help lists every flag and the values it takes", lines[^1]);
+        // The complaint, not the whole usage, and never the name of a .NET type.
+        Assert.DoesNotContain("--frame-stats", err);
+        Assert.DoesNotContain("System.", err);
+        Assert.Empty(output);
+    }
+
+    [Theory]
+    [InlineData("--frames", "abc", "--frames wants a whole number from 1 to 1000000000, got 'abc'")]
+    [InlineData("--seconds", "soon", "--seconds wants a number above 0 and at most 10000000 (about 116 days), got 'soon'")]
+    [InlineData("--seed", "x7", "--seed wants a whole number from -9223372036854775808 to 9223372036854775807, got 'x7'")]
+    [InlineData("--device-memory-mb", "2e3", "--device-memory-mb wants a whole number of megabytes from 256 to 1048576, got '2e3'")]
+    public void A_value_that_is_no_number_is_refused_in_the_games_own_words(string flag, string value, string message)
+    {
+        var (_, _, _, err) = Parse(flag, value);
+        Assert.StartsWith($"lullaby-lane: {message}\n", err);
     }
 
     [Fact]
@@ -51,6 +69,7 @@ public class CommandLineTests
         var (options, code, output, _) = Parse("--help");
         Assert.Null(options);
         Assert.Equal(0, code);
+        Assert.Contains("XDG_DATA_HOME", output);
         foreach (var flag in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--seed", "--data-dir", "--scene", "--window", "--device-memory-mb", "--offline", "--online", "--tap", "--frame-stats", "--autoplay", "--version" })
             Assert.Contains(flag, output);
     }

@@ -15,10 +15,11 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData(0, "--screenshot", "--help")]
     [InlineData(0, "Lullaby Lane 1.", "--version")]
-    [InlineData(2, "--screenshot", "--bogus")]
-    [InlineData(2, "--frames must be a whole number from 1", "--frames", "0")]
+    [InlineData(2, "Unrecognized command or argument '--bogus'", "--bogus")]
+    [InlineData(2, "Unrecognized command or argument '--bogus'", "--help", "--bogus")]
+    [InlineData(2, "--frames wants a whole number from 1", "--frames", "0")]
     [InlineData(2, "--window wants WxH", "--window", "wide")]
-    [InlineData(2, "--seconds must be a number above 0 and at most", "--headless", "--seconds", "1e300")]
+    [InlineData(2, "--seconds wants a number above 0 and at most", "--headless", "--seconds", "1e300")]
     [InlineData(2, "Unrecognized command or argument '@/dev/zero'", "--headless", "@/dev/zero")]
     [InlineData(2, "no scene 'Nowhere'; known scenes:", "--headless", "--scene", "Nowhere")]
     [InlineData(2, "no scene '-1'; known scenes:", "--headless", "--scene", "-1")]
@@ -31,8 +32,20 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(said, run.Output + run.Errors);
         // What a run refuses goes to the error stream, so a script piping the output still sees it.
         if (code != 0) Assert.Contains(said, run.Errors);
-        // A refused command line shows what would have been right.
-        if (code == CommandLine.UsageExitCode) Assert.Contains("--device-memory-mb", run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
+        // A refused command line says where to read what would have been right.
+        if (code == CommandLine.UsageExitCode) Assert.Contains("--help lists every flag", run.Errors);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_with_the_reason_in_a_sentence()
+    {
+        string file = Path.Combine(_data, "a file");
+        File.WriteAllText(file, "");
+        var run = GameProcess.Run(Path.Combine(file, "saves"), "--headless", "--frames", "1");
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith($"lullaby-lane: The data folder {Path.Combine(file, "saves")} cannot be created (", run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
     }
 
     [Theory]

@@ -61,6 +61,22 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_first_launch_opens_with_the_focus_ring_round_the_notices_accept_button()
+    {
+        var (run, shot) = Photograph("Splash");
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        var ring = UiRenderer.RingOuter;
+        var image = PngReader.Decode(File.ReadAllBytes(shot));
+        // The ring's colour exactly: the notice's dark ink is near it, and only the ring is drawn flat in it.
+        var onRing = (from y in Enumerable.Range(0, image.Height) from x in Enumerable.Range(0, image.Width)
+                      where image.Pixel(x, y) == (ring.R, ring.G, ring.B, (byte)255) select (X: x + 0.5, Y: y + 0.5)).ToList();
+        Assert.True(onRing.Count > 200, $"no focus ring on screen ({onRing.Count} pixels of its colour)");
+        var centre = (X: onRing.Average(p => p.X), Y: onRing.Average(p => p.Y));
+        // Accept is the notice's lower button, 300 x 80 pixels about (270, 838) in a 540 x 960 window.
+        Assert.True(Math.Abs(centre.X - 270) <= 6 && Math.Abs(centre.Y - 838) <= 10, $"the ring is centred at {centre.X:F0},{centre.Y:F0}, not round Accept");
+    }
+
+    [WindowFact]
     public void A_marker_lands_on_the_pixel_its_camera_projects_it_to()
     {
         var (run, shot) = Photograph(RenderTestScene.Name);

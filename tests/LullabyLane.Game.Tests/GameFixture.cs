@@ -3,12 +3,10 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace LullabyLane.Game.Tests;
 
 /// <summary>
-/// A fresh headless game per test: every game static reset, its own temporary data folder (removed afterwards),
+/// A fresh headless game per test: its own world (so its own services and globals), its own temporary data folder (removed afterwards),
 /// the game installed in the world with a manual ad presenter, and component failures stopping the test.
 /// The analytics services start at once, as they do after the privacy notice, unless a test asks otherwise.
 /// </summary>
@@ -20,7 +18,6 @@ public abstract class GameFixture : IDisposable
 
     protected GameFixture(bool startAnalytics = true, float frameTime = 1f / 60f)
     {
-        GameStatics.Reset();
         DataFolder = Path.Combine(Path.GetTempPath(), "lullaby-lane-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Host = new HeadlessHost(Log, frameTime, dataFolder: DataFolder);
@@ -51,7 +48,6 @@ public abstract class GameFixture : IDisposable
     protected HeadlessHost RestartHost()
     {
         World.SaveStore();
-        GameStatics.Reset();
         var host = new HeadlessHost(new MemoryLog(), dataFolder: DataFolder);
         _restarted.Add(host);
         GameContext.Install(host.World);
@@ -62,7 +58,6 @@ public abstract class GameFixture : IDisposable
     {
         foreach (var host in _restarted) host.Dispose();
         Host.Dispose();
-        GameStatics.Reset();
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
         GC.SuppressFinalize(this);

@@ -6,8 +6,8 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// The TTF font rasterised at a few sizes (32, 64 and 128 pixels, each loaded the first time it is wanted), so text
-/// is drawn from a size at least as big as it shows and stays crisp at any scale. Without a TTF font on the machine
-/// raylib's built-in font stands in, with one log line.
+/// is drawn from a size at least as big as it shows and stays crisp at any scale. The game's own font is used (see
+/// <see cref="FontFiles"/>); without it and without a system font raylib's built-in font stands in, with one log line.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -21,11 +21,11 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly List<Font> _loaded = new();
     private FontFace? _builtIn;
 
-    public FontLibrary(ILog log, string folder = FontFiles.SystemFolder)
+    public FontLibrary(ILog log)
     {
         _log = log;
-        (_bold, _regular) = FontFiles.Find(folder);
-        if (_bold is null) log.Info($"No TrueType font under {folder}: text uses the built-in pixel font");
+        (_bold, _regular, string? note) = FontFiles.Find(FontFiles.ShippedFolder);
+        if (note is not null) log.Info(note);
     }
 
     /// <summary>The face to draw text <paramref name="pixels"/> high from: the smallest loaded size not below it.</summary>

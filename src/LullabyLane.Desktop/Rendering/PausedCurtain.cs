@@ -33,7 +33,7 @@ internal sealed class PausedCurtain
         float big = cardH * 0.36f, small = cardH * 0.12f;
         _text.Draw(_fonts.Face(big), "Paused", big, ScreenText.Box.Upright(x, y + cardH * 0.12f, cardW, cardH * 0.5f),
             new ScreenText.Align(0.5f, 0.5f), wrap: false, Title);
-        _text.Draw(_fonts.Face(small, bold: false), "Press Esc to carry on", small, ScreenText.Box.Upright(x, y + cardH * 0.62f, cardW, cardH * 0.22f),
+        _text.Draw(_fonts.Face(small, bold: false), "Tap or press Esc to carry on", small, ScreenText.Box.Upright(x, y + cardH * 0.62f, cardW, cardH * 0.22f),
             new ScreenText.Align(0.5f, 0.5f), wrap: false, Hint);
     }
 }

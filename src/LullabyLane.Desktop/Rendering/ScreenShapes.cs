@@ -59,15 +59,30 @@ internal sealed class ScreenShapes
         int n = RoundedRect.Outline(size, radius, -0.5f, segments, _inner);
         RoundedRect.Outline(size, radius, 0.5f, segments, _outer);
         Fan(_inner.AsSpan(0, n), frame, color);
-        var clear = new Color32(color.R, color.G, color.B, 0);
+        Band(frame, n, color, new Color32(color.R, color.G, color.B, 0));
+    }
+
+    /// <summary>Quads between the last two outlines drawn into the inner and outer buffers, shading from one colour to the other.</summary>
+    private void Band(in Frame frame, int n, Color32 inside, Color32 outside)
+    {
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            frame.Vertex(_inner[i], color);
-            frame.Vertex(_outer[i], clear);
-            frame.Vertex(_outer[j], clear);
-            frame.Vertex(_inner[j], color);
+            frame.Vertex(_inner[i], inside);
+            frame.Vertex(_outer[i], outside);
+            frame.Vertex(_outer[j], outside);
+            frame.Vertex(_inner[j], inside);
         }
+    }
+
+    /// <summary>A band round a round-cornered rectangle, from <paramref name="gap"/> to <paramref name="gap"/> + <paramref name="width"/> pixels outside its edge.</summary>
+    public void Ring(in Frame frame, float radius, float gap, float width, Color32 color)
+    {
+        var size = frame.Size;
+        int segments = RoundedRect.SegmentsFor(radius + gap + width);
+        int n = RoundedRect.Outline(size, radius, gap, segments, _inner);
+        RoundedRect.Outline(size, radius, gap + width, segments, _outer);
+        Band(frame, n, color, color);
     }
 
     /// <summary>

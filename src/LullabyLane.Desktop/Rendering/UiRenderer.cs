@@ -43,6 +43,25 @@ internal sealed class UiRenderer
             else DrawLabel(item);
             DrawnCount++;
         }
+        if (ui.FocusRingVisible && ui.FocusedButton is { } focused) DrawFocusRing(focused);
+    }
+
+    // Two bands, white inside a deep plum, so the ring reads on the pastel panels and on the bright sky alike.
+    internal static readonly Color32 RingInner = new(255, 255, 255, 255), RingOuter = new(74, 38, 110, 255);
+
+    private void DrawFocusRing(Button button)
+    {
+        var r = button.Rect.ScreenRect;
+        float scale = button.Rect.Canvas?.ScaleFactor ?? 1f;
+        float corner = (button.Target as Image ?? button.GetComponent<Image>())?.CornerRadius * scale ?? 0f;
+        float width = MathF.Max(4f, MathF.Min(r.Width, r.Height) * 0.06f);
+        var frame = ScreenShapes.Frame.Upright(r.X, r.Y, r.Width, r.Height);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(GlSpace.Quads);
+        _shapes.Ring(frame, corner, width * 0.4f, width, RingInner);
+        _shapes.Ring(frame, corner, width * 1.4f, width, RingOuter);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void DrawImage(in UIDrawItem item)

@@ -66,6 +66,12 @@ public sealed class AppInfo
     /// <summary>The screen (window) height in pixels, kept current by the host.</summary>
     public int ScreenHeight { get; set; }
 
+    /// <summary>
+    /// The player asked to pause (the on-screen pause button, Esc, a gamepad's start): the window stops the world and
+    /// shows that it is paused until the player carries on, then clears it. A headless run has no one to carry on and ignores it.
+    /// </summary>
+    public bool PausedByPlayer { get; set; }
+
     /// <summary>Seconds without input before the screen may sleep, or <see cref="NeverSleep"/> or <see cref="SystemSleepSetting"/>.</summary>
     public int SleepTimeout { get; set; } = SystemSleepSetting;
 }

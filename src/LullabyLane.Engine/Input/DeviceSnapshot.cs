@@ -20,6 +20,15 @@ public sealed class DeviceSnapshot
     /// <summary>Keys held this frame.</summary>
     public readonly HashSet<Key> KeysHeld = new();
 
+    /// <summary>
+    /// The pointer went down since the last read, even if it is up again now: a quick tap whose press and release
+    /// both arrived between two frames (a touchpad's tap-to-click does that) must still count.
+    /// </summary>
+    public bool PointerWentDown;
+
+    /// <summary>Keys that went down since the last read, even those already released again.</summary>
+    public readonly HashSet<Key> KeysWentDown = new();
+
     internal void CopyFrom(DeviceSnapshot other)
     {
         PointerPosition = other.PointerPosition;
@@ -28,5 +37,8 @@ public sealed class DeviceSnapshot
         GamepadAxis = other.GamepadAxis;
         KeysHeld.Clear();
         foreach (var k in other.KeysHeld) KeysHeld.Add(k);
+        PointerWentDown = other.PointerWentDown;
+        KeysWentDown.Clear();
+        foreach (var k in other.KeysWentDown) KeysWentDown.Add(k);
     }
 }

@@ -20,11 +20,11 @@ public sealed class InputSystem : WorldSystem
 
     public bool PointerHeld => _now.PointerDown;
 
-    /// <summary>Went down this frame.</summary>
-    public bool PointerPressed => _now.PointerDown && !_before.PointerDown;
+    /// <summary>Went down this frame (also when it came up again within the same frame).</summary>
+    public bool PointerPressed => _now.PointerWentDown || _now.PointerDown && !_before.PointerDown;
 
-    /// <summary>Came up this frame.</summary>
-    public bool PointerReleased => !_now.PointerDown && _before.PointerDown;
+    /// <summary>Came up this frame (also right after a press within the same frame).</summary>
+    public bool PointerReleased => !_now.PointerDown && (_before.PointerDown || _now.PointerWentDown);
 
     public int TouchCount => _now.TouchCount;
 
@@ -33,13 +33,25 @@ public sealed class InputSystem : WorldSystem
 
     public bool KeyHeld(Key key) => _now.KeysHeld.Contains(key);
 
-    public bool KeyPressed(Key key) => _now.KeysHeld.Contains(key) && !_before.KeysHeld.Contains(key);
+    /// <summary>Went down this frame, even when it was let go again before the frame began.</summary>
+    public bool KeyPressed(Key key) => _now.KeysWentDown.Contains(key) || _now.KeysHeld.Contains(key) && !_before.KeysHeld.Contains(key);
+
+    /// <summary>Any of the keys went down this frame.</summary>
+    public bool AnyKeyPressed(ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+            if (KeyPressed(key)) return true;
+        return false;
+    }
 
     public bool KeyReleased(Key key) => !_now.KeysHeld.Contains(key) && _before.KeysHeld.Contains(key);
 
     protected internal override void OnFrameStart()
     {
         _before.CopyFrom(_now);
+        // A device that reports no events leaves none behind from the frame before.
+        _now.PointerWentDown = false;
+        _now.KeysWentDown.Clear();
         Device?.Read(_now);
         PointerDelta = _now.PointerPosition - _before.PointerPosition;
     }

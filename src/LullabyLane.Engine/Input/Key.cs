@@ -1,6 +1,6 @@
 namespace LullabyLane.Engine.Input;
 
-/// <summary>Keyboard keys the game and the tools listen to.</summary>
+/// <summary>Keyboard keys (and the first gamepad's buttons) the game and the tools listen to.</summary>
 public enum Key
 {
     None,
@@ -10,4 +10,7 @@ public enum Key
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    // The first gamepad's buttons, named by where they sit: the face buttons by compass point, the d-pad by direction.
+    PadSouth, PadEast, PadWest, PadNorth, PadUp, PadDown, PadLeft, PadRight, PadStart, PadSelect,
 }

@@ -53,10 +53,22 @@ public sealed class ScriptedInput : IInputDevice
     /// <summary>A press and release of a point, as a click or a tap.</summary>
     public ScriptedInput Tap(Vector2 at) => Press(at).Release();
 
+    /// <summary>A tap whose press and release both arrive before one frame (takes one frame).</summary>
+    public ScriptedInput QuickTap(Vector2 at) => Then(s => { s.PointerPosition = at; s.PointerDown = false; s.TouchCount = 0; s.PointerWentDown = true; });
+
+    /// <summary>A key pressed and let go before one frame (takes one frame).</summary>
+    public ScriptedInput QuickKey(Key key) => Then(s => { s.KeysHeld.Remove(key); s.KeysWentDown.Add(key); });
+
+    /// <summary>A key pressed and let go over two frames, as a player taps it.</summary>
+    public ScriptedInput PressKey(Key key) => KeyDown(key).KeyUp(key);
+
     public void Read(DeviceSnapshot into)
     {
         if (_frames.Count > 0) _frames.Dequeue()(_state);
         into.CopyFrom(_state);
+        // What went down belongs to the frame it arrived in.
+        _state.PointerWentDown = false;
+        _state.KeysWentDown.Clear();
     }
 
     private ScriptedInput Then(Action<DeviceSnapshot> step)

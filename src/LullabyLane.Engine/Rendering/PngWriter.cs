@@ -11,7 +11,10 @@ public static class PngWriter
     private static readonly uint[] CrcTable = BuildCrcTable();
 
     /// <summary>Writes a texture; its bottom row (row 0) ends up at the bottom of the picture.</summary>
-    public static void Write(Texture texture, Stream output)
+    public static void Write(Texture texture, Stream output) => Write(output, texture.Width, texture.Height, RowsFromTop(texture));
+
+    /// <summary>The texture's pixels as RGBA bytes with the top row first, as picture files and window icons want them.</summary>
+    public static byte[] RowsFromTop(Texture texture)
     {
         var rgba = new byte[texture.Width * texture.Height * 4];
         for (int y = 0; y < texture.Height; y++)
@@ -28,7 +31,7 @@ public static class PngWriter
                 rgba[o + 3] = p.A;
             }
         }
-        Write(output, texture.Width, texture.Height, rgba);
+        return rgba;
     }
 
     public static void Write(Texture texture, string path)

@@ -10,7 +10,11 @@ namespace LullabyLane.Engine.UI;
 /// </summary>
 public sealed class Button : UIElement, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    /// <summary>How long a button pressed by a key shows itself pressed, in real seconds.</summary>
+    public const float KeyPressSeconds = 0.12f;
+
     [NotCopied] private bool _pressed, _groupsAllow = true;
+    [NotCopied] private float _keyPressUntil = float.NegativeInfinity;
     [NotCopied] private Graphic? _tinted;
 
     /// <summary>Called on every click of an interactable button.</summary>
@@ -32,6 +36,12 @@ public sealed class Button : UIElement, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed => _pressed;
 
+    /// <summary>Esc (or a gamepad's east button) presses it while its screen is on top: a close or back button.</summary>
+    public bool BacksOut { get; set; }
+
+    /// <summary>Takes the keyboard focus when its screen comes up (the answer most players give), before the first in reading order.</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Its own switch, its component and every group above allow it (groups as of the last layout pass).</summary>
     public bool IsInteractable => Interactable && _groupsAllow && IsActiveAndEnabled;
 
@@ -39,14 +49,25 @@ public sealed class Button : UIElement, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerUp(PointerEvent e) => _pressed = false;
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Click();
+
+    /// <summary>Clicks as the pointer would: only an interactable button answers.</summary>
+    public void Click()
     {
         if (IsInteractable) OnClick.Invoke();
+    }
+
+    /// <summary>A key pressed it: it sinks for a moment, as under a finger, then clicks.</summary>
+    internal void PressByKey()
+    {
+        _keyPressUntil = World.Time.UnscaledTime + KeyPressSeconds;
+        Click();
     }
 
     protected override void OnDisabled()
     {
         _pressed = false;
+        _keyPressUntil = float.NegativeInfinity;
         if (_tinted.IsAlive()) _tinted!.Tint = Color.White;
         _tinted = null;
         if (Object.GetComponent<UIRect>() is { } rect) rect.PressScale = 1f;
@@ -57,10 +78,11 @@ public sealed class Button : UIElement, IPointerDownHandler, IPointerUpHandler, 
     {
         _groupsAllow = groupsAllow;
         if (!IsInteractable) _pressed = false;
+        bool looksPressed = _pressed || World.Time.UnscaledTime < _keyPressUntil;
         var target = Target.IsAlive() ? Target : GetComponent<Graphic>();
         if (_tinted != target && _tinted.IsAlive()) _tinted!.Tint = Color.White;
         _tinted = target;
-        if (target is not null) target.Tint = !IsInteractable ? DisabledColor : _pressed ? PressedColor : Color.White;
-        Rect.PressScale = _pressed ? PressedScale : 1f;
+        if (target is not null) target.Tint = !IsInteractable ? DisabledColor : looksPressed ? PressedColor : Color.White;
+        Rect.PressScale = looksPressed ? PressedScale : 1f;
     }
 }

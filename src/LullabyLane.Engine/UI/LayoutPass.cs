@@ -14,7 +14,9 @@ internal sealed class LayoutPass
     private Canvas[] _order = new Canvas[8];
     private UIDrawItem[] _draws = new UIDrawItem[128];
     private UIRect[] _targets = new UIRect[128];
-    private int _drawCount, _targetCount;
+    private Button[] _buttons = new Button[32];
+    private UIRect[] _fields = new UIRect[8];
+    private int _drawCount, _targetCount, _buttonCount, _fieldCount;
 
     public LayoutPass(UISystem system) => _system = system;
 
@@ -22,7 +24,9 @@ internal sealed class LayoutPass
     {
         Array.Clear(_draws, 0, _drawCount);
         Array.Clear(_targets, 0, _targetCount);
-        _drawCount = _targetCount = 0;
+        Array.Clear(_buttons, 0, _buttonCount);
+        Array.Clear(_fields, 0, _fieldCount);
+        _drawCount = _targetCount = _buttonCount = _fieldCount = 0;
         int count = SortBySortOrder(canvases);
         for (int i = 0; i < count; i++)
         {
@@ -49,6 +53,12 @@ internal sealed class LayoutPass
         }
     }
 
+    /// <summary>The buttons laid out in the last pass that could be used, in draw order.</summary>
+    public ReadOnlySpan<Button> Buttons => new(_buttons, 0, _buttonCount);
+
+    /// <summary>The fields a finger steers with (touch areas and sticks) laid out in the last pass, in draw order.</summary>
+    public ReadOnlySpan<UIRect> Fields => new(_fields, 0, _fieldCount);
+
     /// <summary>The topmost element that takes the pointer at this window pixel, or null.</summary>
     public UIRect? HitTest(Vector2 screen)
     {
@@ -68,7 +78,7 @@ internal sealed class LayoutPass
         Graphic? graphic = null;
         CanvasGroup? group = null;
         Button? button = null;
-        bool area = false;
+        bool area = false, field = false;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -78,7 +88,8 @@ internal sealed class LayoutPass
                 case Graphic g when g.IsActiveAndEnabled: graphic ??= g; break;
                 case CanvasGroup c when c.IsActiveAndEnabled: group ??= c; break;
                 case Button b when b.IsActiveAndEnabled: button ??= b; break;
-                case PointerArea p when p.IsActiveAndEnabled: area = true; break;
+                case PointerArea p when p.IsActiveAndEnabled: area = field = true; break;
+                case Joystick j when j.IsActiveAndEnabled: field = true; break;
             }
         }
 
@@ -91,7 +102,12 @@ internal sealed class LayoutPass
             else rect.Layout(parent, _system);
             state = state.WithRect(rect);
             if (graphic is not null) AddDraw(graphic, rect, state);
-            if (TakesPointer(graphic, area, state)) Add(ref _targets, ref _targetCount, rect);
+            if (TakesPointer(graphic, area, state))
+            {
+                Add(ref _targets, ref _targetCount, rect);
+                if (button is not null && button.IsInteractable) Add(ref _buttons, ref _buttonCount, button);
+                if (field) Add(ref _fields, ref _fieldCount, rect);
+            }
         }
 
         var transform = obj.Transform;

@@ -26,7 +26,11 @@ internal sealed class PointerRouter
         var position = input.PointerPosition;
         if (input.PointerPressed)
         {
+            // A gesture still open when a new press arrives lost its release between two frames.
+            if (_held) Release(position);
             Press(position);
+            // Pressed and released between two frames: the whole click happens now, so a quick tap is never lost.
+            if (_held && !input.PointerHeld) Release(position);
             return;
         }
         if (!_held) return;

@@ -8,7 +8,7 @@ namespace LullabyLane.Engine.UI;
 /// The screen-space interface of a world: the window size it lays out for, its canvases, pointer routing and the
 /// draw list the renderer walks.
 /// <para>
-/// Frame order: at frame start the pointer is routed to elements, from the input system's state of this frame; systems
+/// Frame order: at frame start the pointer is routed to elements, then the keys move the focus and press buttons, from the input system's state of this frame; systems
 /// run in creation order, so the input system must exist first (every canvas makes sure of it when it is enabled; a
 /// host that makes this system itself makes the input system before it). Were the order ever reversed, presses would
 /// reach the interface a frame late but none would be lost, and the case is logged. At frame end the layout is
@@ -20,6 +20,7 @@ public sealed class UISystem : WorldSystem
     private readonly List<Canvas> _canvases = new();
     private readonly LayoutPass _pass;
     private readonly PointerRouter _router;
+    private readonly FocusNavigator _focus;
     private int _stamps, _registrations;
     private bool _ranWithoutInput, _orderReported;
 
@@ -27,7 +28,17 @@ public sealed class UISystem : WorldSystem
     {
         _pass = new LayoutPass(this);
         _router = new PointerRouter(this);
+        _focus = new FocusNavigator(this, _pass);
     }
+
+    /// <summary>The button keys and a gamepad would press now (see <see cref="FocusNavigator"/>), or null.</summary>
+    public Button? FocusedButton => _focus.Focused;
+
+    /// <summary>The focus ring is to be drawn round <see cref="FocusedButton"/>: keys are in charge and something has the focus.</summary>
+    public bool FocusRingVisible => _focus.RingVisible;
+
+    /// <summary>This frame's Esc (or gamepad east) press closed a screen, so it must not also pause the game.</summary>
+    public bool BackPressTaken => _focus.BackTaken;
 
     /// <summary>The window's size in pixels, set by the host every frame; 1080 x 1920 until then (headless).</summary>
     public int ScreenWidth { get; private set; } = 1080;
@@ -71,6 +82,7 @@ public sealed class UISystem : WorldSystem
             World.Log.Error("the input system was made after the interface system, so presses reach the interface a frame late; make InputSystem first");
         }
         _router.Route(input);
+        _focus.Route(input);
     }
 
     protected internal override void OnFrameEnd() => Refresh();

@@ -30,15 +30,10 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private const string EmptyAdvertisingId = "00000000-0000-0000-0000-000000000000";
 
-    static AdsManager() => GameStatics.Register(() =>
-    {
-        OnKestrelInitSuccess = null;
-        OnMarlinInitSuccess = null;
-    });
-
     private volatile MainThreadDispatcher? _dispatcher;
     private NoInternetPopup? _noInternet;
     private bool _isTheInstance;
+    private bool _started;
 
     // ---- scene inputs ----
 
@@ -102,9 +97,11 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>The reward pending for the ad being shown, if any.</summary>
     public Action? OnRewardComplete { get; private set; }
 
-    public static OnAdnetworkInit? OnKestrelInitSuccess { get; set; }
+    public static OnAdnetworkInit? OnKestrelInitSuccess { get => Hooks.Kestrel; set => Hooks.Kestrel = value; }
 
-    public static OnAdnetworkInit? OnMarlinInitSuccess { get; set; }
+    public static OnAdnetworkInit? OnMarlinInitSuccess { get => Hooks.Marlin; set => Hooks.Marlin = value; }
+
+    private static InitHooks Hooks => GameContext.Shared<InitHooks>();
 
     public int InterstitialCount { get; private set; }
 
@@ -206,6 +203,9 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Starts the ad layer: keeps the screen awake, readies the dispatcher, settings and first analytics service, then the networks once online.</summary>
     public void Initialize_AdNetworks()
     {
+        // Once a run: a second start would run the networks' start-up twice over.
+        if (_started) return;
+        _started = true;
         World.App.AppInfo.SleepTimeout = AppInfo.NeverSleep;
         _dispatcher ??= GetComponent<MainThreadDispatcher>() ?? AddComponent<MainThreadDispatcher>();
         Settings.Initialize();
@@ -502,4 +502,10 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private bool EitherNetwork(Func<AdNetworkBase, bool> has) =>
         Second is { } second && has(second) || First is { } first && has(first);
+
+    // Who hears each network's start, kept by the world like every other hook of the game.
+    private sealed class InitHooks
+    {
+        public OnAdnetworkInit? Kestrel, Marlin;
+    }
 }

@@ -71,6 +71,7 @@ internal sealed class Finger
     {
         into.PointerPosition = _position;
         into.PointerDown = _down;
+        into.PointerWentDown = false; // the bot's finger stands in for the window's pointer, quick taps included
         into.TouchCount = _down ? 1 : 0;
         _wroteDown = _down;
         if (_liftedForTap)

@@ -47,11 +47,12 @@ public static class ChestPanel
         panel.ClaimBtn = claim.Transform;
 
         var close = UiKit.Element(root.Object, "Close", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 65f), new Vector2(520f, 120f));
-        UiKit.Button(close, CloseCaption, Palette.Lavender, panel.CloseClick, fontSize: 56f);
+        UiKit.Button(close, CloseCaption, Palette.Lavender, panel.CloseClick, fontSize: 56f).BacksOut = true;
         panel.CloseBtn = close.Object;
 
         var collect = UiKit.Element(root.Object, "Collect", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 230f), new Vector2(640f, 170f));
-        UiKit.Button(collect, CollectCaption, Palette.Pink, panel.CloseClick, IconKind.Coin, fontSize: 76f);
+        var collectButton = UiKit.Button(collect, CollectCaption, Palette.Pink, panel.CloseClick, IconKind.Coin, fontSize: 76f);
+        collectButton.BacksOut = collectButton.FocusFirst = true;
         panel.FinalColse = collect.Object;
 
         root.Transform.LocalScale = new Vector3(0.95f);

@@ -15,6 +15,8 @@ public sealed partial class StairsEnding
 
     private Animator Top => B[evolutionIndex];
 
+    private static readonly Key[] StopKeys = [Key.Space, Key.Enter, Key.PadSouth];
+
     /// <summary>Opens the spin panel; the next press anywhere stops the arrow.</summary>
     public void EnableSpin()
     {
@@ -24,7 +26,10 @@ public sealed partial class StairsEnding
 
     protected override void OnFrame()
     {
-        if (!canSpin || !World.System<InputSystem>().PointerPressed) return;
+        if (!canSpin) return;
+        var input = World.System<InputSystem>();
+        // Space, Enter or a gamepad's south button stop it as a tap does, so the wheel needs no pointer.
+        if (!input.PointerPressed && !input.AnyKeyPressed(StopKeys)) return;
         var spin = Level.endingSpinPanel;
         if (spin?.arrowPlayer is { } player) player.Enabled = false;
         int m = spin?.Multiplier() ?? EndingSpin.OtherPrize;

@@ -55,7 +55,7 @@ public static class FlowServices
         sound.OneShotSound = world.CreateChild("One shots", obj).AddComponent<AudioSource>();
         sound.BgSound = world.CreateChild("Music", obj).AddComponent<AudioSource>();
         sound.CrySound = world.CreateChild("Baby cry", obj).AddComponent<AudioSource>();
-        foreach (var (name, clip) in SoundLibrary.Build())
+        foreach (var (name, clip) in SoundLibrary.Bank)
         {
             if (!Enum.TryParse<SoundType>(name, out var type))
             {

@@ -20,15 +20,15 @@ public static class GameData
     public const string ScoreKey = "Score";
     public const string VibrationKey = "Vibration";
     public const string SoundVolumeKey = "SoundVolume";
+    public const string MusicKey = "Music";
+    public const string VolumePercentKey = "VolumePercent";
     public const string MotherTypeKey = "MotherType";
     public const string MotherClothTypeKey = "MotherClothType";
 
     private static readonly (float Scale, string Suffix)[] Scales = [(1e9f, "B"), (1e6f, "M"), (1e3f, "K")];
 
-    static GameData() => GameStatics.Register(() => Temp_Coins = 0);
-
     /// <summary>Coin value collected from cash pickups since launch; never saved.</summary>
-    public static int Temp_Coins;
+    public static int Temp_Coins { get => GameContext.Shared<RunCoins>().Value; set => GameContext.Shared<RunCoins>().Value = value; }
 
     private static KeyValueStore Store => GameContext.World.Store;
 
@@ -90,12 +90,35 @@ public static class GameData
         set => Store.SetInt(VibrationKey, value);
     }
 
-    /// <summary>1 = sound on, 0 = off; used as the volume.</summary>
+    /// <summary>1 = sound effects (and the baby's crying) on, 0 = off; used as their volume.</summary>
     public static int SoundVolume
     {
         get => Store.GetInt(SoundVolumeKey, 1);
         set => Store.SetInt(SoundVolumeKey, value);
     }
+
+    /// <summary>
+    /// 1 = the background music on, 0 = off. Until the player first sets it, it follows <see cref="SoundVolume"/>, so
+    /// a player who had switched all sound off before music had its own switch still hears none.
+    /// </summary>
+    public static int Music
+    {
+        get => Store.HasKey(MusicKey) ? Store.GetInt(MusicKey) : SoundVolume;
+        set => Store.SetInt(MusicKey, value);
+    }
+
+    /// <summary>The volume of everything the game plays, 0 to 100 in steps the settings panel offers; out of range reads as the nearest end, with a line.</summary>
+    public static int VolumePercent
+    {
+        get => StoredNumber.InRange(GameContext.World, VolumePercentKey, 100, 0, 100);
+        set => Store.SetInt(VolumePercentKey, Math.Clamp(value, 0, 100));
+    }
+
+    /// <summary>What sound effects play at: their switch times the volume, 0 to 1.</summary>
+    public static float EffectsLevel => (SoundVolume == 1 ? 1f : 0f) * VolumePercent / 100f;
+
+    /// <summary>What the music plays at: its switch times the volume, 0 to 1.</summary>
+    public static float MusicLevel => (Music == 1 ? 1f : 0f) * VolumePercent / 100f;
 
     /// <summary>The costume category last put on the mother, one of the five.</summary>
     public static int MotherType
@@ -149,5 +172,11 @@ public static class GameData
             return string.Format(format, "{0:0.#}", quotient) + suffix;
         }
         return value.ToString(format);
+    }
+
+    // The world's running cash total behind Temp_Coins.
+    private sealed class RunCoins
+    {
+        public int Value;
     }
 }

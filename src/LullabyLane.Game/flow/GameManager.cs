@@ -18,10 +18,8 @@ namespace LullabyLane.Game.Flow;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    static GameManager() => GameStatics.Register(() => Instance = null);
-
     /// <summary>The live controller of the current scene; a destroyed one of an earlier scene counts as absent.</summary>
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => GameContext.SharedOrNull<InstanceSlot<GameManager>>()?.Value;
 
     public LevelType levelType;
 
@@ -70,11 +68,13 @@ public sealed partial class GameManager : Component
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;
 
+    private InstanceSlot<GameManager> Slot => GameGlobals.Of(World).Get<InstanceSlot<GameManager>>();
+
     /// <summary>Registers the scene's controller if none is live (for components created before it).</summary>
     public static void SetInstance()
     {
-        if (Instance.IsAlive() || !GameContext.IsInstalled) return;
-        Instance = GameContext.World.FindObjectOfType<GameManager>();
+        if (GameContext.SharedOrNull<InstanceSlot<GameManager>>() is not { } slot || slot.Value.IsAlive()) return;
+        slot.Value = GameContext.World.FindObjectOfType<GameManager>();
     }
 
     /// <summary>The current sub-level; a stored sub-level number outside the list is brought into it, with a line, and stored back.</summary>
@@ -89,7 +89,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreated()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        var slot = Slot;
+        if (!slot.Value.IsAlive()) slot.Value = this;
         // The first visits play the sub-levels in order; from the visit that reaches the list's length on, at random.
         if (GameData.VisibleSubLevelNo >= Levels.Count && Levels.Count > 0) GameData.SubLevelNo = World.Random.Range(0, Levels.Count);
         if (World.App.AppInfo.IsDebugBuild && CanTest) GameData.SubLevelNo = LevelID - 1;
@@ -98,7 +99,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        var slot = Slot;
+        if (slot.Value == this) slot.Value = null;
     }
 
     private void _Reset()

@@ -27,19 +27,15 @@ public sealed class PerformanceHandler : AppWideService<PerformanceHandler>
     private const float LowBatteryLevel = 0.15f;
 
     /// <summary>The profile chosen at start-up.</summary>
-    public static PerformanceData CurrentProfile { get; private set; }
+    public static PerformanceData CurrentProfile { get => Started.Profile; private set => Started.Profile = value; }
 
     /// <summary>The battery was low (and not charging) at start-up.</summary>
-    public static bool BatteryWasLow { get; private set; }
+    public static bool BatteryWasLow { get => Started.BatteryLow; private set => Started.BatteryLow = value; }
 
     /// <summary>A handler is alive; later copies remove themselves.</summary>
     public static bool hasInitialized => Instance is not null;
 
-    static PerformanceHandler() => GameStatics.Register(() =>
-    {
-        CurrentProfile = default;
-        BatteryWasLow = false;
-    });
+    private static StartFacts Started => GameContext.Shared<StartFacts>();
 
     /// <summary>The screen size in pixels when the handler started.</summary>
     public Vector2 DefaultResolution { get; private set; }
@@ -121,5 +117,12 @@ public sealed class PerformanceHandler : AppWideService<PerformanceHandler>
             // Freeing memory is a courtesy to the system; failing at it must never take the game down.
             World.Log.Error($"Low-memory measures failed: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    // What the start-up found, kept by the world for the whole run.
+    private sealed class StartFacts
+    {
+        public PerformanceData Profile;
+        public bool BatteryLow;
     }
 }

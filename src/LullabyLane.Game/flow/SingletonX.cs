@@ -3,22 +3,19 @@ using LullabyLane.Engine.Core;
 namespace LullabyLane.Game.Flow;
 
 /// <summary>
-/// A component reached through a static <see cref="Instance"/> that is looked up in the loaded scenes on demand
-/// (never created) and kept until it is destroyed.
+/// A component reached through a static <see cref="Instance"/> that is looked up in the installed world's loaded
+/// scenes on demand (never created) and kept, by that world, until it is destroyed.
 /// </summary>
 public abstract class SingletonX<T> : Component where T : SingletonX<T>
 {
-    private static T? cached;
-
-    static SingletonX() => GameStatics.Register(() => cached = null);
-
-    /// <summary>The live instance, found in the loaded scenes when none is cached; null when there is none.</summary>
+    /// <summary>The live instance, found in the loaded scenes when none is cached; null when there is none (or no world is installed).</summary>
     public static T? Instance
     {
         get
         {
-            if (!cached.IsAlive()) cached = GameContext.World.FindObjectOfType<T>();
-            return cached;
+            if (GameContext.SharedOrNull<InstanceSlot<T>>() is not { } slot) return null;
+            if (!slot.Value.IsAlive()) slot.Value = GameContext.World.FindObjectOfType<T>();
+            return slot.Value;
         }
     }
 
@@ -32,7 +29,7 @@ public abstract class SingletonX<T> : Component where T : SingletonX<T>
             World.Destroy(Object);
             return false;
         }
-        cached = (T)this;
+        GameGlobals.Of(World).Get<InstanceSlot<T>>().Value = (T)this;
         return true;
     }
 }

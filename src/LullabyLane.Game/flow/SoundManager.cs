@@ -6,7 +6,7 @@ namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// Plays the game's one-shot effects, the looping background music and the looping baby cry, at the player's
-/// sound setting. One lives for the whole run; a copy a later scene brings along removes itself.
+/// settings: effects and the cry at the sounds switch, the music at its own, both times the volume. One lives for the whole run; a copy a later scene brings along removes itself.
 /// </summary>
 public sealed class SoundManager : AppWideService<SoundManager>
 {
@@ -30,18 +30,18 @@ public sealed class SoundManager : AppWideService<SoundManager>
     {
         var entry = soundData.Find(s => s.Type == type && s.canSound && s.clip is not null);
         if (entry is null) return;
-        OneShotSound.OrNull()?.PlayOneShot(entry.clip, GameData.SoundVolume * vol);
+        OneShotSound.OrNull()?.PlayOneShot(entry.clip, GameData.EffectsLevel * vol);
         entry.canSound = false;
         Delay(() => entry.canSound = true, OneShotLockSeconds);
     }
 
     /// <summary>(Re)starts the background loop with the first clip of <paramref name="type"/>.</summary>
-    public void PlayBG(SoundType type, float vol) => PlayLoop(BgSound, type, vol);
+    public void PlayBG(SoundType type, float vol) => PlayLoop(BgSound, type, GameData.MusicLevel * vol);
 
     public void StopBG() => StopLoop(BgSound);
 
     /// <summary>(Re)starts the baby's crying loop with the first clip of <paramref name="type"/>.</summary>
-    public void PlayBabyCry(SoundType type, float vol) => PlayLoop(CrySound, type, vol);
+    public void PlayBabyCry(SoundType type, float vol) => PlayLoop(CrySound, type, GameData.EffectsLevel * vol);
 
     public void StopBabyCry() => StopLoop(CrySound);
 
@@ -53,12 +53,12 @@ public sealed class SoundManager : AppWideService<SoundManager>
         if (ClaimOrLeave()) PlayBG(SoundType.BG, StartBgVolume);
     }
 
-    private void PlayLoop(AudioSource? source, SoundType type, float vol)
+    private void PlayLoop(AudioSource? source, SoundType type, float volume)
     {
         var entry = soundData.Find(s => s.Type == type);
         if (entry is null || source.OrNull() is not { } live) return;
         if (live.Clip != entry.clip) live.Clip = entry.clip;
-        live.Volume = GameData.SoundVolume * vol;
+        live.Volume = volume;
         live.Loop = true;
         // The manager is created before its sources are enabled; such a source starts as soon as it is.
         if (!live.IsActiveAndEnabled) live.PlayOnEnable = true;

@@ -55,7 +55,7 @@ public static class SplashScene
         var policy = UiKit.Element(card.Object, "Privacy Policy", new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 130f));
         UiKit.Button(policy, "Privacy Policy", Palette.Sky, splash.PrivacyPolicy, fontSize: 54f);
         var accept = UiKit.Element(card.Object, "Accept", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(600f, 160f));
-        UiKit.Button(accept, "Accept", Palette.Mint, splash.Accept, fontSize: 76f);
+        UiKit.Button(accept, "Accept", Palette.Mint, splash.Accept, fontSize: 76f).FocusFirst = true;
         return card.Object;
     }
 

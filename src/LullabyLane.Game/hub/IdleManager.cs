@@ -32,9 +32,9 @@ public sealed class IdleManager : Component
 
     private static readonly int MainTex = Material.MainTextureId;
 
-    static IdleManager() => GameStatics.Register(() => Instance = null);
+    public static IdleManager? Instance => GameContext.SharedOrNull<InstanceSlot<IdleManager>>()?.Value;
 
-    public static IdleManager? Instance { get; private set; }
+    private InstanceSlot<IdleManager> Slot => GameGlobals.Of(World).Get<InstanceSlot<IdleManager>>();
 
     /// <summary>The hub character.</summary>
     public Transform? Player { get; set; }
@@ -77,7 +77,7 @@ public sealed class IdleManager : Component
 
     protected override void OnFirstFrame()
     {
-        Instance ??= this;
+        Slot.Value ??= this;
         if (GameData.Coins < CoinFloor) GameData.Coins = CoinFloor;
         KeepCountInRange();
         SetupPart();
@@ -89,7 +89,8 @@ public sealed class IdleManager : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        var slot = Slot;
+        if (slot.Value == this) slot.Value = null;
     }
 
     public void SetupPart()

@@ -57,7 +57,7 @@ public static class UpgradePanel
         heading.OutlineColor = ScreenParts.Title;
         heading.OutlineWidth = 7f;
         var close = UiKit.Element(card.Object, "Close", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(130f));
-        UiKit.IconButton(close, Icons.Get(IconKind.Close), Palette.Coral, () => root.Object.SetActive(false));
+        UiKit.CloseButton(close, () => root.Object.SetActive(false));
 
         for (int i = 0; i < Rows.Length; i++)
         {

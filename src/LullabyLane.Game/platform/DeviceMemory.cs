@@ -13,10 +13,8 @@ public static class DeviceMemory
 
     public const float LowEndGigabytes = 2f;
 
-    static DeviceMemory() => GameStatics.Register(() => Measured = NotMeasured);
-
     /// <summary>The memory in gigabytes once measured, else <see cref="NotMeasured"/>.</summary>
-    public static float Measured { get; private set; } = NotMeasured;
+    public static float Measured { get => GameContext.Shared<Measurement>().Gigabytes; private set => GameContext.Shared<Measurement>().Gigabytes = value; }
 
     /// <summary>The memory in gigabytes, rounded up to a tenth (2048 MB is 2.0, 2150 MB is 2.1), measured on the first call.</summary>
     public static float Gigabytes()
@@ -34,4 +32,10 @@ public static class DeviceMemory
 
     // M / 102.4 is exactly 10 M / 1024, so whole numbers give the same tenths a decimal calculation would.
     private static int Tenths(int megabytes) => megabytes <= 0 ? 0 : (int)((megabytes * 10L + 1023) / 1024);
+
+    // Measured once per world: the device does not change under a running game.
+    private sealed class Measurement
+    {
+        public float Gigabytes = NotMeasured;
+    }
 }

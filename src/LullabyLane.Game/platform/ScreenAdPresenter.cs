@@ -73,7 +73,7 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
             view.Progress.FillAmount = 0f;
         }
         var close = UiKit.Element(card.Object, "Close", new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(120f, 120f));
-        UiKit.IconButton(close, Icons.Get(IconKind.Close), Palette.Coral, ad.Close);
+        UiKit.CloseButton(close, ad.Close);
         view.CloseButton = close.Object;
         close.Object.SetActive(ad.Format == AdFormat.Rewarded);
     }
@@ -145,7 +145,8 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
         {
             var (caption, color, click) = buttons[i];
             var place = UiKit.Element(card.Object, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + 180f * (buttons.Length - 1 - i)), new Vector2(600f, 140f));
-            UiKit.Button(place, caption, color, click, fontSize: 58f);
+            // The last answer is the one that leaves the popup as it is, so Esc gives it.
+            UiKit.Button(place, caption, color, click, fontSize: 58f).BacksOut = i == buttons.Length - 1 && caption == "Close";
         }
         root.Object.AddComponent<ScreenNotice>().StillShowing = showing;
     }

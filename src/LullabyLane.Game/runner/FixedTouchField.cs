@@ -9,9 +9,9 @@ namespace LullabyLane.Game.Runner;
 
 /// <summary>
 /// The invisible full-screen field a run is steered with. Once per physics step it measures how far the finger moved
-/// and publishes that, and whether the finger is down, through statics the runner and the level controller read
-/// without a reference. Steering keys and a gamepad publish the same drag through the same statics. It measures before
-/// anything else in the step, so the runner steers on this step's drag, not the one before.
+/// and publishes that, and whether the finger is down, through statics (kept by the world) the runner and the level
+/// controller read without a reference. Steering keys and a gamepad publish the same drag through the same statics. It
+/// measures before anything else in the step, so the runner steers on this step's drag, not the one before.
 /// </summary>
 [RunOrder(MeasuresFirst)]
 public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUpHandler
@@ -20,23 +20,15 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     public const int MeasuresFirst = -100;
 
     /// <summary>Pointer movement of the last physics step, in screen pixels (zero while not pressed).</summary>
-    public static Vector2 TouchDist;
+    public static Vector2 TouchDist { get => Shared.TouchDist; set => Shared.TouchDist = value; }
 
     /// <summary>The finger (or a steering key) is down on the field.</summary>
-    public static bool Pressed;
+    public static bool Pressed { get => Shared.Pressed; set => Shared.Pressed = value; }
 
     /// <summary>The run has started; set by the level controller on the first press, cleared at its reset.</summary>
-    public static bool Flag;
+    public static bool Flag { get => Shared.Flag; set => Shared.Flag = value; }
 
-    private static Vector2 screenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
-
-    static FixedTouchField() => GameStatics.Register(() =>
-    {
-        TouchDist = Vector2.Zero;
-        Pressed = false;
-        Flag = false;
-        screenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
-    });
+    private static Steering Shared => GameContext.Shared<Steering>();
 
     public Vector2 PointerOld;
     public int PointerId;
@@ -51,15 +43,19 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
     public Vector2 temp;
 
     [NotCopied] private readonly SteeringKeys _keys = new();
-    [NotCopied] private bool _fingerDown;
+    [NotCopied] private bool _fingerDown, _liftAfterFrame;
 
     /// <summary>The last step's movement as a fraction of the screen's width and height.</summary>
-    public static Vector2 NormTouchDist => new(TouchDist.X / screenSize.X, TouchDist.Y / screenSize.Y);
+    public static Vector2 NormTouchDist => Shared.Normalised;
+
+    // The field's own world, which is the installed one whenever the game runs; a test stepping two worlds steers each.
+    private Steering Mine => GameGlobals.Of(World).Get<Steering>();
 
     public void OnPointerDown(PointerEvent e)
     {
         _fingerDown = true;
-        Pressed = true;
+        _liftAfterFrame = false; // a new press, even one that lands in the frame its predecessor ended
+        Mine.Pressed = true;
         PointerId = 0;
         PointerOld = e.ScreenPosition;
         Help.OrNull()?.SetActive(false);
@@ -67,8 +63,27 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
 
     public void OnPointerUp(PointerEvent e)
     {
+        // A tap that came and went between two frames counts as down for this whole frame, so the level still sees
+        // its first touch; the finger lifts once the frame is over.
+        if (World.System<InputSystem>().PointerPressed)
+        {
+            _liftAfterFrame = true;
+            return;
+        }
+        Lift();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!_liftAfterFrame) return;
+        _liftAfterFrame = false;
+        Lift();
+    }
+
+    private void Lift()
+    {
         _fingerDown = false;
-        Pressed = false;
+        Mine.Pressed = false;
         Help.OrNull()?.SetActive(true);
     }
 
@@ -85,27 +100,38 @@ public sealed class FixedTouchField : UIElement, IPointerDownHandler, IPointerUp
 
     protected override void OnPhysicsStep()
     {
+        var state = Mine;
         var renders = World.System<RenderSystem>();
-        screenSize = new Vector2(renders.ScreenWidth, renders.ScreenHeight);
+        state.ScreenSize = new Vector2(renders.ScreenWidth, renders.ScreenHeight);
         var input = World.System<InputSystem>();
         if (_fingerDown)
         {
             _keys.Release();
             var now = input.PointerPosition;
-            TouchDist = now - PointerOld;
+            state.TouchDist = now - PointerOld;
             if (isChangeInPos) PointerOld = now;
             return;
         }
         // Keys count as a finger on the field while they move it: they start the run and hold the yaw as a drag does.
-        float drag = _keys.Step(input, World.Time.FixedDeltaTime, screenSize.X);
-        Pressed = drag != 0f || SteeringKeys.IsHeld(input);
-        TouchDist = Pressed ? new Vector2(drag, 0f) : temp;
+        float drag = _keys.Step(input, World.Time.FixedDeltaTime, state.ScreenSize.X);
+        state.Pressed = drag != 0f || SteeringKeys.IsHeld(input);
+        state.TouchDist = state.Pressed ? new Vector2(drag, 0f) : temp;
     }
 
     protected override void OnDisabled()
     {
-        _fingerDown = false;
+        _fingerDown = _liftAfterFrame = false;
         _keys.Release();
-        Pressed = false;
+        Mine.Pressed = false;
+    }
+
+    // What the field publishes, one per world.
+    private sealed class Steering
+    {
+        public Vector2 TouchDist;
+        public bool Pressed, Flag;
+        public Vector2 ScreenSize = new(RenderSystem.DefaultScreenWidth, RenderSystem.DefaultScreenHeight);
+
+        public Vector2 Normalised => new(TouchDist.X / ScreenSize.X, TouchDist.Y / ScreenSize.Y);
     }
 }

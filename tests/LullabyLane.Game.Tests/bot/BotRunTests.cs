@@ -13,51 +13,18 @@ using LullabyLane.Game.Track.Obstacles;
 namespace LullabyLane.Game.Tests.Bot;
 
 /// <summary>
-/// The real level scenes played by the bot through the touch field, as a player would: the good bot finishes every
-/// sub-level and the level's finish branch pays; the bad bot loses where the level's kind says it must.
+/// The bot beyond one level (each level's own runs are in <see cref="LevelBotRuns"/>): it answers a lost level, and
+/// the same seed gives the same game.
 /// </summary>
 public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
 {
-    // A sub-level runs 60 to 90 s; the ending and the way to the hub come after.
-    private const float RunTimeout = 150f;
-
-    public static TheoryData<int, int> SubLevels
-    {
-        get
-        {
-            var data = new TheoryData<int, int>();
-            for (int scene = 1; scene <= 6; scene++)
-                for (int sub = 0; sub < LevelPlans.Of(scene).Tracks.Count; sub++) data.Add(scene, sub);
-            return data;
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(SubLevels))]
-    public void Good_bot_reaches_the_finish_and_the_level_completes(int scene, int sub)
-    {
-        var level = Open(scene, sub, AutoplayStyle.Good);
-        Assert.True(Host.RunUntil(() => level.CurrentLevel.obj.IsAlive(), 2f), "the track did not load");
-        var finish = level.CurrentLevel.obj!.GetComponentInChildren<FinishLine>()!;
-        var seen = new HashSet<LevelState>();
-        bool done = Host.RunUntil(() =>
-        {
-            if (level.IsAlive()) seen.Add(level.State);
-            return World.Scenes.ActiveScene.Name == SceneHandler.IdleSceneName;
-        }, RunTimeout);
-        Assert.True(done, $"level {scene} sub-level {sub} did not reach the hub; states seen: {string.Join(", ", seen)}");
-        // The line acts once, when she crosses it; the kind's branch then leads to the completion.
-        Assert.False(finish.collider!.Enabled, "the finish line was never crossed");
-        Assert.Contains(LevelState.Complete, seen);
-        Assert.DoesNotContain(LevelState.Failed, seen);
-        Assert.DoesNotContain(LevelState.FailedAtEnd, seen);
-        Assert.Equal(scene + 1, GameData.VisibleLevelId);
-    }
-
     [Fact]
     public void Every_level_kind_has_its_row_and_a_scene_the_good_bot_plays_through()
     {
-        var played = SubLevels.Select(row => LevelPlans.Of((int)row[0]).Kind).ToHashSet();
+        // Each level scene's runs are a class of their own; one left without its class would go unplayed.
+        int levelClasses = typeof(LevelBotRuns).Assembly.GetTypes().Count(t => t.IsSubclassOf(typeof(LevelBotRuns)) && !t.IsAbstract);
+        Assert.Equal(LevelPlans.All.Count, levelClasses);
+        var played = LevelPlans.All.Select(plan => plan.Kind).ToHashSet();
         foreach (var type in Enum.GetValues<LevelType>())
         {
             Assert.Equal(type, LevelKind.Of(type).Type);
@@ -65,38 +32,11 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         }
     }
 
-    /// <summary>
-    /// Where each kind's bad run ends: a baby-raise bar drained (during the run or in the lowest costume at the
-    /// finish), a low bar at the finish, a deadly hurdle, a groom who will not be kissed.
-    /// </summary>
-    public static TheoryData<int, LevelState[]> BadEnds => new()
-    {
-        { 1, [LevelState.Failed, LevelState.FailedAtEnd] },
-        { 2, [LevelState.FailedAtEnd] },
-        { 3, [LevelState.FailedAtEnd] },
-        { 4, [LevelState.FailedAtEnd] },
-        { 5, [LevelState.Failed] },
-        { 6, [LevelState.FailedAtEnd] },
-    };
-
-    [Theory]
-    [MemberData(nameof(BadEnds))]
-    public void Bad_bot_loses_where_the_kind_says(int scene, LevelState[] expected)
-    {
-        var level = Open(scene, 0, AutoplayStyle.Bad);
-        Assert.True(Host.RunUntil(() => level.State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete, RunTimeout),
-            $"the bad run of level {scene} never ended; it stands at {level.State}");
-        Assert.Contains(level.State, expected);
-        // A kind that measures the climb by the costume fails at the finish only in the lowest one.
-        if (level.State == LevelState.FailedAtEnd && level.Kind.Stairs?.Measure == ClimbMeasure.Costume)
-            Assert.Equal((int)ClothCatergory.Evil, level.Player.motherCoustume!.index);
-    }
-
     [Fact]
     public void The_bot_answers_a_lost_level_with_a_restart()
     {
-        var level = Open(5, 0, AutoplayStyle.Bad);
-        Assert.True(Host.RunUntil(() => level.State == LevelState.Failed, RunTimeout), "the bad bot did not lose the snatch run");
+        var level = LevelBotRuns.Open(Host, 5, 0, AutoplayStyle.Bad);
+        Assert.True(Host.RunUntil(() => level.State == LevelState.Failed, LevelBotRuns.RunTimeout), "the bad bot did not lose the snatch run");
         Assert.True(Host.RunUntil(() => GameManager.Instance is { } again && again != level && again.State == LevelState.Running, 10f),
             "the bot did not restart the level and start running again");
     }
@@ -110,27 +50,10 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         Assert.Equal(first, second);
     }
 
-    private GameManager Open(int scene, int sub, AutoplayStyle style)
-    {
-        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
-        GameBoot.Install(World);
-        // Cards close by themselves once their countdown is over, as a patient player closes them.
-        Presenter.Auto = true;
-        GameData.PP = 1;
-        GameData.LevelNo = scene - 1;
-        GameData.VisibleLevelId = scene;
-        GameData.SubLevelNo = sub;
-        World.System<InputSystem>().Device = new AutoplayBot(World, style);
-        World.Scenes.LoadAsync(scene);
-        Assert.True(Host.RunUntil(() => GameManager.Instance.IsAlive(), 2f), "the level scene did not open");
-        return GameManager.Instance!;
-    }
-
     // A fresh install from the splash through the first level into the hub, its event log without the clock.
     private string PlayFirstLevel(long seed)
     {
         string folder = Path.Combine(DataFolder, "seed-" + Guid.NewGuid().ToString("N"));
-        GameStatics.Reset();
         using var host = new HeadlessHost(new MemoryLog(), dataFolder: folder, seed: seed);
         var world = host.World;
         world.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
@@ -138,7 +61,7 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
         GameBoot.Install(world);
         world.System<InputSystem>().Device = new AutoplayBot(world, AutoplayStyle.Good);
         world.Scenes.LoadAsync(0);
-        Assert.True(host.RunUntil(() => world.Scenes.ActiveScene.Name == SceneHandler.IdleSceneName, RunTimeout), "the first level was not finished");
+        Assert.True(host.RunUntil(() => world.Scenes.ActiveScene.Name == SceneHandler.IdleSceneName, LevelBotRuns.RunTimeout), "the first level was not finished");
         host.RunSeconds(1f);
         world.Dispose();
         var log = File.ReadAllText(Path.Combine(folder, AnalyticsEventLog.FileName));

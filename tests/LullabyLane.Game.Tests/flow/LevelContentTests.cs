@@ -23,6 +23,9 @@ public sealed class LevelContentTests : RunFixture
 
     private LevelProperty Sub => Level.CurrentLevel;
 
+    // The copies of the content under the sub-level, which also holds its start point.
+    private int Copies => Sub.Transform.Children.Count(c => c != Sub.StartingPosition);
+
     [Fact]
     public void A_path_with_an_extension_loads_without_it_and_keeps_the_short_form_for_the_next_spawn()
     {
@@ -36,7 +39,7 @@ public sealed class LevelContentTests : RunFixture
         Sub.Spawn();
         Host.Step(2);
         Assert.True(first.IsDestroyed);
-        Assert.Equal(1, Sub.Transform.ChildCount);
+        Assert.Equal(1, Copies);
         Assert.Equal("Tracks/Test", Sub.Path);
     }
 
@@ -47,7 +50,7 @@ public sealed class LevelContentTests : RunFixture
         Build(LevelType.CareerSelection, configure: l => l.Levels[0].Path = "Tracks/Test");
         Sub.Spawn();
         Host.Step(3);
-        Assert.Equal(1, Sub.Transform.ChildCount);
+        Assert.Equal(1, Copies);
     }
 
     [Fact]

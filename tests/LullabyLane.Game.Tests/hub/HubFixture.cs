@@ -60,7 +60,6 @@ public abstract class HubFixture() : GameFixture(frameTime: 0.02f)
     protected void NextVisit(int coins, Action<KeyValueStore>? before = null)
     {
         Hub.World.SaveStore();
-        GameStatics.Reset();
         var log = new MemoryLog();
         var host = new HeadlessHost(log, 0.02f, dataFolder: DataFolder);
         GameContext.Install(host.World);

@@ -2,9 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content;
-using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Runner;
@@ -56,68 +54,27 @@ public abstract class RunFixture : Ads.AdsFixture
         ground.AddComponent<BoxCollider>().Size = new Vector3(width, 1f, toZ - fromZ);
     }
 
-    /// <summary>Makes the level; the controller is created last, as a scene build holds creation back until all is wired.</summary>
+    /// <summary>Makes the level as a level scene makes it, on the fixture's ground and without a track; the controller starts last.</summary>
     protected GameManager Build(LevelType kind = LevelType.BabyRaise, int subLevels = 1, ClothCatergory startCostume = ClothCatergory.Neutral,
         Action<GameManager>? configure = null)
     {
         if (World.FindObjectsOfType<BoxCollider>().All(c => c.Object.Layer != TrackLayers.Ground)) Ground(-20f, 400f);
-        var director = World.CreateObject("Level");
-        director.SetActive(false);
-        Level = director.AddComponent<GameManager>();
-        Level.levelType = kind;
-
-        Player = LevelRunner.Build(World, withBaby: true);
+        Level = LevelFixture.Build(World, kind, subLevels, startCostume);
+        Player = Level.Player;
         // The tests measure against the ramp the fixture's ground is laid for.
         Player.RampWidth = RampWidth;
         Player.TurnSpeed = 50;
         Player.ForwordSpeed = 8f;
-        Level.Player = Player;
-        var cameras = LevelCameras.Build(World, Player);
-        Level.movingCamera = cameras.Follow;
-        Level.MainCamera = cameras.Main;
-        Level.MenuCam = cameras.MenuCam;
-
-        var finish = World.CreateObject("Finish");
-        finish.Transform.Position = new Vector3(0f, 0f, 100f);
-        Level.FinishLine = finish.Transform;
-        for (int i = 0; i < subLevels; i++)
-        {
-            var start = World.CreateObject("Start " + i);
-            var sub = World.CreateObject("Sub-level " + i);
-            sub.SetActive(false);
-            var level = sub.AddComponent<LevelProperty>();
-            level.StartingPosition = start.Transform;
-            level.startingMother = startCostume;
-            level.RewardedCash = 100 + i;
-            Level.Levels.Add(level);
-        }
-
-        var canvas = UiKit.Canvas(World, "HUD");
-        UiKit.Fill(canvas.Object, "Touch field").Object.AddComponent<FixedTouchField>();
-        Bar = World.CreateObject("Bar").AddComponent<BarHandler>();
-        Bar.FillImg = UiKit.Panel(UiKit.Element(canvas.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)), Engine.Maths.Color.White, 0f);
-        Bar.FillImg.FillAmount = 0.5f;
-        Bar.Name = UiKit.Label(canvas.Object, "", 40f, Engine.Maths.Color.White);
-        Level.playerBar = Bar;
-        Menu = Screen_("Menu");
-        GamePlay = Screen_("Gameplay");
-        FailScreen = Screen_("Fail");
-        FailAtEndScreen = Screen_("Fail at end");
-        Level.Menu = Menu;
-        Level.GamePlayScreen = GamePlay;
-        Level.LvlFailscreen = FailScreen;
-        Level.LvlFailscreenOnEnd = FailAtEndScreen;
+        Level.FinishLine.Position = new Vector3(0f, 0f, 100f);
+        Bar = Level.playerBar;
+        Menu = Level.Menu!;
+        GamePlay = Level.GamePlayScreen!;
+        FailScreen = Level.LvlFailscreen!;
+        FailAtEndScreen = Level.LvlFailscreenOnEnd!;
         configure?.Invoke(Level);
-        director.SetActive(true);
+        Level.Object.SetActive(true);
         Host.Step();
         return Level;
-    }
-
-    private SceneObject Screen_(string name)
-    {
-        var screen = World.CreateObject(name);
-        screen.SetActive(false);
-        return screen;
     }
 
     /// <summary>Touches the screen once (the first touch starts the run) and lets go.</summary>

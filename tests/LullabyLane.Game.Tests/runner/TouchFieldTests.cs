@@ -1,5 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 
 namespace LullabyLane.Game.Tests.Runner;
@@ -70,6 +71,20 @@ public sealed class TouchFieldTests : RunFixture
         Assert.False(FixedTouchField.Pressed);
         Host.RunSeconds(2f);
         Assert.InRange(Player.DesireAngle.Y, 0f, 0.1f);
+    }
+
+    [Fact]
+    public void A_tap_whose_press_and_release_arrive_in_one_frame_starts_the_run_and_then_lets_go()
+    {
+        var help = World.CreateObject("Help");
+        Build();
+        Field.Help = help;
+        Finger.QuickTap(Screen / 2f);
+        Host.Step(1);
+        Assert.Equal(LevelState.Running, Level.State);
+        Host.Step(1);
+        Assert.False(FixedTouchField.Pressed);
+        Assert.True(help.ActiveSelf);
     }
 
     [Fact]

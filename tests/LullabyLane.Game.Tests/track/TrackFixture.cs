@@ -2,9 +2,8 @@ using System.Numerics;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Engine.UI;
+using LullabyLane.Engine.Input;
 using LullabyLane.Game.Content;
-using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Runner;
@@ -14,13 +13,14 @@ using LullabyLane.Game.Track.Layout;
 namespace LullabyLane.Game.Tests.Track;
 
 /// <summary>
-/// A small level built in code for the track's objects: the level controller with the track's tables, the game's
-/// runner (her trigger tagged "Player", held still so the test walks her by hand), a bar at half, one sub-level, the
-/// sound service with silent clips.
+/// A level for the track's objects, built as a level scene builds it but with no track of its own: the runner (her
+/// trigger tagged "Player", held still once running so the test walks her by hand), a bar at half, one sub-level,
+/// and the sound service with silent clips.
 /// </summary>
 public abstract class TrackFixture : GameFixture
 {
     protected readonly RecordingMixer Mixer = RecordingMixer.Recording();
+    private readonly ScriptedInput _finger = new();
     protected GameManager Level = null!;
     protected PlayerMovement Player = null!;
     protected BarHandler Bar = null!;
@@ -28,6 +28,7 @@ public abstract class TrackFixture : GameFixture
     protected TrackFixture()
     {
         World.System<AudioSystem>().Mixer = Mixer;
+        World.System<InputSystem>().Device = _finger;
         ContentCatalog.Register(World);
         // Completing a level opens the hub; here it is an empty scene.
         World.Scenes.Add(SceneHandler.IdleSceneName, _ => { });
@@ -43,28 +44,11 @@ public abstract class TrackFixture : GameFixture
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = memoryMegabytes;
         Sounds(SoundType.Pick1, SoundType.Pick4);
-        var director = World.CreateObject("Level");
-        director.SetActive(false);
-        Level = director.AddComponent<GameManager>();
-        Level.levelType = kind;
-        Player = LevelRunner.Build(World, withBaby: true);
-        Level.Player = Player;
-        var sub = World.CreateObject("Sub-level");
-        sub.SetActive(false);
-        var level = sub.AddComponent<LevelProperty>();
-        level.StartingPosition = World.CreateObject("Start").Transform;
-        level.levelType = kind;
-        Level.Levels.Add(level);
-        Level.FinishLine = World.CreateObject("Finish point").Transform;
-        var canvas = UiKit.Canvas(World, "HUD");
-        Bar = World.CreateObject("Bar").AddComponent<BarHandler>();
-        Bar.FillImg = UiKit.Panel(UiKit.Element(canvas.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)), Engine.Maths.Color.White, 0f);
-        Bar.FillImg.FillAmount = 0.5f;
-        Level.playerBar = Bar;
-        Level.pickableData = TrackTables.Pickables(World);
-        Level.gatesData = TrackTables.Gates(World);
+        Level = LevelFixture.Build(World, kind);
+        Player = Level.Player;
+        Bar = Level.playerBar;
         configure?.Invoke(Level);
-        director.SetActive(true);
+        Level.Object.SetActive(true);
         Host.Step();
         return Level;
     }
@@ -116,9 +100,8 @@ public abstract class TrackFixture : GameFixture
     /// <summary>Starts the run as the first touch does, then holds the runner still again for the test to walk her.</summary>
     protected void StartRun()
     {
-        FixedTouchField.Pressed = true;
-        Host.Step();
-        FixedTouchField.Pressed = false;
+        _finger.Tap(new Vector2(270f, 600f));
+        Host.Step(3);
         Player.TempStop = true;
         Assert.Equal(LevelState.Running, Level.State);
     }

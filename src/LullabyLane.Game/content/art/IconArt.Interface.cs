@@ -31,6 +31,18 @@ internal static partial class IconArt
         c.Fill(hub, Palette.Silver);
     }
 
+    // Two quavers joined by a beam: music, as against the speaker of the sound effects.
+    private static void MusicNotes(SdfCanvas c)
+    {
+        // The first stem runs up the middle, so the sign stands centred by its weight.
+        var heads = Sdf.Union(
+            Sdf.Ellipse(V(-0.17f, -0.42f), V(0.2f, 0.15f)).Rotate(-20f, V(-0.17f, -0.42f)),
+            Sdf.Ellipse(V(0.48f, -0.28f), V(0.2f, 0.15f)).Rotate(-20f, V(0.48f, -0.28f)));
+        var stems = Sdf.Union(Sdf.Segment(V(0f, -0.38f), V(0f, 0.5f), 0.055f), Sdf.Segment(V(0.65f, -0.24f), V(0.65f, 0.64f), 0.055f));
+        var beam = Sdf.Polygon(V(-0.05f, 0.38f), V(-0.05f, 0.58f), V(0.7f, 0.72f), V(0.7f, 0.52f));
+        Glyph(c, Sdf.Union(heads, stems, beam));
+    }
+
     private static void Speaker(SdfCanvas c, bool on)
     {
         float shift = on ? 0f : -0.02f;
@@ -66,6 +78,14 @@ internal static partial class IconArt
     private static void Play(SdfCanvas c) =>
         // Nudged right so the triangle's centre of weight, not its box, sits in the middle.
         Glyph(c, Sdf.Polygon(V(-0.34f, -0.52f), V(-0.34f, 0.52f), V(0.56f, 0f)).Grow(0.12f).Move(V(0.04f, 0f)));
+
+    // Two upright bars with round ends, the sign for "pause": drawn as one block split by a seam of the rim's colour,
+    // so the pair reads as one sign and not two sticks.
+    private static void Pause(SdfCanvas c)
+    {
+        Glyph(c, Sdf.Union(Sdf.Box(V(-0.15f, 0f), V(0.15f, 0.46f), 0.08f), Sdf.Box(V(0.15f, 0f), V(0.15f, 0.46f), 0.08f)));
+        c.Fill(Sdf.Box(V(0f, 0f), V(0.04f, 0.5f)), GlyphOutline);
+    }
 
     private static void VideoCamera(SdfCanvas c)
     {

@@ -44,9 +44,11 @@ internal static partial class IconArt
             case IconKind.Settings: Settings(c); break;
             case IconKind.SoundOn: Speaker(c, on: true); break;
             case IconKind.SoundOff: Speaker(c, on: false); break;
+            case IconKind.Music: MusicNotes(c); break;
             case IconKind.Vibration: Vibration(c); break;
             case IconKind.Close: Close(c); break;
             case IconKind.Play: Play(c); break;
+            case IconKind.Pause: Pause(c); break;
             case IconKind.VideoCamera: VideoCamera(c); break;
             case IconKind.Hand: Hand(c); break;
             case IconKind.ChestClosed: Chest(c, open: false); break;

@@ -16,6 +16,14 @@ public static class Icons
     /// <summary>The icon's sprite, the same instance on every call.</summary>
     public static Sprite Get(IconKind kind) => Cache.Get(kind);
 
+    /// <summary>The game's own icon (for the window and the desktop's menus), <paramref name="size"/> pixels square, drawn anew.</summary>
+    public static Texture AppIcon(int size = 256)
+    {
+        var canvas = new SdfCanvas(size, size);
+        IconArt.App(canvas);
+        return canvas.ToTexture("App icon");
+    }
+
     /// <summary>Draws every icon now, side by side on all cores, so none is drawn in the middle of play.</summary>
     public static void DrawAll() => Parallel.For(0, Kinds.Length, i => _ = Get(Kinds[i]));
 

@@ -27,8 +27,14 @@ public static class SoundLibrary
         new("MomUpgrade", Jingles.MomUpgrade, Mastering.EffectPeakDb),
     ];
 
+    // Clips never change once made, so every world of the process (every test, a restart) plays the same ones.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Made = new(Build);
+
     /// <summary>The name of every clip <see cref="Build"/> makes.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Array.ConvertAll(Recipes, r => r.Name));
+
+    /// <summary>Every clip keyed by name, synthesised the first time it is asked for and shared from then on.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> Bank => Made.Value;
 
     /// <summary>Synthesises one clip by name.</summary>
     public static AudioClip BuildClip(string name)

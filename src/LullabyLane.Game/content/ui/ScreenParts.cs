@@ -18,6 +18,8 @@ public static class ScreenParts
 
     public static readonly Color Title = Color.FromHex("#6B4C9A");
 
+    public const string PauseButtonName = "Pause button";
+
     /// <summary>The scene's interface canvas with the coins (rolling up to each new total), the settings button and its (hidden) panel.</summary>
     public static Canvas Hud(World world)
     {
@@ -38,6 +40,8 @@ public static class ScreenParts
         var panel = SettingsScreen.Build(UiKit.Canvas(world, "Settings canvas", sortOrder: 10).Object);
         var settings = UiKit.Element(root, "Settings button", new Vector2(1f, 1f), new Vector2(-110f, -110f), new Vector2(150f, 150f));
         UiKit.IconButton(settings, Icons.Get(IconKind.Settings), Palette.Lavender, panel.showSettings);
+        var pause = UiKit.Element(root, PauseButtonName, new Vector2(1f, 1f), new Vector2(-280f, -110f), new Vector2(150f, 150f));
+        UiKit.IconButton(pause, Icons.Get(IconKind.Pause), Palette.Sky, () => world.App.AppInfo.PausedByPlayer = true);
         return canvas;
     }
 

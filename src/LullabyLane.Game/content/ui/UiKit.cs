@@ -123,6 +123,15 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>The round close button of a panel or card: Esc and a gamepad's east button press it too.</summary>
+    public static Button CloseButton(UIRect rect, Action onClick)
+    {
+        IconButton(rect, Icons.Get(IconKind.Close), Palette.Coral, onClick);
+        var button = rect.Object.GetComponent<Button>()!;
+        button.BacksOut = true;
+        return button;
+    }
+
     /// <summary>
     /// Lets presses through every picture under <paramref name="root"/> that is not part of a button, so a finger
     /// that lands on a bar, a hint or a badge still reaches the touch field beneath.

@@ -25,7 +25,8 @@ public static class FailScreens
         var video = UiKit.Element(card, "Revive", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(640f, 170f));
         UiKit.Button(video, ReviveCaption, Palette.Mint, revive, IconKind.VideoCamera, fontSize: 80f);
         var again = UiKit.Element(card, "Restart", new Vector2(0.5f, 0f), new Vector2(0f, 95f), new Vector2(480f, 130f));
-        UiKit.Button(again, RestartCaption, Palette.Lavender, restart, fontSize: 60f);
+        // The free answer takes the focus, so Enter never asks for a video by surprise.
+        UiKit.Button(again, RestartCaption, Palette.Lavender, restart, fontSize: 60f).FocusFirst = true;
         return root;
     }
 

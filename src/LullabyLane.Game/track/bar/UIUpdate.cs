@@ -12,12 +12,12 @@ namespace LullabyLane.Game.Track.Bar;
 public sealed class UIUpdate : Component
 {
     /// <summary>The total the counters last settled on.</summary>
-    public static int oldvalue;
+    public static int oldvalue { get => Totals.Old; set => Totals.Old = value; }
 
     /// <summary>The last total passed to <see cref="coinUpdate"/>.</summary>
-    public static int newValue;
+    public static int newValue { get => Totals.New; set => Totals.New = value; }
 
-    static UIUpdate() => GameStatics.Register(() => { oldvalue = 0; newValue = 0; });
+    private static CounterTotals Totals => GameContext.Shared<CounterTotals>();
 
     public Text? Text;
 
@@ -87,5 +87,11 @@ public sealed class UIUpdate : Component
     private void Show(int total)
     {
         if (Text.IsAlive()) Text!.Value = GameData.Sortrn(total);
+    }
+
+    // Shared by every counter of a world, so a counter in a new scene rolls on from where the last one stopped.
+    private sealed class CounterTotals
+    {
+        public int Old, New;
     }
 }

@@ -15,7 +15,7 @@ public sealed class cashPick : Component
         GameData.AddCoins(value);
         GameData.Temp_Coins += value;
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick1, 0.5f);
-        GameManager.Instance.OrNull()?.coinGenerator.OrNull()?.Generate(null, 1);
+        TrackEvents.Of(World).CashPicked(this);
         Object.SetActive(false);
     }
 }

@@ -48,9 +48,7 @@ public sealed class Gate : Component
 
     public void OnPlayerHit()
     {
-        var level = GameManager.Instance.OrNull();
-        level?.playerBar.OrNull()?.Updatebar(value);
-        level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position + new System.Numerics.Vector3(0f, 0.6f, 0f), value >= 0f);
+        TrackEvents.Of(World).GatePassed(this);
         ontrigger?.Invoke();
         Object.SetActive(false);
     }
@@ -65,5 +63,5 @@ public sealed class Gate : Component
         }
     }
 
-    private static GatesData? Looks => GameManager.Instance.OrNull()?.gatesData.OrNull();
+    private GatesData? Looks => TrackEvents.Of(World).Gates;
 }

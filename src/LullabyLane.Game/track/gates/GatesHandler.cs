@@ -1,7 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Gates;
 
@@ -27,8 +26,7 @@ public sealed class GatesHandler : Component
     public void Spawn_n_Setup()
     {
         DestroyObj();
-        GameManager.SetInstance();
-        var door = GameManager.Instance.OrNull()?.gatesData.OrNull()?.GateTemplate;
+        var door = TrackEvents.Of(World).Gates?.GateTemplate;
         if (door is null) return;
         leftGate = Door(door, -DoorOffset);
         RightGate = Door(door, DoorOffset);
@@ -44,7 +42,7 @@ public sealed class GatesHandler : Component
     public void Setup()
     {
         if (!leftGate.IsAlive() || !RightGate.IsAlive()) return;
-        foreach (var row in GameManager.Instance.OrNull()?.gatesData.OrNull()?.data ?? [])
+        foreach (var row in TrackEvents.Of(World).Gates?.data ?? [])
         {
             if (row.pickable == leftGatePickable) Fill(leftGate!, row);
             if (row.pickable == RightGatePickable) Fill(RightGate!, row);
@@ -75,7 +73,7 @@ public sealed class GatesHandler : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer() || trigger is { Enabled: false }) return;
-        var runner = GameManager.Instance.OrNull()?.Player.OrNull()?.Transform ?? other.Transform;
+        var runner = other.Runner()?.Transform ?? other.Transform;
         (runner.Position.X < 0f ? leftGate : RightGate).OrNull()?.OnPlayerHit();
         if (trigger.IsAlive()) trigger!.Enabled = false;
     }

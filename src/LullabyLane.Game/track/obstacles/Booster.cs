@@ -2,7 +2,6 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
@@ -34,7 +33,7 @@ public sealed class Booster : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsPlayer() || GameManager.Instance.OrNull()?.Player.OrNull() is not { } runner) return;
+        if (other.Runner() is not { } runner) return;
         if (boostType == BoosterType.fast) runner.DoBoost(BoostSeconds, BoostSpeed, true);
         else runner.SlowTimer = SlowSeconds;
     }

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
@@ -27,7 +26,7 @@ public sealed class ChangeRampWidth : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsPlayer() || GameManager.Instance.OrNull()?.Player.OrNull() is not { } runner) return;
+        if (other.Runner() is not { } runner) return;
         if (!custom)
         {
             bool right = runner.Transform.LocalPosition.X >= 0f;
@@ -41,10 +40,10 @@ public sealed class ChangeRampWidth : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.IsPlayer()) return;
+        if (other.Runner() is not { } runner) return;
         Count--;
         if (Count > 0) return;
         Count = 0;
-        GameManager.Instance.OrNull()?.Player.OrNull()?.ChangePathArea(true, 0f, 0f);
+        runner.ChangePathArea(true, 0f, 0f);
     }
 }

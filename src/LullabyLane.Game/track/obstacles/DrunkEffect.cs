@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
@@ -13,9 +12,8 @@ public sealed class DrunkEffect : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
-        var level = GameManager.Instance.OrNull();
-        if (drunk) level?.DrunkEffect();
-        if (level?.Player.OrNull() is { } runner) runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
+        TrackEvents.Of(World).PuddleHit(this);
+        if (other.Runner() is { } runner) runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
         OnPlayerHit?.Invoke();
     }
 }

@@ -1,7 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Ads;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
@@ -20,20 +18,14 @@ public sealed class FinishLine : Component
     protected override void OnFirstFrame()
     {
         collider ??= GetComponent<BoxCollider>();
-        GameManager.SetInstance();
-        if (GameManager.Instance.OrNull() is { } level) level.FinishLine = Transform;
+        TrackEvents.Of(World).FinishPlaced(this);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
         if (UseEventInstead) OnTrigger?.Invoke();
-        else
-        {
-            AdsManager.Instance.OrNull()?.ShowInterstitial(null, Placement);
-            World.Content.UnloadUnused();
-            GameManager.Instance.OrNull()?.OnFinishLine();
-        }
+        else TrackEvents.Of(World).FinishCrossed(this);
         if (collider.IsAlive()) collider!.Enabled = false;
     }
 }

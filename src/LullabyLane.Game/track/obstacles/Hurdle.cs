@@ -1,10 +1,9 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
-/// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends the run where the level's kind says hurdles kill (other levels ignore it).</summary>
+/// <summary>An obstacle: a stumble hurdle trips the mother and costs bar every time; a kill hurdle ends the run where the level's kind says hurdles kill (other levels ignore it). The level decides, told through <see cref="TrackEvents"/>.</summary>
 public sealed class Hurdle : Component
 {
     public HurdleType type;
@@ -12,19 +11,6 @@ public sealed class Hurdle : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsPlayer() || GameManager.Instance.OrNull() is not { } level) return;
-        var runner = level.Player.OrNull();
-        if (type == HurdleType.Stumble)
-        {
-            level.playerBar.OrNull()?.Updatebar(Value);
-            if (runner is not null) runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
-            return;
-        }
-        if (!level.Kind.HurdlesKill) return;
-        runner?.BabyAnim.OrNull()?.SetTrigger("die");
-        runner?.StopPlayer();
-        level.LvlFail();
-        var own = GetComponent<Collider>();
-        if (own is not null) own.Enabled = false;
+        if (other.IsPlayer()) TrackEvents.Of(World).HurdleHit(this);
     }
 }

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Obstacles;
 
@@ -19,9 +18,8 @@ public sealed class WeatherTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!armed || !other.IsPlayer() || GameManager.Instance.OrNull() is not { } level) return;
+        if (!armed || !other.IsPlayer()) return;
         armed = false;
-        if (weather == Weather.Rain) level.SpawnRain(loop);
-        else level.SpawnWind(loop);
+        TrackEvents.Of(World).WeatherTurned(this);
     }
 }

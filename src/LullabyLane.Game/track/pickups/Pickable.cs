@@ -28,27 +28,14 @@ public sealed class Pickable : Component
         if (onlyCollide) return;
         GoodVisual.OrNull()?.SetActive(false);
         BadVisual.OrNull()?.SetActive(false);
-        GameManager.SetInstance();
-        GameManager.Instance.OrNull()?.pickableData.OrNull()?.SetupPickable(this);
+        TrackEvents.Of(World).Pickables?.SetupPickable(this);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
-        var level = GameManager.Instance.OrNull();
-        if (onlyCollide)
-        {
-            var bar = level?.playerBar.OrNull();
-            if (itemType == ItemType.Bad) bar?.Updatebar(-1f);
-            else
-            {
-                bar?.Updatebar(1f);
-                SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
-            }
-            level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position, itemType != ItemType.Bad);
-            StartRoutine(Disable());
-        }
-        else level?.pickableData.OrNull()?.OnPickableCollide(this);
+        TrackEvents.Of(World).Picked(this);
+        if (onlyCollide) StartRoutine(Disable());
         Vibration.Vibrate(50);
     }
 

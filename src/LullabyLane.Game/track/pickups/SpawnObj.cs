@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Pickups;
 
@@ -32,7 +31,6 @@ public sealed class SpawnObj : Component
     public void Spawn()
     {
         Destroy();
-        GameManager.SetInstance();
         switch (type)
         {
             case ObjectType.Prop: SpawnProp(); break;
@@ -64,7 +62,7 @@ public sealed class SpawnObj : Component
         if (temp.IsAlive()) World.DestroyImmediate(temp);
     }
 
-    private static PickableData? Table => GameManager.Instance.OrNull()?.pickableData.OrNull();
+    private PickableData? Table => TrackEvents.Of(World).Pickables;
 
     private void Create(SceneObject? template, float lift)
     {

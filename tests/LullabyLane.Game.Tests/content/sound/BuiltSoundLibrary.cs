@@ -3,8 +3,8 @@ using LullabyLane.Game.Content.Sound;
 
 namespace LullabyLane.Game.Tests.Content.Sound;
 
-/// <summary>Builds the library once for all the sound tests.</summary>
+/// <summary>The clips the game plays, for all the sound tests.</summary>
 public sealed class BuiltSoundLibrary
 {
-    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = SoundLibrary.Build();
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = SoundLibrary.Bank;
 }

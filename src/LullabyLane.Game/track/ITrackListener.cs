@@ -1,0 +1,40 @@
+using LullabyLane.Game.Track.Coins;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>The level's side of <see cref="TrackEvents"/>: the tables its track is made from, and what it does when its track says something happened.</summary>
+public interface ITrackListener
+{
+    /// <summary>The level's toys, set pieces and ramp rewards, which the track's spawners place and its toys look like.</summary>
+    PickableData? Pickables { get; }
+
+    /// <summary>The level's gate doors and their rows.</summary>
+    GatesData? Gates { get; }
+
+    /// <summary>The runner ran into a pickable.</summary>
+    void OnPicked(Pickable pickable);
+
+    /// <summary>The runner went through one door of a gate pair.</summary>
+    void OnGatePassed(Gate gate);
+
+    /// <summary>The runner ran into a hurdle.</summary>
+    void OnHurdleHit(Hurdle hurdle);
+
+    /// <summary>The runner crossed the finish line.</summary>
+    void OnFinishCrossed(FinishLine finish);
+
+    /// <summary>The track's finish line has arrived with the track and stands where it will be crossed.</summary>
+    void OnFinishPlaced(FinishLine finish);
+
+    /// <summary>The runner took a bundle of cash (its coins are already in the purse).</summary>
+    void OnCashPicked(cashPick cash);
+
+    /// <summary>The runner ran through a fizzy puddle.</summary>
+    void OnPuddleHit(DrunkEffect puddle);
+
+    /// <summary>The runner passed the place where the weather turns.</summary>
+    void OnWeatherTurned(WeatherTrigger weather);
+}

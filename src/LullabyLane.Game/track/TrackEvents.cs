@@ -1,0 +1,62 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Coins;
+using LullabyLane.Game.Track.Gates;
+using LullabyLane.Game.Track.Obstacles;
+using LullabyLane.Game.Track.Pickups;
+
+namespace LullabyLane.Game.Track;
+
+/// <summary>
+/// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
+/// cash taken, a puddle run through, the weather turning; and the tables the level hands down for its track's
+/// spawners and doors to be made from. Items on the track say
+/// what happened here and leave the consequences to the one listener the level scene wires when it is built
+/// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
+/// logged as the fault it is instead of passing unnoticed.
+/// </summary>
+public sealed class TrackEvents
+{
+    private ITrackListener? _listener;
+
+    /// <summary>The events of <paramref name="world"/>'s track.</summary>
+    public static TrackEvents Of(World world) => GameGlobals.Of(world).Get<TrackEvents>();
+
+    /// <summary>Makes <paramref name="listener"/> the one that hears the track, in place of any earlier one.</summary>
+    public void Listen(ITrackListener listener) => _listener = listener;
+
+    /// <summary>Stops <paramref name="listener"/> hearing the track, if it is the one that does.</summary>
+    public void Forget(ITrackListener listener)
+    {
+        if (_listener == listener) _listener = null;
+    }
+
+    /// <summary>The listening level's toy table; none while no level listens (a template shown on its own).</summary>
+    public PickableData? Pickables => _listener?.Pickables;
+
+    /// <summary>The listening level's gate table; none while no level listens.</summary>
+    public GatesData? Gates => _listener?.Gates;
+
+    public void Picked(Pickable pickable) => Listener(pickable, "pick")?.OnPicked(pickable);
+
+    public void GatePassed(Gate gate) => Listener(gate, "gate passed")?.OnGatePassed(gate);
+
+    public void HurdleHit(Hurdle hurdle) => Listener(hurdle, "hurdle hit")?.OnHurdleHit(hurdle);
+
+    public void FinishCrossed(FinishLine finish) => Listener(finish, "finish")?.OnFinishCrossed(finish);
+
+    // Only a level needs to know where its line stands; a line shown on its own (a preview of the template) tells nobody.
+    public void FinishPlaced(FinishLine finish) => _listener?.OnFinishPlaced(finish);
+
+    public void CashPicked(cashPick cash) => Listener(cash, "cash pick")?.OnCashPicked(cash);
+
+    public void PuddleHit(DrunkEffect puddle) => Listener(puddle, "puddle hit")?.OnPuddleHit(puddle);
+
+    public void WeatherTurned(WeatherTrigger weather) => Listener(weather, "weather change")?.OnWeatherTurned(weather);
+
+    private ITrackListener? Listener(Component item, string what)
+    {
+        if (_listener is null) item.World.Log.Error($"A {what} at '{item.Name}' with no level listening to the track; nothing follows from it");
+        return _listener;
+    }
+}
