@@ -27,6 +27,7 @@ public static class BabyTables
             list.Add(new BabyOutfitIndi { type = outfit.Type, Itmetype = outfit.Side, PickableObj = Template(world, outfit), Outfit = worn[i], value = outfit.Value });
         }
         level.babyMakeOverData = table;
+        NurseryScenery.AddTo(world, level);
     }
 
     /// <summary>The outfit floating over the track (see <see cref="WearTemplates"/>).</summary>

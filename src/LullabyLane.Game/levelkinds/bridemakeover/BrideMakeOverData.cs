@@ -82,6 +82,9 @@ public sealed class BrideMakeOverData : Component
         }
         var entry = list[Index];
         entry.CompatibleObj.OrNull()?.SetActive(true);
+        // A new dress is her new look: its name goes on the bar, where a costume's would.
+        if (type == BrideMakeOverType.Clothes && entry.CompatibleObj.OrNull() is { } dress && Level?.playerBar.OrNull()?.Name.OrNull() is { } label)
+            label.Value = dress.Name;
         entry.OnUpdate();
         StartRoutine(FillBar());
     }

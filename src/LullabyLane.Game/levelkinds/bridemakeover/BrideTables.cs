@@ -29,6 +29,7 @@ public static class BrideTables
             });
         }
         level.brideMakeOverData = table;
+        WeddingScenery.AddTo(world, level);
     }
 
     /// <summary>The item floating over the track (see <see cref="WearTemplates"/>).</summary>
