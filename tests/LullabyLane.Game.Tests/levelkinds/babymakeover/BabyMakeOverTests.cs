@@ -1,4 +1,8 @@
+using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Bot;
+using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.LevelKinds.BabyMakeOver;
 using LullabyLane.Game.Tests.Endings;
@@ -41,7 +45,7 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
     {
         Open(Scene);
         Input.Press(new System.Numerics.Vector2(270f, 600f)).Hold(2).Release();
-        Assert.True(Host.RunUntil(() => Level.State == LullabyLane.Game.Flow.LevelState.Running, 1f), "the first touch starts the run");
+        Assert.True(Host.RunUntil(() => Level.State == LevelState.Running, 1f), "the first touch starts the run");
         // She stands, so the track's own picks do not move the bar.
         Runner.TempStop = true;
         Host.RunSeconds(1f);
@@ -84,6 +88,22 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
             _ => Table.Hats,
         };
         Assert.Equal([spawner.Index], Worn(worn));
+    }
+
+    [Theory]
+    [InlineData(AutoplayStyle.Good, ItemType.Good)]
+    [InlineData(AutoplayStyle.Bad, ItemType.Bad)]
+    public void The_bot_dresses_the_baby_by_its_rule(AutoplayStyle style, ItemType side)
+    {
+        Open(Scene);
+        // Ad cards close by themselves once their countdown is over, as a patient player closes them.
+        Presenter.Auto = true;
+        World.System<InputSystem>().Device = new AutoplayBot(World, style);
+        Assert.True(Host.RunUntil(() => Level.State is not (LevelState.Menu or LevelState.Running), 150f), "the run reaches its finish");
+        var worn = new[] { Table.Pyjamas, Table.Hairs, Table.TieBows, Table.Diapers, Table.Hats }.SelectMany(l => l).Where(e => e.Outfit!.ActiveInHierarchy).ToList();
+        // The bad bot may pass a bad outfit for a worse gate beside it, but what the baby ends in is mostly its choice.
+        Assert.True(worn.Count(e => e.Itmetype == side) > worn.Count / 2, string.Join(", ", worn.Select(e => $"{e.Outfit!.Name} ({e.Itmetype})")));
+        if (style == AutoplayStyle.Good) Assert.All(worn, e => Assert.Equal(ItemType.Good, e.Itmetype));
     }
 
     private static int[] Worn(List<BabyOutfitIndi> list) =>

@@ -1,5 +1,7 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.BrideMakeOver;
@@ -115,6 +117,21 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         World.Scenes.LoadAsync(GameScenes.LevelName(scene));
         Assert.True(Host.RunUntil(() => GameManager.Instance is { State: LevelState.Menu } level && level != before && level.CurrentLevel.obj is not null, 5f));
         Host.Step(2);
+    }
+
+    [Theory]
+    [InlineData(AutoplayStyle.Good, ItemType.Good)]
+    [InlineData(AutoplayStyle.Bad, ItemType.Bad)]
+    public void The_bot_dresses_her_by_its_rule(AutoplayStyle style, ItemType side)
+    {
+        Open(BrideScene);
+        // Ad cards close by themselves once their countdown is over, as a patient player closes them.
+        Presenter.Auto = true;
+        World.System<InputSystem>().Device = new AutoplayBot(World, style);
+        Assert.True(Host.RunUntil(() => Level.State is not (LevelState.Menu or LevelState.Running), 150f), "the run reaches its finish");
+        var worn = Table.Dress.Concat(Table.Hair).Concat(Table.Boughet).Where(e => e.CompatibleObj!.ActiveInHierarchy).ToList();
+        Assert.Equal(3, worn.Count);
+        Assert.All(worn, e => Assert.Equal(side, e.Itmetype));
     }
 
     private static string[] WornBy(DressHolder holder) =>
