@@ -1,5 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Props;
 using LullabyLane.Game.Content.Rigs;
@@ -28,7 +29,9 @@ public static class WearTemplates
     {
         var root = world.CreateTemplate(name);
         TrackLooks.Trigger(root, TriggerSize);
-        TrackLooks.Hold(root, Garments.Display(world, garment), offset, scale);
+        var display = world.Content.Load(ContentCatalog.WearFolder + garment.Key) as SceneObject
+            ?? throw new InvalidOperationException($"the art kit has no garment '{garment.Key}'");
+        TrackLooks.Hold(root, world.Instantiate(display, root.Transform), offset, scale);
         TrackLooks.Arrow(world, root, side, new Vector3(0f, 1.45f, 0f), 0.38f);
         if (side == ItemType.Good) PropParts.Glow(world, root, Palette.Butter.WithAlpha(0.4f), new Vector3(0f, 0.6f, 0.25f), 1.1f);
         return root;
