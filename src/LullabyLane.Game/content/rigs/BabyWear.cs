@@ -36,9 +36,9 @@ public static class BabyWear
 
     public static IReadOnlyList<Garment> TieBows { get; } =
     [
-        Infant("Pink bow", s => NeckBow(s, Palette.Pink, Palette.Cream)),
-        Infant("Mint bow", s => NeckBow(s, Palette.Mint, Palette.Butter)),
-        Infant("Gold bow", s => NeckBow(s, Palette.Gold, Palette.Cream)),
+        Infant("Pink bow", s => HairBow(s, Palette.Pink, Palette.Cream)),
+        Infant("Mint bow", s => HairBow(s, Palette.Mint, Palette.Butter)),
+        Infant("Gold bow", s => HairBow(s, Palette.Gold, Palette.Cream)),
         Infant("Frayed string", FrayedString),
         Infant("Muddy sock", MuddySock),
     ];
@@ -113,31 +113,36 @@ public static class BabyWear
         }
     }
 
-    // Where a tie bow sits: under the chin on the front of the collar.
-    private static Vector3 Collar(Skeleton s) => new(0f, s.Plan.Torso * 0.9f, s.Plan.TorsoDepth * 0.5f);
-
-    private static void NeckBow(Skeleton s, Color bow, Color knot)
+    // Where a tie bow sits: tied in the hair above one ear, toward the back, so it shows from behind and beside a hat.
+    private static Vector3 Tie(Skeleton s)
     {
-        var at = Collar(s);
-        s.Part("BowKnot", s.Torso, KitMeshes.Ball, knot, at + new Vector3(0f, 0f, 0.02f), new Vector3(0.05f));
-        var loop = new Vector3(0.07f, 0.08f, 0.04f);
-        s.Part("BowLoopL", s.Torso, KitMeshes.Cone, bow, at - new Vector3(0.01f, 0f, 0f), loop, new Vector3(0f, 0f, 90f));
-        s.Part("BowLoopR", s.Torso, KitMeshes.Cone, bow, at + new Vector3(0.01f, 0f, 0f), loop, new Vector3(0f, 0f, -90f));
+        float r = s.Plan.Head * 0.5f;
+        return new Vector3(r * 0.85f, r * 1.45f, -r * 0.45f);
+    }
+
+    private static void HairBow(Skeleton s, Color bow, Color knot)
+    {
+        float r = s.Plan.Head * 0.5f;
+        var at = Tie(s);
+        s.Part("BowKnot", s.Head, KitMeshes.Ball, knot, at, new Vector3(r * 0.32f));
+        var loop = new Vector3(r * 0.55f, r * 0.7f, r * 0.3f);
+        s.Part("BowLoopF", s.Head, KitMeshes.Cone, bow, at + new Vector3(0f, 0f, r * 0.06f), loop, new Vector3(90f, 0f, 0f));
+        s.Part("BowLoopB", s.Head, KitMeshes.Cone, bow, at - new Vector3(0f, 0f, r * 0.06f), loop, new Vector3(-90f, 0f, 0f));
     }
 
     private static void FrayedString(Skeleton s)
     {
-        var at = Collar(s);
-        s.Part("String", s.Torso, KitMeshes.Torus(s.Plan.TorsoWidth * 0.3f, 0.008f), RigColors.Drab, at + new Vector3(0f, 0f, -s.Plan.TorsoDepth * 0.45f),
-            new Vector3(1f, 1f, 1f), new Vector3(0f, 0f, 0f));
-        s.Part("Loose end", s.Torso, KitMeshes.Limb(0.008f, 0.1f), RigColors.Drab, at + new Vector3(0.02f, 0f, 0.02f), Vector3.One, new Vector3(10f, 0f, 15f));
+        float r = s.Plan.Head * 0.5f;
+        s.Part("String", s.Head, KitMeshes.Torus(r * 1.02f, r * 0.04f), RigColors.Drab, new Vector3(0f, r * 1.2f, 0f), Vector3.One, new Vector3(-15f, 0f, 0f));
+        s.Part("Loose end", s.Head, KitMeshes.Limb(r * 0.04f, r * 0.9f), RigColors.Drab, Tie(s), Vector3.One, new Vector3(10f, 0f, 25f));
     }
 
     private static void MuddySock(Skeleton s)
     {
-        var at = Collar(s);
-        s.Part("Sock", s.Torso, KitMeshes.Capsule(0.03f, 0.16f), Mud, at + new Vector3(0f, -0.01f, 0.02f), Vector3.One, new Vector3(0f, 0f, 90f));
-        s.Part("Toe", s.Torso, KitMeshes.Lump, Palette.Sludge, at + new Vector3(0.04f, -0.05f, 0.03f), new Vector3(0.05f));
+        float r = s.Plan.Head * 0.5f;
+        var at = Tie(s);
+        s.Part("Sock", s.Head, KitMeshes.Capsule(r * 0.18f, r * 1.0f), Mud, at, Vector3.One, new Vector3(20f, 0f, 70f));
+        s.Part("Toe", s.Head, KitMeshes.Lump, Palette.Sludge, at + new Vector3(r * 0.35f, -r * 0.25f, 0f), new Vector3(r * 0.35f));
     }
 
     // Over the hips, a little larger than any pyjama's, with two tabs at the waist; a soggy one sags.

@@ -39,7 +39,7 @@ public static class BabyOutfits
     {
         BabyOutfitType.Pyjamas => (1.9f, new Vector3(0f, 0.05f, 0f)),
         BabyOutfitType.Diapers => (2.6f, new Vector3(0f, 0.3f, 0f)),
-        BabyOutfitType.TieBows => (3.2f, new Vector3(0f, -0.45f, -0.25f)),
+        BabyOutfitType.TieBows => (3.2f, new Vector3(-0.45f, -1.3f, 0.2f)),
         _ => (2.2f, new Vector3(0f, -0.5f, 0f)),
     };
 
