@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using LullabyLane.Game.Platform;
+using LullabyLane.Game.Analytics;
 
 namespace LullabyLane.Desktop.Tests;
 
