@@ -4,6 +4,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
+using LullabyLane.Game.Platform;
 using LullabyLane.Game.Track.Build;
 
 namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
@@ -17,6 +18,8 @@ public static class NurseryScenery
     public static void AddTo(World world, GameManager level)
     {
         RampPaint.AddTo(level, [Palette.Lighter(Palette.Butter, 0.55f), Palette.Lighter(Palette.Sky, 0.55f)], Palette.Sky, Palette.Butter);
+        // A low-end device goes without the level's decorations.
+        if (DeviceMemory.IsLowEnd()) return;
         var blocks = new[] { Palette.Sky, Palette.Pink, Palette.Mint, Palette.Lavender, Palette.Peach }.Select(c => new Material("Block") { Color = c }).ToArray();
         var duck = new Material("Duck") { Color = Palette.Butter };
         var beak = new Material("Beak") { Color = Palette.Coral };

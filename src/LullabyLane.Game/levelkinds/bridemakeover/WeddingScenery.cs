@@ -5,6 +5,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
+using LullabyLane.Game.Platform;
 using LullabyLane.Game.Track.Build;
 
 namespace LullabyLane.Game.LevelKinds.BrideMakeOver;
@@ -18,6 +19,8 @@ public static class WeddingScenery
     public static void AddTo(World world, GameManager level)
     {
         RampPaint.AddTo(level, [Palette.Cream, Palette.Lighter(Palette.Pink, 0.6f)], Palette.Gold, Palette.Pink);
+        // A low-end device goes without the level's decorations.
+        if (DeviceMemory.IsLowEnd()) return;
         var pillar = new Material("Pillar") { Color = Palette.Cream };
         var gold = new Material("Gold rim") { Color = Palette.Gold };
         var roses = new[] { Palette.Pink, Palette.Lighter(Palette.Pink, 0.4f), Palette.Coral }.Select(c => new Material("Roses") { Color = c }).ToArray();

@@ -110,6 +110,16 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Assert.Empty(WornBy(Runner.Motheranim!.GetComponent<DressHolder>()!));
     }
 
+    [Theory]
+    [InlineData(4096, true)]
+    [InlineData(2048, false)]
+    public void Only_a_device_above_the_low_end_gets_the_bride_levels_roadside_decorations(int memory, bool decorated)
+    {
+        Open(BrideScene, memory);
+        Assert.Equal(decorated, World.Find("Wedding aisle") is not null);
+        Assert.NotNull(Level.brideMakeOverData);
+    }
+
     // The next scene of the same game, as the hub or a restart would open it.
     private void Load(int scene)
     {
