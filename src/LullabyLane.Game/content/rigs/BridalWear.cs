@@ -56,6 +56,8 @@ public static class BridalWear
         s.Trunk(bodice, bodice, over: Cover);
         s.Pair("Puff", s.ShoulderL, s.ShoulderR, KitMeshes.Ball, bodice, new Vector3(0f, -p.ArmRadius * 0.6f, 0f), new Vector3(p.ArmRadius * 3.6f));
         s.Arms(bodice, bodice, sleeve: 1.32f);
+        // Stockings in the skirt's colour, so a stride under the hem shows no jeans.
+        s.Legs(skirt, skirt, flare: 1.18f);
         var bell = s.Skirt(skirt, length, flare);
         s.Part("Hem", bell, KitMeshes.Torus((p.HipSpread + p.LegRadius * 1.6f) * flare, 0.02f), trim,
             new Vector3(0f, -p.Waist - p.HipHeight * length + 0.01f, 0f), new Vector3(1f, 1f, 0.85f));
