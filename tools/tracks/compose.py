@@ -320,16 +320,16 @@ LEVELS = {
         ("wear", "outfit", "Diapers"), "finish"]),
     "Level2_B": ("Level 2, second visit: the drink pad, rain and a climb between the outfits", 3.8, [
         "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), ("weather", "Rain"), ("gate",),
-        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), "narrow", ("gate",),
-        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), "finish"]),
+        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), ("bait", "outfit", "Diapers"), ("gate",),
+        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), ("wear", "outfit", "Pyjamas", 0.8), "finish"]),
     "Level2_C": ("Level 2, third visit: baits on the line she runs, hurdles, choices closer together", 3.8, [
         "warmup", ("wear", "outfit", "Pyjamas", 0.8), ("gate",), ("bait", "outfit", "Hats"), "hurdles", ("gate",),
         ("wear", "outfit", "Diapers", 0.7), ("bait", "outfit", "Hairs"), ("gate",), ("reward", "Car"), "boosts",
-        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("bait", "outfit", "Pyjamas"), "calm", "finish"]),
-    "Level2_D": ("Level 2, fourth visit: narrow, a side zone, wind and every bait at once", 3.6, [
-        "warmup", ("bait", "outfit", "Diapers"), ("gate",), "narrow", ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
+        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats", 0.7), "finish"]),
+    "Level2_D": ("Level 2, fourth visit: a side zone, wind and every bait at once", 3.6, [
+        "warmup", ("bait", "outfit", "Diapers"), ("gate",), ("bait", "outfit", "Hats"), ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
         ("gate",), ("bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas", 0.7), ("gate",), ("reward", "Wings"),
-        ("bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), "arc", "calm", "finish"]),
+        ("bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), "finish"]),
     "Level3_A": ("Level 3, first visit: a bride's run, a dress, a veil and a bouquet to choose, wide apart", 4.0, [
         "warmup", ("wear", "bride", "Clothes"), "pull", ("gate",), ("wear", "bride", "Hairs"), "arc", ("weather", "Wind"),
         ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), "door", ("gate",),

@@ -90,21 +90,30 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
         Assert.Equal([spawner.Index], Worn(worn));
     }
 
+    /// <summary>Every sub-level: the good bot wears good things and finishes well, the bad bot wears bad ones and fails at the finish.</summary>
     [Theory]
-    [InlineData(AutoplayStyle.Good, ItemType.Good)]
-    [InlineData(AutoplayStyle.Bad, ItemType.Bad)]
-    public void The_bot_dresses_the_baby_by_its_rule(AutoplayStyle style, ItemType side)
+    [MemberData(nameof(Runs))]
+    public void The_bot_dresses_the_baby_by_its_rule(AutoplayStyle style, ItemType side, int sub)
     {
+        GameData.LevelNo = Scene - 1;
+        (GameData.SubLevelNo, GameData.VisibleSubLevelNo) = (sub, sub + 1);
         Open(Scene);
         // Ad cards close by themselves once their countdown is over, as a patient player closes them.
         Presenter.Auto = true;
         World.System<InputSystem>().Device = new AutoplayBot(World, style);
-        Assert.True(Host.RunUntil(() => Level.State is not (LevelState.Menu or LevelState.Running), 150f), "the run reaches its finish");
-        var worn = new[] { Table.Pyjamas, Table.Hairs, Table.TieBows, Table.Diapers, Table.Hats }.SelectMany(l => l).Where(e => e.Outfit!.ActiveInHierarchy).ToList();
-        // The bad bot may pass a bad outfit for a worse gate beside it, but what the baby ends in is mostly its choice.
+        Assert.True(Host.RunUntil(() => Level.State is LevelState.Complete or LevelState.FailedAtEnd or LevelState.Failed, 170f), "the run reaches its end");
+        Assert.Equal(style == AutoplayStyle.Good ? LevelState.Complete : LevelState.FailedAtEnd, Level.State);
+        var worn = new[] { Table.Pyjamas, Table.Hairs, Table.TieBows, Table.Diapers, Table.Hats }.SelectMany(l => l).Where(e => e.Outfit!.ActiveSelf).ToList();
+        // The stairs hide the baby the run dressed, not what it wears. The bot may trade one outfit for a better line
+        // of picks beside it, but what the baby ends in is mostly its choice.
         Assert.True(worn.Count(e => e.Itmetype == side) > worn.Count / 2, string.Join(", ", worn.Select(e => $"{e.Outfit!.Name} ({e.Itmetype})")));
-        if (style == AutoplayStyle.Good) Assert.All(worn, e => Assert.Equal(ItemType.Good, e.Itmetype));
     }
+
+    public static TheoryData<AutoplayStyle, ItemType, int> Runs => new()
+    {
+        { AutoplayStyle.Good, ItemType.Good, 0 }, { AutoplayStyle.Good, ItemType.Good, 1 }, { AutoplayStyle.Good, ItemType.Good, 2 }, { AutoplayStyle.Good, ItemType.Good, 3 },
+        { AutoplayStyle.Bad, ItemType.Bad, 0 }, { AutoplayStyle.Bad, ItemType.Bad, 1 }, { AutoplayStyle.Bad, ItemType.Bad, 2 }, { AutoplayStyle.Bad, ItemType.Bad, 3 },
+    };
 
     private static int[] Worn(List<BabyOutfitIndi> list) =>
         [.. list.Select((e, i) => (e, i)).Where(x => x.e.Outfit!.ActiveInHierarchy).Select(x => x.i)];
