@@ -3,35 +3,83 @@
 
 Each layout is a list of beats (a warm-up, a line of toys pulling across, a gate, hurdles, a climb...), each beat a
 stretch of ramp with what stands on it. The files it writes stay readable: one comment per beat saying what the
-stretch is for, one line per segment and per object. Run it from the project's root after changing a recipe:
+stretch is for, one line per segment (with the stretch of track it covers) and per object. Run it from the project's
+root after changing a recipe:
 
-    python3 tools/tracks/compose.py
+    python3 tools/tracks/compose.py           writes the layouts
+    python3 tools/tracks/compose.py --check   only says whether the committed layouts are what the recipes write
+
+What the game knows of the kinds (their keys and fields, which toys and gate choices are good or bad) comes from
+tools/tracks/kinds.json, which the game's tests write from its tables; every entry written is checked against it.
 """
 import json
 import math
 import os
 import random
+import sys
 
 OUT = os.path.join("src", "LullabyLane.Game", "Resources", "Tracks")
 
-GOOD = ["MilkBottle", "Teddybear", "Carrot", "BabyMug", "Doll", "Diaper", "Pacifer"]
-BAD = ["Phone", "Controller", "Alcohol"]
-# What the makeover levels dress in, by category: the good things first, then the bad (as the game's tables have them).
+with open(os.path.join(os.path.dirname(os.path.abspath(__file__)), "kinds.json")) as f:
+    GAME = json.load(f)
+
+COMMON = {"kind", "key", "x", "y", "z"}
+ROW = {"count", "every", "dx"}
+
+
+def sided(names, table, side):
+    """The names a recipe draws from, each checked to be on that side of the game's table."""
+    wrong = [n for n in names if n not in GAME[table][side]]
+    assert not wrong, f"{wrong} are not {side} {table} in the game (see tools/tracks/kinds.json)"
+    return names
+
+
+# The toys the recipes draw from are every toy the game has, on the side it puts them; the gate pairs are a choice
+# of the game's good and bad choices, each checked to be on its side.
+GOOD = GAME["toys"]["good"]
+BAD = GAME["toys"]["bad"]
+CAREERS = GAME["kinds"]["career"]["keys"]
+GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
+                 sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
+
+
+# What the makeover levels dress in, by category: the good things first, then the bad, each checked to be on its side
+# of the game's table.
+def wear(kind, categories):
+    return {c: (sided(g, kind, "good"), sided(b, kind, "bad")) for c, (g, b) in categories.items()}
+
+
 WEAR = {
-    "bride": {
+    "bride": wear("bride", {
         "Clothes": (["BallGown", "PrincessGown", "LaceDress"], ["Raincoat", "SackDress"]),
         "Hairs": (["Veil", "FlowerCrown", "PearlBun"], ["BinBagHood", "Curlers"]),
         "Boughet": (["Roses", "Lilies", "Sunflowers"], ["Weeds", "DeadTwigs"]),
-    },
-    "outfit": {
+    }),
+    "outfit": wear("outfit", {
         "Pyjamas": (["StarPyjamas", "BunnyPyjamas", "CloudPyjamas"], ["MuddyPyjamas", "SackPyjamas"]),
         "Hairs": (["CurlyTop", "Pigtails", "Quiff"], ["TangledMop", "GreasySpikes"]),
         "TieBows": (["PinkBow", "MintBow", "GoldBow"], ["FrayedString", "MuddySock"]),
         "Diapers": (["CloudDiaper", "DuckDiaper", "HeartDiaper"], ["SoggyDiaper", "LeakyDiaper"]),
         "Hats": (["Bonnet", "BearBeanie", "SunHat"], ["RustyPot", "PaperBag"]),
-    },
+    }),
 }
-GATES = [("Milk", "Rum"), ("Salad", "Burger"), ("Book", "TV"), ("Yoga", "Party"), ("Work", "Party"), ("Wheat", "Burger")]
+
+
+def check(entry):
+    """An object entry as the game will read it: a kind it knows, one of that kind's keys, only fields it reads."""
+    kind = GAME["kinds"].get(entry["kind"])
+    assert kind is not None, f"the game has no track kind {entry['kind']!r}"
+    keys = kind["keys"]
+    assert ("key" in entry) == bool(keys) or kind.get("defaultKey"), f"{entry}: a {entry['kind']} {'needs' if keys else 'takes no'} key"
+    assert "key" not in entry or entry["key"] in keys, f"{entry}: {entry['key']!r} is not one of {keys}"
+    fields = COMMON | set(kind["fields"]) | (ROW if kind["rows"] else set())
+    extra = set(entry) - fields
+    assert not extra, f"{entry}: a {entry['kind']} takes no {sorted(extra)}"
+    for side in ("left", "right"):
+        if side in entry and entry["kind"] == "careergate":
+            assert entry[side] in CAREERS, f"{entry}: no career {entry[side]!r}"
+        elif side in entry:
+            assert entry[side] in GAME["gates"]["good"] + GAME["gates"]["bad"], f"{entry}: no gate choice {entry[side]!r}"
 
 
 class Layout:
@@ -43,6 +91,7 @@ class Layout:
         self.segments = []   # (dict, comment)
         self.objects = []    # (dict or None, comment)
         self.last_gate = None
+        self.careers_on = None
 
     # --- the ramp -------------------------------------------------------------------------------------------------
     def seg(self, length, comment="", **fields):
@@ -63,6 +112,7 @@ class Layout:
         entry["z"] = round(self.z + dz, 1)
         entry.update(fields)
         entry = {k: (round(v, 2) if isinstance(v, float) else v) for k, v in entry.items()}
+        check(entry)
         self.objects.append((entry, None))
         if kind == "gate":
             self.last_gate = entry["z"]
@@ -216,17 +266,28 @@ class Layout:
         self.put("wall", at)
 
     def wear(self, kind, category, spread=1.0, length=22):
-        """Something to wear, good on one side and bad on the other, `spread` from the middle; a pair of toys leads in."""
+        """Something to wear, good on one side and bad on the other, `spread` from the middle; a pair of toys on the good side leads in."""
         s = self.side()
         goods, bads = WEAR[kind][category]
         good, bad = self.rng.choice(goods), self.rng.choice(bads)
         self.note(f"{category.lower()} to put on: {good} or {bad}", length)
-        self.put("toy", 3, key=self.good(), x=0.0, count=2, every=1.8)
+        self.put("toy", 3, key=self.good(), x=spread * s, count=2, every=1.8)
         self.put(kind, 12, key=good, x=spread * s)
         self.put(kind, 12, key=bad, x=-spread * s)
         self.seg(length)
 
-    def bait(self, kind, category, length=24):
+    def fitting(self, kind, *categories):
+        """The last fitting before the finish: one choice to wear after another, nothing else, so how she is dressed decides the run."""
+        length = 10 * len(categories) + 8
+        self.note("the last fitting: " + ", ".join(c.lower() for c in categories) + " to choose, one after another", length)
+        for i, category in enumerate(categories):
+            s = self.side()
+            goods, bads = WEAR[kind][category]
+            self.put(kind, 6 + 10 * i, key=self.rng.choice(goods), x=1.0 * s)
+            self.put(kind, 6 + 10 * i, key=self.rng.choice(bads), x=-1.0 * s)
+        self.seg(length)
+
+    def wear_bait(self, kind, category, length=24):
         """A bad thing to wear right on the line she runs, the good one off to the side behind a toy to dodge."""
         s = self.side()
         goods, bads = WEAR[kind][category]
@@ -247,6 +308,60 @@ class Layout:
         self.put("finish", 6)
         self.seg(run_out)
 
+    # --- the career run: a career gate early, then rows of the careers' items, the chosen career's good, all others' bad
+    def careers(self, left, right, length=30):
+        """The career gate pair: coins lead up to it, then nothing to pick until the choice is made."""
+        self.careers_on = (left, right)
+        self.note(f"a career gate pair, {left} or {right}; every item after it counts for the one chosen", length)
+        self.put("cash", 4, value=10, x=0.0, count=3, every=1.4)
+        self.put("careergate", 16, left=left, right=right)
+        self.seg(length)
+
+    def bait(self):
+        """A career neither gate offered: always a bad pick."""
+        return self.rng.choice([c for c in CAREERS if c not in self.careers_on])
+
+    def lanes(self, length=26, bait=False):
+        """The two offered careers in rows on the two halves, so either choice has its line; a bait row down the middle."""
+        a, b = self.careers_on
+        s = self.side()
+        self.note(f"{a} items on one half, {b} on the other" + (", a bait career down the middle" if bait else ""), length)
+        self.put("career", 5, key=a, x=1.1 * s, count=4, every=2.0)
+        self.put("career", 5, key=b, x=-1.1 * s, count=4, every=2.0)
+        if bait:
+            self.put("career", 7, key=self.bait(), x=0.0, count=3, every=2.6)
+        self.seg(length)
+
+    def crossing(self, length=30):
+        """Each offered career in a row pulling across the track, the two rows crossing, one after the other."""
+        a, b = self.careers_on
+        s = self.side()
+        self.note(f"a row of {a} pulling across, then a row of {b} pulling back", length)
+        self.put("career", 4, key=a, x=-1.2 * s, count=5, every=1.8, dx=0.6 * s)
+        self.put("career", 17, key=b, x=1.2 * s, count=5, every=1.8, dx=-0.6 * s)
+        self.seg(length)
+
+    def mixed(self, length=28):
+        """Three lanes, each a different career in turn, so the good line moves from lane to lane."""
+        a, b = self.careers_on
+        c = self.bait()
+        self.note(f"three lanes changing careers as they go: {a}, {b} and the bait {c} take turns in each", length)
+        order = [a, b, c]
+        self.rng.shuffle(order)
+        for row in range(3):
+            for lane, x in enumerate((-1.2, 0.0, 1.2)):
+                self.put("career", 5 + row * 7, key=order[(lane + row) % 3], x=x, count=2, every=2.2)
+        self.seg(length)
+
+    def narrow_careers(self, width=2.6, length=26):
+        """A narrow stretch: the offered careers side by side, a bait at the end of each."""
+        a, b = self.careers_on
+        self.note(f"a narrow stretch {width} wide, {a} and {b} side by side, a bait to dodge at the end", length)
+        self.put("career", 4, key=a, x=-0.55, count=4, every=2.0)
+        self.put("career", 4, key=b, x=0.55, count=4, every=2.0)
+        self.put("career", 15, key=self.bait(), x=0.0)
+        self.seg(length, width=width)
+
     # --- pacing: a gate pair every 8 to 12 s of running (6 units a second) -------------------------------------
     def pace_gates(self, most=72, clear=3.0):
         """Where two gates (or the start and a gate) stand further apart than `most`, puts one more half-way between
@@ -263,16 +378,18 @@ class Layout:
             spot = next((z for z in range(half, int(gap[1] - 8)) if all(abs(z - t) > clear for t in taken)), half)
             left, right = self.rng.choice(GATES)
             entry = {"kind": "gate", "left": left, "right": right, "z": float(spot)}
+            check(entry)
             at = next(i for i, (e, _) in enumerate(self.objects) if e and e["z"] > spot)
             self.objects.insert(at, (entry, None))
             self.objects.insert(at, (None, f"{spot:g}: a gate pair, {left} or {right}, to keep the choices coming"))
 
     # --- writing --------------------------------------------------------------------------------------------------
-    def write(self):
+    def text(self):
         lines = ["{", f"  // {self.title}", f'  "width": {self.width:g},', '  "segments": [']
         for i, (entry, comment) in enumerate(self.segments):
             comma = "," if i < len(self.segments) - 1 else ""
-            lines.append(f"    {dumps(entry)}{comma}")
+            # Each stretch says where it lies along the track, so a layout reads by eye against its objects.
+            lines.append(f"    {dumps(entry) + comma:<38} // {comment}")
         lines += ["  ],", '  "objects": [']
         entries = [o for o in self.objects if o[0] is not None]
         written = 0
@@ -284,9 +401,7 @@ class Layout:
             comma = "," if written < len(entries) else ""
             lines.append(f"    {dumps(entry)}{comma}")
         lines += ["  ]", "}", ""]
-        with open(os.path.join(OUT, self.name + ".json"), "w") as f:
-            f.write("\n".join(lines))
-        return self.z
+        return "\n".join(lines)
 
 
 def dumps(entry):
@@ -302,8 +417,7 @@ def compose(name, title, width, seed, recipe, pace_gates=True):
             getattr(layout, beat[0])(*beat[1:])
     if pace_gates:
         layout.pace_gates()
-    length = layout.write()
-    print(f"{name}: {length:g} units")
+    return layout
 
 
 # The recipes. Level 1 forgives; the later levels narrow, bait and ask more. Gates come every 8-12 s of running.
@@ -315,43 +429,44 @@ LEVELS = {
         "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",
         ("gate",), "narrow", "choice", ("gate",), "boosts", ("reward", "Wings"), ("gate",), "pull", "finish"]),
     "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 4.0, [
-        "warmup", ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
-        ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), ("reward", "Car"), "keys", ("gate",),
-        ("wear", "outfit", "Diapers"), "finish"]),
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
+        ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
+        ("wear", "outfit", "Diapers"), ("wear", "outfit", "Pyjamas"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
     "Level2_B": ("Level 2, second visit: the drink pad, rain and a climb between the outfits", 3.8, [
         "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), ("weather", "Rain"), ("gate",),
-        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), ("bait", "outfit", "Diapers"), ("gate",),
-        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), ("wear", "outfit", "Pyjamas", 0.8), "finish"]),
+        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), ("wear_bait", "outfit", "Diapers"), ("gate",),
+        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), ("wear", "outfit", "Pyjamas", 0.8), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
     "Level2_C": ("Level 2, third visit: baits on the line she runs, hurdles, choices closer together", 3.8, [
-        "warmup", ("wear", "outfit", "Pyjamas", 0.8), ("gate",), ("bait", "outfit", "Hats"), "hurdles", ("gate",),
-        ("wear", "outfit", "Diapers", 0.7), ("bait", "outfit", "Hairs"), ("gate",), ("reward", "Car"), "boosts",
-        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats", 0.7), "finish"]),
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas", 0.8), ("gate",), ("wear_bait", "outfit", "Hats"), "hurdles", ("gate",),
+        ("wear", "outfit", "Diapers", 0.7), ("wear_bait", "outfit", "Hairs"), ("gate",), "boosts",
+        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("wear_bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
     "Level2_D": ("Level 2, fourth visit: a side zone, wind and every bait at once", 3.6, [
-        "warmup", ("bait", "outfit", "Diapers"), ("gate",), ("bait", "outfit", "Hats"), ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
-        ("gate",), ("bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas", 0.7), ("gate",), ("reward", "Wings"),
-        ("bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), "finish"]),
+        "warmup", ("wear_bait", "outfit", "Diapers"), ("gate",), ("wear_bait", "outfit", "Hats"), ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
+        ("gate",), ("wear_bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas", 0.7), ("gate",), ("reward", "Wings"),
+        ("wear_bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
     "Level3_A": ("Level 3, first visit: a bride's run, a dress, a veil and a bouquet to choose, wide apart", 4.0, [
         "warmup", ("wear", "bride", "Clothes"), "pull", ("gate",), ("wear", "bride", "Hairs"), "arc", ("weather", "Wind"),
         ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), "door", ("gate",),
-        ("reward", "MotherWing"), ("wear", "bride", "Hairs"), "finish"]),
+        ("reward", "MotherWing"), ("wear", "bride", "Hairs"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_B": ("Level 3, second visit: narrow stretches and hurdles between the dresses", 3.8, [
         "warmup", ("wear", "bride", "Hairs"), ("gate",), "narrow", ("wear", "bride", "Clothes"), "hurdles", ("gate",),
         ("wear", "bride", "Boughet"), "pull", ("gate",), "climb", ("wear", "bride", "Clothes", 0.8), "zone", ("gate",),
-        ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.8), "finish"]),
+        ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.8), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_C": ("Level 3, third visit: baits on the line she runs, the drink pad, choices closer together", 3.8, [
-        "warmup", ("wear", "bride", "Clothes", 0.8), ("gate",), ("bait", "bride", "Hairs"), "drunk", ("gate",),
-        ("wear", "bride", "Boughet", 0.8), "hurdles", ("bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
-        ("wear", "bride", "Hairs", 0.7), "boosts", ("gate",), ("bait", "bride", "Boughet"), ("wear", "bride", "Clothes", 0.7), "finish"]),
+        "warmup", ("wear", "bride", "Clothes", 0.8), ("gate",), ("wear_bait", "bride", "Hairs"), "drunk", ("gate",),
+        ("wear", "bride", "Boughet", 0.8), "hurdles", ("wear_bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
+        ("wear", "bride", "Hairs", 0.7), "boosts", ("gate",), ("wear_bait", "bride", "Boughet"), ("wear", "bride", "Clothes", 0.7), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, rain, every bait at once", 3.6, [
-        "warmup", ("bait", "bride", "Clothes"), ("gate",), ("weather", "Rain"), ("wear", "bride", "Hairs", 0.7), "narrow",
-        ("gate",), ("bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes", 0.7), ("gate",), "zone",
-        ("bait", "bride", "Hairs"), ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.7), ("wear", "bride", "Clothes", 0.7), "finish"]),
-    "Level4_A": ("Level 4, first visit: a career run, a gate at every turn", 4.0, [
-        "warmup", ("gate",), "pull", "choice", ("gate",), "arc", "steps", ("gate",), "boosts", "keys",
-        ("gate",), "hurdles", ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
-    "Level4_B": ("Level 4, second visit: baits beside every good line, rain, a side zone", 3.8, [
-        "warmup", "choice", ("gate",), ("weather", "Rain"), "pull", ("gate",), "zone", "climb", ("gate",),
-        "narrow", "door", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
+        "warmup", ("wear_bait", "bride", "Clothes"), ("gate",), ("weather", "Rain"), ("wear", "bride", "Hairs", 0.7), "narrow",
+        ("gate",), ("wear_bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes", 0.7), ("gate",), "zone",
+        ("wear_bait", "bride", "Hairs"), ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.7), ("wear", "bride", "Clothes", 0.7), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level4_A": ("Level 4, first visit: a career run, the gate early, each career with its own line", 4.2, [
+        "warmup", ("careers", "Football", "Astranout"), "lanes", "calm", "crossing", ("gate", ("Book", "TV")), "lanes",
+        "steps", ("lanes", 26, True), "boosts", "crossing", ("reward", "Car"), "lanes", "calm", "finish"]),
+    "Level4_B": ("Level 4, second visit: bait careers between the lines, rain, a climb", 4.0, [
+        "warmup", ("careers", "Police", "Teacher"), ("lanes", 26, True), ("weather", "Rain"), "crossing",
+        ("gate", ("Work", "Party")), "mixed", "climb", ("lanes", 26, True), "keys", "mixed", ("reward", "Wings"),
+        "crossing", "finish"]),
     "Level5_A": ("Level 5, first visit: the snatch run, with hurdles that end it", 4.2, [
         "warmup", "pull", ("gate",), ("hurdles", "Kill"), "arc", ("gate",), "steps", ("hurdles", "Stumble"),
         ("gate",), "boosts", ("hurdles", "Kill"), ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
@@ -364,11 +479,39 @@ LEVELS = {
     "Level6_B": ("Level 6, second visit: every trick at once", 3.8, [
         "warmup", "choice", ("gate",), "hurdles", "narrow", ("gate",), "drunk", "zone", ("gate",), "climb",
         "boosts", ("gate",), ("reward", "MotherWing"), "pull", ("gate",), "finish"]),
+    "Level4_C": ("Level 4, third visit: lanes that change careers, hurdles between them, a narrow stretch", 3.8, [
+        "warmup", ("careers", "Astranout", "Police"), "mixed", "hurdles", ("lanes", 26, True), ("gate", ("Yoga", "Party")),
+        "narrow_careers", "calm", "crossing", "door", "mixed", ("reward", "Car"), ("lanes", 26, True), "lanes", "finish"]),
+    "Level4_D": ("Level 4, fourth visit: every career at once, narrow and quick", 3.6, [
+        "warmup", ("careers", "Teacher", "Football"), "mixed", ("narrow_careers", 2.4), "boosts", "mixed",
+        ("gate", ("Salad", "Burger")), "hurdles", "calm", "crossing", ("narrow_careers", 2.4), ("reward", "Wings"), "mixed", "lanes", "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}
 
-if __name__ == "__main__":
+def main(check_only):
+    stale = []
     for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
-        # The first visit of the first level forgives: one easy gate, no more.
-        compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A")
+        # The first visit of the first level forgives: one easy gate, no more. A career run's choices are its career
+        # items; a gate of the usual kind would move the bar three of them at once and drown the career out.
+        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A" and not name.startswith("Level4_"))
+        path = os.path.join(OUT, name + ".json")
+        text = layout.text()
+        if check_only:
+            with open(path) as f:
+                if f.read() != text:
+                    stale.append(path)
+            continue
+        with open(path, "w") as f:
+            f.write(text)
+        print(f"{name}: {layout.z:g} units")
+    if stale:
+        print("these layouts are not what their recipes write (run python3 tools/tracks/compose.py and commit them):", *stale, sep="\n  ", file=sys.stderr)
+        return 1
+    if check_only:
+        print(f"compose: the {len(LEVELS)} layouts are what their recipes write")
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main("--check" in sys.argv[1:]))

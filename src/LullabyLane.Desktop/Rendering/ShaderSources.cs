@@ -199,6 +199,34 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The outline's shell: each vertex pushed out along its (averaged) normal by a width in world units, so the line
+    /// is as thick on a stretched mesh as on a round one; flat colour from the colour uniform, fogged like the rest.
+    /// </summary>
+    public const string OutlineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;        // view and projection: the vertex is placed in the world here
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float outlineWidth;
+        uniform vec3 camPos;
+        uniform vec3 camForward;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragDepth;
+        void main()
+        {
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz + n * outlineWidth;
+            fragDepth = dot(world - camPos, camForward);
+            fragTexCoord = vec2(0.5);
+            fragColor = vec4(1.0);
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
     /// <summary>Unlit meshes and world quads alike: picture times colour, fogged.</summary>
     public static readonly string UnlitFragment = """
         #version 330

@@ -18,6 +18,7 @@ internal sealed class TrackSight
 {
     private readonly SceneObject _obj;
     private readonly GatesHandler? _gates;
+    private readonly SeenThing? _kinds;
     private readonly float _halfWidth, _worth;
 
     private TrackSight(SceneObject obj, float x, float z, float halfWidth, float worth, bool choice, GatesHandler? gates = null)
@@ -31,6 +32,9 @@ internal sealed class TrackSight
         _gates = gates;
     }
 
+    private TrackSight(SeenThing thing)
+        : this(thing.Object, thing.Object.Transform.Position.X, thing.Object.Transform.Position.Z, thing.HalfWidth, 0f, choice: true) => _kinds = thing;
+
     public float X { get; }
 
     public float Z { get; }
@@ -38,10 +42,10 @@ internal sealed class TrackSight
     public bool IsChoice { get; }
 
     /// <summary>A gate pair: its worth depends on the side of the centre line, not on a place.</summary>
-    public bool IsGate => _gates is not null;
+    public bool IsGate => _gates is not null || _kinds?.WorthBySide is not null;
 
     /// <summary>Still there to be touched: not picked, not passed.</summary>
-    public bool IsArmed => _obj.ActiveInHierarchy && (_gates is null || _gates.trigger is not { Enabled: false });
+    public bool IsArmed => _obj.ActiveInHierarchy && (_gates is null || _gates.trigger is not { Enabled: false }) && (_kinds is null || _kinds.Armed());
 
     /// <summary>What a runner at side position <paramref name="x"/> gets from it (0 when she passes beside it).</summary>
     public float WorthAt(float x, float bodyHalfWidth)
@@ -52,7 +56,8 @@ internal sealed class TrackSight
             var door = x < 0f ? _gates.leftGate : _gates.RightGate;
             return door.IsAlive() ? door!.value : 0f;
         }
-        return MathF.Abs(x - X) <= _halfWidth + bodyHalfWidth ? _worth : 0f;
+        if (_kinds?.WorthBySide is { } bySide) return bySide(x);
+        return MathF.Abs(x - X) <= _halfWidth + bodyHalfWidth ? _kinds?.Worth() ?? _worth : 0f;
     }
 
     /// <summary>Everything the bot cares about under <paramref name="track"/>, nearest first.</summary>
@@ -63,9 +68,6 @@ internal sealed class TrackSight
         bool hurdlesKill = level?.Kind.HurdlesKill == true;
         foreach (var p in track.GetComponentsInChildren<Pickable>())
             Add(into, p.Object, 0.3f, ToyWorth(p, table), choice: true);
-        // A kind's own pickables (dresses, outfits) say what they are worth.
-        foreach (var w in track.GetComponentsInChildren<ITrackWorth>())
-            if (w is Component c) Add(into, c.Object, 0.35f, w.Worth, choice: true);
         foreach (var g in track.GetComponentsInChildren<GatesHandler>())
             into.Add(new TrackSight(g.Object, 0f, g.Transform.Position.Z, 0f, 0f, choice: true, gates: g));
         foreach (var h in track.GetComponentsInChildren<Hurdle>())
@@ -82,6 +84,9 @@ internal sealed class TrackSight
             Add(into, r.Object, HalfWidth(r.Object, 0.5f), 0.3f, choice: true);
         foreach (var b in track.GetComponentsInChildren<Booster>())
             Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
+        // What the level's kind puts on the track of its own, as the kind sees it.
+        if (level?.Kind.Sight is { } sight)
+            foreach (var thing in sight(track)) into.Add(new TrackSight(thing));
         into.Sort((a, b) => a.Z.CompareTo(b.Z));
     }
 

@@ -5,6 +5,7 @@ using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.LevelKinds;
+using LullabyLane.Game.LevelKinds.CareerSelection;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -65,6 +66,9 @@ public sealed partial class GameManager : Component
     public StairsEnding? stairsEnding;
     public KissEnding? kissEnding;
     public EndingSpin? endingSpinPanel;
+
+    /// <summary>The careers of a career level (none in other kinds).</summary>
+    public CareerData? careerData;
 
     /// <summary>The results card shown between a completed level and the hub; without one the hub opens at once.</summary>
     public LevelResults? Results;

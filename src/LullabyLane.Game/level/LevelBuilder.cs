@@ -8,6 +8,7 @@ using LullabyLane.Game.Hub;
 using LullabyLane.Game.Level.Screens;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Level;
 
@@ -52,7 +53,6 @@ public static class LevelBuilder
         level.pickableData = TrackTables.Pickables(world);
         level.gatesData = TrackTables.Gates(world);
         level.coinGenerator = TrackTables.Coins(world, hud.Canvas.Transform, hud.Coins);
-        level.Kind.AddsToScene?.Invoke(world, level);
 
         var finish = world.CreateObject("Finish line");
         finish.AddComponent<FinishPlacer>();
@@ -88,12 +88,15 @@ public static class LevelBuilder
         var obj = world.CreateObject($"Sub-level {(char)('A' + index)}");
         var sub = obj.AddComponent<LevelProperty>();
         sub.Path = plan.Tracks[index];
+        // A track that cannot be played gives way to the scene's others in order, then to a plain one.
+        sub.FallbackPaths.AddRange(plan.Tracks.Where((track, i) => i != index && !string.IsNullOrWhiteSpace(track)));
+        sub.FallbackPaths.Add(TrackReader.PlainTrack);
         sub.levelType = plan.Kind;
         sub.startingMother = plan.StartCostume;
         sub.RewardedCash = plan.RewardedCash;
         var start = world.CreateChild("Start", obj);
         // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead.
-        start.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
+        start.Transform.LocalPosition = new Vector3(0f, 0f, TrackParser.RunnerStartZ);
         sub.StartingPosition = start.Transform;
         // Only the sub-level the controller picks is switched on and loads its track.
         obj.SetActive(false);

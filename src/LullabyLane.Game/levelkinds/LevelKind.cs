@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds;
@@ -44,8 +45,11 @@ public sealed partial record LevelKind
     public required bool HasSpermRace { get; init; }
 
     /// <summary>
-    /// What the kind adds to its level scene once the runner and the bar stand (its own tables, the things it dresses
-    /// the runner in), handing the controller what it made; none when the kind adds nothing.
+    /// What the kind adds to each of its level scenes once the runner and the endings stand (its tables, what the
+    /// characters wear of it); none for a kind that plays with the shared pieces only.
     /// </summary>
-    public required Action<World, GameManager>? AddsToScene { get; init; }
+    public Action<GameManager>? AddParts { get; init; }
+
+    /// <summary>How the bot sees the kind's own things on a loaded track (what each is worth to a good run); none where the shared pieces are all.</summary>
+    public Func<SceneObject, IEnumerable<SeenThing>>? Sight { get; init; }
 }

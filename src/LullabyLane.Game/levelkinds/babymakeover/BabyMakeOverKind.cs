@@ -20,6 +20,7 @@ public static class BabyMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = true,
         HasSpermRace = false,
-        AddsToScene = BabyTables.AddTo,
+        AddParts = BabyTables.AddTo,
+        Sight = BabyTables.Sight,
     };
 }

@@ -7,7 +7,7 @@ using LullabyLane.Game.Track.Pickups;
 namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
 
 /// <summary>Pyjamas, a hair style, a tie bow, a diaper or a hat on the track: running into it dresses the baby in it.</summary>
-public sealed class BabyOutfitPickable : Component, ITrackWorth
+public sealed class BabyOutfitPickable : Component
 {
     public BabyOutfitType type;
     public int Index;
@@ -17,8 +17,6 @@ public sealed class BabyOutfitPickable : Component, ITrackWorth
     public float yOffset;
 
     public ItemType condition;
-
-    float ITrackWorth.Worth => value;
 
     public void UpdateMe(int i, float Value, ItemType t)
     {

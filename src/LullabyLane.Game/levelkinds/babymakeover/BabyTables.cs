@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Pickups;
@@ -9,8 +10,9 @@ namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
 public static class BabyTables
 {
     /// <summary>Hangs the outfits on the level's baby and hands the level its outfit table.</summary>
-    public static void AddTo(World world, GameManager level)
+    public static void AddTo(GameManager level)
     {
+        var world = level.World;
         var baby = level.Player.OrNull()?.BabyAnim.OrNull()?.Object ?? throw new InvalidOperationException($"level '{level.Name}' has no baby to dress");
         var worn = Garments.HangOn(baby, [.. BabyOutfits.All.Select(o => o.Garment)]);
         var table = world.CreateObject("Outfit table").AddComponent<BabyMakeOverData>();
@@ -39,8 +41,11 @@ public static class BabyTables
         return pickable;
     }
 
+    /// <summary>The bot's sight of a baby makeover track: each outfit is worth its bar change.</summary>
+    public static IEnumerable<SeenThing> Sight(SceneObject track) => WearSight.Of<BabyOutfitSpawner, BabyOutfitPickable>(track, p => p.value);
+
     /// <summary>A track file's outfit: a spawner of its entry, standing on the ramp.</summary>
-    public static void Place(Track.Build.TrackBuild build, Track.Layout.PlacedObject placed)
+    public static void Place(Track.Build.TrackBuild build, Track.Layout.PlacedObject placed, Track.Layout.NoFields _)
     {
         var outfit = BabyOutfits.Of(placed.Key!);
         var spawner = build.Place(placed, build.PositionOf(placed)).AddComponent<BabyOutfitSpawner>();

@@ -22,6 +22,5 @@ public static class BabyRaiseKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = true,
-        AddsToScene = null,
     };
 }

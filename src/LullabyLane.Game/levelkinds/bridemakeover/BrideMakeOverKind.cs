@@ -19,6 +19,7 @@ public static class BrideMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
-        AddsToScene = BrideTables.AddTo,
+        AddParts = BrideTables.AddTo,
+        Sight = BrideTables.Sight,
     };
 }

@@ -7,15 +7,13 @@ using LullabyLane.Game.Track.Pickups;
 namespace LullabyLane.Game.LevelKinds.BrideMakeOver;
 
 /// <summary>A dress, hair style or bouquet on the track: running into it puts it on the bride.</summary>
-public sealed class BridePickable : Component, ITrackWorth
+public sealed class BridePickable : Component
 {
     public BrideMakeOverData.BrideMakeOverType type;
     public int Index;
     public float value;
     public float yOffset;
     public ItemType condition;
-
-    float ITrackWorth.Worth => value;
 
     public void UpdateMe(int i, float Value, float y, ItemType t)
     {

@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Pickups;
@@ -10,8 +11,9 @@ namespace LullabyLane.Game.LevelKinds.BrideMakeOver;
 public static class BrideTables
 {
     /// <summary>Hangs the wear on the level's mother and hands the level its bride table.</summary>
-    public static void AddTo(World world, GameManager level)
+    public static void AddTo(GameManager level)
     {
+        var world = level.World;
         var wardrobe = BrideWardrobe.HangOn(level, getFromPrevious: false);
         var table = world.CreateObject("Bride table").AddComponent<BrideMakeOverData>();
         table.dressUpd = wardrobe.Holder;
@@ -41,8 +43,11 @@ public static class BrideTables
         return pickable;
     }
 
+    /// <summary>The bot's sight of a bride track: each thing to wear is worth its bar change.</summary>
+    public static IEnumerable<SeenThing> Sight(SceneObject track) => WearSight.Of<PickableHandlerBride, BridePickable>(track, p => p.value);
+
     /// <summary>A track file's bride item: a spawner of its entry, standing on the ramp.</summary>
-    public static void Place(Track.Build.TrackBuild build, Track.Layout.PlacedObject placed)
+    public static void Place(Track.Build.TrackBuild build, Track.Layout.PlacedObject placed, Track.Layout.NoFields _)
     {
         var item = BrideItems.Of(placed.Key!);
         var spawner = build.Place(placed, build.PositionOf(placed)).AddComponent<PickableHandlerBride>();

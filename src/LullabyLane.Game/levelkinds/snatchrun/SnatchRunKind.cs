@@ -20,6 +20,5 @@ public static class SnatchRunKind
         WingsSpeedUp = true,
         BabyHoldsRocket = true,
         HasSpermRace = false,
-        AddsToScene = null,
     };
 }

@@ -18,6 +18,6 @@ public static class WeddingMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
-        AddsToScene = (_, level) => BrideWardrobe.HangOn(level, getFromPrevious: true),
+        AddParts = level => BrideWardrobe.HangOn(level, getFromPrevious: true),
     };
 }

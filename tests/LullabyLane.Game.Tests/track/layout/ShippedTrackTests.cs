@@ -16,8 +16,9 @@ public sealed class ShippedTrackTests
     [Fact]
     public void Every_level_scene_has_at_least_two_sub_levels()
     {
-        for (int level = 1; level <= 6; level++)
-            Assert.True(Directory.GetFiles(Folder, $"Level{level}_*.json").Length >= 2, $"level {level} has fewer than two layouts");
+        var plans = Tests.Level.LevelListTests.Shipped;
+        for (int level = 1; level <= plans.Count; level++)
+            Assert.True(plans[level - 1].Tracks.Count >= 2, $"level {level} has fewer than two layouts");
     }
 
     [Theory]
@@ -32,7 +33,9 @@ public sealed class ShippedTrackTests
         Assert.InRange(finish.At.Z / RunSpeed, 60f, 90f);
         Assert.Contains(layout.Objects, o => o.Kind.Name == "reward");
         // A choice every 8 to 12 s keeps the run alive; the first visit of the first level forgives with a single gate.
-        var gates = layout.Objects.Where(o => o.Kind.Name == "gate").Select(o => o.At.Z).Order().ToList();
+        // A career run's choices are also its career gate and then its career items, which count for or against her.
+        string[] choices = layout.Objects.Any(o => o.Kind.Name == "careergate") ? ["gate", "careergate", "career"] : ["gate"];
+        var gates = layout.Objects.Where(o => choices.Contains(o.Kind.Name)).Select(o => o.At.Z).Order().ToList();
         Assert.NotEmpty(gates);
         if (file == "Level1_A.json") return;
         var marks = gates.Prepend(0f).ToList();
