@@ -48,7 +48,7 @@ public static class RunBench
         return frames;
     }
 
-    private static void OnFreshHost(Action<HeadlessHost> body)
+    internal static void OnFreshHost(Action<HeadlessHost> body)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
         using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))

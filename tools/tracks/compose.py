@@ -42,6 +42,12 @@ CAREERS = GAME["kinds"]["career"]["keys"]
 GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
                  sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
 
+# The snatch run's babies (each holds a toy and chases once robbed) and its toys on each side; the game's keys are
+# checked by check(), the sides here by hand against the game's table (levelkinds/snatchrun/SnatchTables).
+SNATCH_BABIES = ["BabyController", "BabyBasketBall", "BabyStacker", "BabyDoll"]
+SNATCH_GOOD = ["Chicken", "BeachBall", "GiftBox", "BabyMug", "BabyCabinet", "Carrot"]
+SNATCH_BAD = ["Rifle", "Alcohol"]
+
 
 # What the makeover levels dress in, by category: the good things first, then the bad, each checked to be on its side
 # of the game's table.
@@ -298,6 +304,48 @@ class Layout:
         self.put(kind, 15, key=good, x=1.3 * s)
         self.seg(length)
 
+    # --- the snatch run: babies to rob, toys to grab, slaloms the chasers trip in, a wall that freezes them ---------
+    def chase(self, babies=3, dancers=0, gap=8, hurdles=None):
+        """A slalom of deadly hurdles on alternate halves, each reaching over the middle, with a baby holding a toy in
+        the gap beside each of the first ones: she weaves through robbing them, and every chaser, cutting her corners
+        from behind, runs into a hurdle; two more hurdles follow the last baby for its chaser."""
+        hurdles = hurdles or babies + 2
+        length = hurdles * gap + 10
+        s = self.side()
+        self.note(f"{babies} babies to rob in a slalom of {hurdles} deadly hurdles: she weaves, the chasers behind her trip", length)
+        for i in range(hurdles):
+            side = (1 if i % 2 else -1) * s
+            self.put("hurdle", 8 + i * gap, key="Kill", x=0.8 * side, size=[2.0, 0.8, 0.5])
+            if i < babies:
+                extra = {"dance": True} if i < dancers else {}
+                self.put("snatch", 8 + i * gap, key=self.rng.choice(SNATCH_BABIES), x=-1.05 * side, **extra)
+        self.seg(length)
+
+    def grab(self, bad_beside=True, length=26):
+        """A line of toys to snatch into the bag, bad ones beside it."""
+        s = self.side()
+        self.note("toys by the roadside to snatch into the bag" + (", bad ones beside them" if bad_beside else ""), length)
+        self.put("snatch", 6, key=self.rng.choice(SNATCH_GOOD), x=-0.9 * s, count=3, every=2.2, dx=0.5 * s)
+        if bad_beside:
+            self.put("snatch", 10, key=self.rng.choice(SNATCH_BAD), x=1.0 * s, count=2, every=3.0)
+        self.seg(length)
+
+    def blocks(self, length=22):
+        """Stacks of toy blocks on her line that scatter as she bumps them, a toy after each."""
+        s = self.side()
+        self.note("stacks of toy blocks that scatter as she runs through, a toy behind each", length)
+        self.put("snatch", 6, key="ToyBlocks", x=-0.6 * s)
+        self.put("snatch", 9, key=self.rng.choice(SNATCH_GOOD), x=-0.6 * s)
+        self.put("snatch", 14, key="ToyBlocks", x=0.7 * s)
+        self.put("snatch", 17, key=self.rng.choice(SNATCH_GOOD), x=0.7 * s)
+        self.seg(length)
+
+    def stopwall(self, length=16):
+        """The ribbon arch that freezes every chaser behind her for the rest of the run."""
+        self.note("the ribbon arch: every chaser behind her freezes where it stands", length)
+        self.put("stopwall", 8)
+        self.seg(length)
+
     def calm(self, length=20):
         self.note("a calm stretch: a few coins to breathe", length)
         self.put("cash", 6, value=10, x=0.0, count=3, every=2.2)
@@ -467,12 +515,12 @@ LEVELS = {
         "warmup", ("careers", "Police", "Teacher"), ("lanes", 26, True), ("weather", "Rain"), "crossing",
         ("gate", ("Work", "Party")), "mixed", "climb", ("lanes", 26, True), "keys", "mixed", ("reward", "Wings"),
         "crossing", "finish"]),
-    "Level5_A": ("Level 5, first visit: the snatch run, with hurdles that end it", 4.2, [
-        "warmup", "pull", ("gate",), ("hurdles", "Kill"), "arc", ("gate",), "steps", ("hurdles", "Stumble"),
-        ("gate",), "boosts", ("hurdles", "Kill"), ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
-    "Level5_B": ("Level 5, second visit: faster, narrower, the deadly hurdles closer together", 4.0, [
-        "warmup", ("gate",), ("hurdles", "Kill"), "narrow", ("gate",), "climb", ("hurdles", "Kill"),
-        ("gate",), "drunk", "pull", ("gate",), ("reward", "Wings"), ("hurdles", "Kill"), ("gate",), "finish"]),
+    "Level5_A": ("Level 5, first visit: the snatch run, babies to rob in slaloms that shake the chasers off", 4.2, [
+        "warmup", "grab", ("chase", 2), ("gate",), "blocks", ("chase", 3, 1), ("gate",), "grab", ("reward", "Car"),
+        ("chase", 3), ("gate",), "stopwall", "blocks", "finish"]),
+    "Level5_B": ("Level 5, second visit: more babies, a climb, the slaloms tighter", 4.0, [
+        "warmup", ("chase", 3, 1), ("gate",), "grab", "climb", ("chase", 3, 0, 7), ("gate",), "blocks",
+        ("chase", 4, 2, 7), ("gate",), ("reward", "Wings"), "stopwall", "finish"]),
     "Level6_A": ("Level 6, first visit: a wedding run, soft and bright, wind over the gates", 4.2, [
         "warmup", "pull", ("gate",), "arc", ("weather", "Wind"), ("gate",), "choice", "steps", ("gate",),
         "door", "pull", ("gate",), ("reward", "MotherWing"), "calm", ("gate",), "finish"]),
@@ -485,6 +533,13 @@ LEVELS = {
     "Level4_D": ("Level 4, fourth visit: every career at once, narrow and quick", 3.6, [
         "warmup", ("careers", "Teacher", "Football"), "mixed", ("narrow_careers", 2.4), "boosts", "mixed",
         ("gate", ("Salad", "Burger")), "hurdles", "calm", "crossing", ("narrow_careers", 2.4), ("reward", "Wings"), "mixed", "lanes", "finish"]),
+    # The snatch run's later visits, after the rest so that the earlier layouts keep their draws.
+    "Level5_C": ("Level 5, third visit: dancing babies, a narrow bit and the drink pad between the chases", 4.0, [
+        "warmup", "blocks", ("chase", 3, 2, 7), ("gate",), "narrow", ("chase", 3, 1, 7), ("gate",), "drunk",
+        ("reward", "Car"), ("chase", 4, 3, 7), ("gate",), "stopwall", "grab", "finish"]),
+    "Level5_D": ("Level 5, fourth visit: every baby on the lane, slaloms one after another", 3.8, [
+        "warmup", ("chase", 4, 1, 7), ("gate",), "grab", ("chase", 4, 2, 6.5), ("gate",), "blocks", "grab",
+        ("chase", 5, 3, 6.5), ("gate",), "stopwall", ("reward", "Wings"), "calm", "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}

@@ -160,6 +160,8 @@ public sealed partial class PlayerMovement : Component
     /// <summary>Resumes after a revive, from where she stopped.</summary>
     public void ResetAgain()
     {
+        // Caught, the baby cried; the cry holds its pose against every trigger, so a revive dries it first.
+        BabyAnim.OrNull()?.SetBool("Cry", false);
         OnStartMove();
         if (GetComponent<Collider>() is { } own) own.Enabled = true;
         if (Motheranim.IsAlive()) Motheranim!.Speed = 1f;

@@ -1,5 +1,7 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
@@ -10,7 +12,7 @@ namespace LullabyLane.Game.Track;
 /// <summary>
 /// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
 /// cash taken, a puddle run through, the weather turning; and the tables the level hands down for its track's
-/// spawners and doors to be made from. Items on the track say
+/// spawners and doors to be made from, with its camera and runner. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
 /// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
 /// logged as the fault it is instead of passing unnoticed.
@@ -36,6 +38,12 @@ public sealed class TrackEvents
 
     /// <summary>The listening level's gate table; none while no level listens.</summary>
     public GatesData? Gates => _listener?.Gates;
+
+    /// <summary>The listening level's camera; none while no level listens (a picture shown on its own faces what it was given).</summary>
+    public Camera? Camera => _listener?.Camera.OrNull();
+
+    /// <summary>The listening level's runner, for <paramref name="item"/> acting on her after her contact is over; logged and none while no level listens.</summary>
+    public PlayerMovement? RunnerFor(Component item, string what) => Listener(item, what)?.Runner.OrNull();
 
     public void Picked(Pickable pickable) => Listener(pickable, "pick")?.OnPicked(pickable);
 

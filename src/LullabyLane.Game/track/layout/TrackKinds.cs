@@ -30,5 +30,7 @@ public static class TrackKinds
         LevelKinds.CareerSelection.CareerTrack.Items,
         new TrackKind<NoFields>("bride", LevelKinds.BrideMakeOver.BrideTables.Place) { Keys = LevelKinds.BrideMakeOver.BrideItems.Keys },
         new TrackKind<NoFields>("outfit", LevelKinds.BabyMakeOver.BabyTables.Place) { Keys = LevelKinds.BabyMakeOver.BabyOutfits.Keys },
-    }.ToDictionary(k => k.Name, StringComparer.Ordinal);
+        LevelKinds.SnatchRun.SnatchTrack.Snatchables,
+        LevelKinds.SnatchRun.SnatchTrack.StopWalls,
+    }.Concat(SpermRace.RaceCourse.Kinds).ToDictionary(k => k.Name, StringComparer.Ordinal);
 }
