@@ -30,16 +30,13 @@ public static class RunBench
     /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
     internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {
-        // How many level scenes there are is read from the level list of a world with the game installed.
-        int count = 1;
+        // The level list is read per world, so a host of its own says how many level scenes there are.
+        int count = 0;
+        OnFreshHost(host => count = LevelPlans.Of(host.World).Count);
         for (int scene = 1; scene <= count; scene++)
         {
             int current = scene;
-            OnFreshHost(host =>
-            {
-                count = LevelPlans.Of(host.World).Count;
-                measure(host, current);
-            });
+            OnFreshHost(host => measure(host, current));
         }
     }
 
@@ -60,7 +57,7 @@ public static class RunBench
         string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
         using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
             body(host);
-        Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     private static void Measure(HeadlessHost host, int scene)

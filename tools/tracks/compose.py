@@ -49,6 +49,28 @@ SNATCH_GOOD = ["Chicken", "BeachBall", "GiftBox", "BabyMug", "BabyCabinet", "Car
 SNATCH_BAD = ["Rifle", "Alcohol"]
 
 
+# What the makeover levels dress in, by category: the good things first, then the bad, each checked to be on its side
+# of the game's table.
+def wear(kind, categories):
+    return {c: (sided(g, kind, "good"), sided(b, kind, "bad")) for c, (g, b) in categories.items()}
+
+
+WEAR = {
+    "bride": wear("bride", {
+        "Clothes": (["BallGown", "PrincessGown", "LaceDress"], ["Raincoat", "SackDress"]),
+        "Hairs": (["Veil", "FlowerCrown", "PearlBun"], ["BinBagHood", "Curlers"]),
+        "Boughet": (["Roses", "Lilies", "Sunflowers"], ["Weeds", "DeadTwigs"]),
+    }),
+    "outfit": wear("outfit", {
+        "Pyjamas": (["StarPyjamas", "BunnyPyjamas", "CloudPyjamas"], ["MuddyPyjamas", "SackPyjamas"]),
+        "Hairs": (["CurlyTop", "Pigtails", "Quiff"], ["TangledMop", "GreasySpikes"]),
+        "TieBows": (["PinkBow", "MintBow", "GoldBow"], ["FrayedString", "MuddySock"]),
+        "Diapers": (["CloudDiaper", "DuckDiaper", "HeartDiaper"], ["SoggyDiaper", "LeakyDiaper"]),
+        "Hats": (["Bonnet", "BearBeanie", "SunHat"], ["RustyPot", "PaperBag"]),
+    }),
+}
+
+
 def check(entry):
     """An object entry as the game will read it: a kind it knows, one of that kind's keys, only fields it reads."""
     kind = GAME["kinds"].get(entry["kind"])
@@ -249,6 +271,39 @@ class Layout:
         self.objects.append((None, f"{self.z + at:g}: a brick wall: she stops, the baby flips over it and another baby charges it down"))
         self.put("wall", at)
 
+    def wear(self, kind, category, spread=1.0, length=22):
+        """Something to wear, good on one side and bad on the other, `spread` from the middle; a pair of toys on the good side leads in."""
+        s = self.side()
+        goods, bads = WEAR[kind][category]
+        good, bad = self.rng.choice(goods), self.rng.choice(bads)
+        self.note(f"{category.lower()} to put on: {good} or {bad}", length)
+        self.put("toy", 3, key=self.good(), x=spread * s, count=2, every=1.8)
+        self.put(kind, 12, key=good, x=spread * s)
+        self.put(kind, 12, key=bad, x=-spread * s)
+        self.seg(length)
+
+    def fitting(self, kind, *categories):
+        """The last fitting before the finish: one choice to wear after another, nothing else, so how she is dressed decides the run."""
+        length = 10 * len(categories) + 8
+        self.note("the last fitting: " + ", ".join(c.lower() for c in categories) + " to choose, one after another", length)
+        for i, category in enumerate(categories):
+            s = self.side()
+            goods, bads = WEAR[kind][category]
+            self.put(kind, 6 + 10 * i, key=self.rng.choice(goods), x=1.0 * s)
+            self.put(kind, 6 + 10 * i, key=self.rng.choice(bads), x=-1.0 * s)
+        self.seg(length)
+
+    def wear_bait(self, kind, category, length=24):
+        """A bad thing to wear right on the line she runs, the good one off to the side behind a toy to dodge."""
+        s = self.side()
+        goods, bads = WEAR[kind][category]
+        good, bad = self.rng.choice(goods), self.rng.choice(bads)
+        self.note(f"a bait: {bad} on the middle line, {good} out to one side", length)
+        self.put(kind, 8, key=bad, x=0.0)
+        self.put("toy", 11, key=self.bad(), x=1.2 * s)
+        self.put(kind, 15, key=good, x=1.3 * s)
+        self.seg(length)
+
     # --- the snatch run: babies to rob, toys to grab, slaloms the chasers trip in, a wall that freezes them ---------
     def chase(self, babies=3, dancers=0, gap=8, hurdles=None):
         """A slalom of deadly hurdles on alternate halves, each reaching over the middle, with a baby holding a toy in
@@ -421,18 +476,38 @@ LEVELS = {
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
         "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",
         ("gate",), "narrow", "choice", ("gate",), "boosts", ("reward", "Wings"), ("gate",), "pull", "finish"]),
-    "Level2_A": ("Level 2, first visit: choices on both sides, a side zone and steps", 4.0, [
-        "warmup", "choice", ("gate",), "pull", "zone", ("gate",), "steps", "arc", ("gate",), "hurdles",
-        "choice", ("gate",), ("reward", "Car"), "keys", ("gate",), "finish"]),
-    "Level2_B": ("Level 2, second visit: the drink pad, rain, boosts and a long climb", 3.8, [
-        "warmup", "pull", ("gate",), "drunk", ("weather", "Rain"), ("gate",), "boosts", "climb", ("gate",),
-        "narrow", "choice", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
-    "Level3_A": ("Level 3, first visit: a bride's run, gates close together, wind", 4.0, [
-        "warmup", ("gate",), "pull", "arc", ("gate",), ("weather", "Wind"), "choice", ("gate",), "steps",
-        "door", ("gate",), "arc", ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
-    "Level3_B": ("Level 3, second visit: narrow stretches, hurdles and the drink pad", 3.8, [
-        "warmup", "choice", ("gate",), "narrow", "hurdles", ("gate",), "drunk", "pull", ("gate",), "climb",
-        "zone", ("gate",), ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
+    "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 4.0, [
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
+        ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
+        ("wear", "outfit", "Diapers"), ("wear", "outfit", "Pyjamas"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_B": ("Level 2, second visit: the drink pad, rain and a climb between the outfits", 3.8, [
+        "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), ("weather", "Rain"), ("gate",),
+        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), ("wear_bait", "outfit", "Diapers"), ("gate",),
+        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), ("wear", "outfit", "Pyjamas", 0.8), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_C": ("Level 2, third visit: baits on the line she runs, hurdles, choices closer together", 3.8, [
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas", 0.8), ("gate",), ("wear_bait", "outfit", "Hats"), "hurdles", ("gate",),
+        ("wear", "outfit", "Diapers", 0.7), ("wear_bait", "outfit", "Hairs"), ("gate",), "boosts",
+        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("wear_bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_D": ("Level 2, fourth visit: a side zone, wind and every bait at once", 3.6, [
+        "warmup", ("wear_bait", "outfit", "Diapers"), ("gate",), ("wear_bait", "outfit", "Hats"), ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
+        ("gate",), ("wear_bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas", 0.7), ("gate",), ("reward", "Wings"),
+        ("wear_bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level3_A": ("Level 3, first visit: a bride's run, a dress, a veil and a bouquet to choose, wide apart", 4.0, [
+        "warmup", ("wear", "bride", "Clothes"), "pull", ("gate",), ("wear", "bride", "Hairs"), "arc", ("weather", "Wind"),
+        ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), "door", ("gate",),
+        ("reward", "MotherWing"), ("wear", "bride", "Hairs"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_B": ("Level 3, second visit: narrow stretches and hurdles between the dresses", 3.8, [
+        "warmup", ("wear", "bride", "Hairs"), ("gate",), "narrow", ("wear", "bride", "Clothes"), "hurdles", ("gate",),
+        ("wear", "bride", "Boughet"), "pull", ("gate",), "climb", ("wear", "bride", "Clothes", 0.8), "zone", ("gate",),
+        ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.8), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_C": ("Level 3, third visit: baits on the line she runs, the drink pad, choices closer together", 3.8, [
+        "warmup", ("wear", "bride", "Clothes", 0.8), ("gate",), ("wear_bait", "bride", "Hairs"), "drunk", ("gate",),
+        ("wear", "bride", "Boughet", 0.8), "hurdles", ("wear_bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
+        ("wear", "bride", "Hairs", 0.7), "boosts", ("gate",), ("wear_bait", "bride", "Boughet"), ("wear", "bride", "Clothes", 0.7), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, rain, every bait at once", 3.6, [
+        "warmup", ("wear_bait", "bride", "Clothes"), ("gate",), ("weather", "Rain"), ("wear", "bride", "Hairs", 0.7), "narrow",
+        ("gate",), ("wear_bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes", 0.7), ("gate",), "zone",
+        ("wear_bait", "bride", "Hairs"), ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.7), ("wear", "bride", "Clothes", 0.7), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level4_A": ("Level 4, first visit: a career run, the gate early, each career with its own line", 4.2, [
         "warmup", ("careers", "Football", "Astranout"), "lanes", "calm", "crossing", ("gate", ("Book", "TV")), "lanes",
         "steps", ("lanes", 26, True), "boosts", "crossing", ("reward", "Car"), "lanes", "calm", "finish"]),

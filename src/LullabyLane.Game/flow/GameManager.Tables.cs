@@ -1,4 +1,6 @@
 using LullabyLane.Game.Level;
+using LullabyLane.Game.LevelKinds.BabyMakeOver;
+using LullabyLane.Game.LevelKinds.BrideMakeOver;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Pickups;
@@ -15,4 +17,10 @@ public sealed partial class GameManager
 
     /// <summary>The screen's coin burst (see <see cref="TrackTables.Coins"/>).</summary>
     public CoinsGenerator? coinGenerator;
+
+    /// <summary>A bride level's table of things to wear; its <c>dressUpd</c> holds the bride's wearable things (none in other levels).</summary>
+    public BrideMakeOverData? brideMakeOverData;
+
+    /// <summary>A baby makeover level's table of outfits (none in other levels).</summary>
+    public BabyMakeOverData? babyMakeOverData;
 }
