@@ -25,6 +25,7 @@ public static class Program
         ["run-alloc"] = RunAllocBench.Run,
         ["costumes"] = CostumeBench.Run,
         ["race"] = RaceBench.Run,
+        ["curve"] = CurveBench.Run,
         ["sound"] = SoundBench.Run,
     };
 

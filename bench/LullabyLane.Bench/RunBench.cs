@@ -80,10 +80,11 @@ public static class RunBench
 
     /// <summary>
     /// Opens level <paramref name="scene"/> on a fresh host as a player meets it (the splash first, the good bot on the
-    /// input) and steps it to the first frame of its menu with the track loaded; the wall times of the scene's own
-    /// build and of the whole switch come back.
+    /// input, or the one of <paramref name="style"/>) and steps it to the first frame of its menu with the track of
+    /// sub-level <paramref name="sub"/> loaded; the wall times of the scene's own build and of the whole switch come back.
     /// </summary>
-    internal static GameManager OpenLevel(HeadlessHost host, int scene, out double buildMs, out double loadMs)
+    internal static GameManager OpenLevel(HeadlessHost host, int scene, out double buildMs, out double loadMs,
+        int sub = 0, AutoplayStyle style = AutoplayStyle.Good)
     {
         var world = host.World;
         world.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
@@ -91,11 +92,12 @@ public static class RunBench
         GameData.PP = 1;
         GameData.LevelNo = scene - 1;
         GameData.VisibleLevelId = scene;
+        GameData.SubLevelNo = sub;
         // The app's services come with the splash, which also builds the levels' characters and tracks while its
         // bar fills; a level is loaded after it, as in the game.
         world.Scenes.LoadAsync(0);
         host.Step(60);
-        world.System<InputSystem>().Device = new AutoplayBot(world, AutoplayStyle.Good);
+        world.System<InputSystem>().Device = new AutoplayBot(world, style);
 
         var load = Stopwatch.StartNew();
         world.Scenes.LoadAsync(scene);

@@ -8,6 +8,7 @@ root after changing a recipe:
 
     python3 tools/tracks/compose.py           writes the layouts
     python3 tools/tracks/compose.py --check   only says whether the committed layouts are what the recipes write
+    python3 tools/tracks/compose.py --stats   says how hard each layout is: its choices and its share of bad picks
 
 What the game knows of the kinds (their keys and fields, which toys and gate choices are good or bad) comes from
 tools/tracks/kinds.json, which the game's tests write from its tables; every entry written is checked against it.
@@ -136,33 +137,33 @@ class Layout:
         return self.rng.choice(BAD)
 
     # --- beats: each adds its stretch of ramp after placing what stands on it ------------------------------------
-    def warmup(self, length=30):
+    def warmup(self, length=30, goods=4):
         self.note("warm-up: good toys on the natural line, nothing to dodge", length)
-        self.put("toy", 14, key=self.good(), x=0.0, count=4, every=1.8)
+        self.put("toy", 14, key=self.good(), x=0.0, count=goods, every=1.8)
         self.seg(length)
 
-    def pull(self, bad_beside=True, length=26):
+    def pull(self, bad_beside=True, length=26, goods=5):
         s = self.side()
         self.note("a line of good toys pulling across the track" + (", bad ones where it starts" if bad_beside else ""), length)
-        self.put("toy", 6, key=self.good(), x=-1.2 * s, count=5, every=1.7, dx=0.55 * s)
+        self.put("toy", 6, key=self.good(), x=-1.2 * s, count=goods, every=1.7, dx=0.55 * s * 5 / goods)
         if bad_beside:
             self.put("toy", 12, key=self.bad(), x=-1.3 * s, count=3, every=2.0)
         self.seg(length)
 
-    def arc(self, length=26, slope=0):
+    def arc(self, length=26, slope=0, goods=6):
         s = self.side()
         key = self.good()
         self.note(f"an arc of {key} swinging out to one side and back", length)
-        for i in range(6):
-            self.put("toy", 5 + i * 2.2, key=key, x=s * 1.3 * math.sin(math.pi * (i + 0.5) / 6))
+        for i in range(goods):
+            self.put("toy", 5 + i * 2.2 * 6 / goods, key=key, x=s * 1.3 * math.sin(math.pi * (i + 0.5) / goods))
         self.put("toy", 9, key=self.bad(), x=-s * 1.1, count=2, every=3.0)
         self.seg(length, slope=slope) if slope else self.seg(length)
 
-    def choice(self, length=22):
+    def choice(self, length=22, goods=4, bads=4, spread=1.0):
         s = self.side()
         self.note("a choice: good things on one side, bad on the other", length)
-        self.put("toy", 6, key=self.good(), x=1.0 * s, count=4, every=1.8)
-        self.put("toy", 6, key=self.bad(), x=-1.0 * s, count=4, every=1.8)
+        self.put("toy", 6, key=self.good(), x=spread * s, count=goods, every=1.8)
+        self.put("toy", 6, key=self.bad(), x=-spread * s, count=bads, every=1.8)
         self.seg(length)
 
     def gate(self, pair=None, length=20, cash=True):
@@ -173,19 +174,21 @@ class Layout:
         self.put("gate", 12, left=left, right=right)
         self.seg(length)
 
-    def hurdles(self, kind="Stumble", length=34):
+    def hurdles(self, kind="Stumble", length=34, goods=3):
         s = self.side()
         self.note(f"{kind.lower()} hurdles on alternate halves, seen from far off, toys in the gaps", length)
         extra = {"value": -0.2} if kind == "Stumble" else {}
         self.put("hurdle", 10, key=kind, x=1.1 * s, size=[2.0, 0.7, 0.6], **extra)
-        self.put("toy", 8, key=self.good(), x=-1.1 * s, count=3, every=1.6)
+        if goods:
+            self.put("toy", 8, key=self.good(), x=-1.1 * s, count=goods, every=1.6)
         self.put("hurdle", 24, key=kind, x=-1.1 * s, size=[2.0, 0.7, 0.6], **extra)
-        self.put("toy", 22, key=self.good(), x=1.1 * s, count=3, every=1.6)
+        if goods:
+            self.put("toy", 22, key=self.good(), x=1.1 * s, count=goods, every=1.6)
         self.seg(length)
 
-    def climb(self, slope=7, length=26):
+    def climb(self, slope=7, length=26, goods=6):
         self.note(f"a climb of {slope} degrees with an arc of toys on it, then back down", length * 2)
-        self.arc(length, slope=slope)
+        self.arc(length, slope=slope, goods=goods)
         self.note("the way down, cash in a diagonal", length)
         s = self.side()
         self.put("cash", 5, value=10, x=-1.2 * s, count=5, every=2.0, dx=0.6 * s)
@@ -203,19 +206,30 @@ class Layout:
         self.put("toy", 3, key=self.good(), x=0.0, count=4, every=1.8)
         self.seg(length + 6, drop=drop) if drop > 0 else self.seg(length + 6)
 
-    def narrow(self, width=2.2, length=26):
+    def dodge(self, length=24):
+        """Bad things to weave round and nothing good to take: a steer that costs when missed and pays nothing."""
+        s = self.side()
+        self.note("bad things to weave round: one on the middle line, then one on each side, coins in the gaps", length)
+        self.put("toy", 6, key=self.bad(), x=0.0)
+        self.put("cash", 9, value=10, x=1.1 * s, count=2, every=1.6)
+        self.put("toy", 15, key=self.bad(), x=1.1 * s)
+        self.put("toy", 15, key=self.bad(), x=-1.1 * s)
+        self.put("cash", 18, value=10, x=0.0, count=2, every=1.6)
+        self.seg(length)
+
+    def narrow(self, width=2.2, length=26, goods=5):
         self.note(f"a narrow stretch {width} wide: a line of good toys down the middle, one bad one to dodge", length)
-        self.put("toy", 4, key=self.good(), x=0.0, count=5, every=1.8)
+        self.put("toy", 4, key=self.good(), x=0.0, count=goods, every=1.8)
         self.put("toy", 17, key=self.bad(), x=0.0)
-        self.put("toy", 20, key=self.good(), x=0.6, count=2, every=1.8)
+        self.put("toy", 20, key=self.good(), x=0.6, count=min(2, goods), every=1.8)
         self.seg(length, width=width)
 
-    def zone(self, length=24):
+    def zone(self, length=24, goods=4):
         s = self.side()
         name = "Right" if s > 0 else "Left"
         self.note(f"the track is fenced to the {name.lower()} half for a while; good toys there", length)
         self.put("width", 4, key="Auto", length=16)
-        self.put("toy", 6, key=self.good(), x=1.0 * s, count=4, every=2.0)
+        self.put("toy", 6, key=self.good(), x=1.0 * s, count=goods, every=2.0)
         self.put("toy", 8, key=self.bad(), x=-1.0 * s, count=2, every=3.0)
         self.seg(length)
 
@@ -228,12 +242,13 @@ class Layout:
         self.put("hit", 20, x=-1.0 * s, count=2, every=2.0)
         self.seg(length)
 
-    def drunk(self, length=26):
+    def drunk(self, length=26, goods=5):
         s = self.side()
         self.note("a drink pad in the middle with bad things round it; the good line skirts it", length)
         self.put("drunk", 10, x=0.0, size=[1.6, 0.4, 1.4])
         self.put("toy", 6, key="Alcohol", x=0.0, count=2, every=2.0)
-        self.put("toy", 5, key=self.good(), x=1.3 * s, count=5, every=1.8)
+        if goods:
+            self.put("toy", 5, key=self.good(), x=1.3 * s, count=goods, every=1.8)
         self.seg(length)
 
     def weather(self, key="Rain", length=18):
@@ -259,11 +274,11 @@ class Layout:
         for i, p in enumerate(props):
             self.put("prop", 6 + 12 * i, key=p, x=(-3.4 if i % 2 == 0 else 3.4))
 
-    def reward(self, key, length=26):
+    def reward(self, key, length=26, goods=4):
         s = self.side()
         self.note(f"a ramp reward ({key}) offered for a video, off to one side; toys on the other", length)
         self.put("reward", 12, key=key, x=1.1 * s)
-        self.put("toy", 6, key=self.good(), x=-1.1 * s, count=4, every=1.8)
+        self.put("toy", 6, key=self.good(), x=-1.1 * s, count=goods, every=1.8)
         self.seg(length)
 
     def wall(self, at=-5):
@@ -431,6 +446,42 @@ class Layout:
             self.objects.insert(at, (entry, None))
             self.objects.insert(at, (None, f"{spot:g}: a gate pair, {left} or {right}, to keep the choices coming"))
 
+    # --- how hard it is ------------------------------------------------------------------------------------------
+    def sided_count(self, entry):
+        """How many good and bad picks an entry puts on the track (a gate pair one of each, a row every copy)."""
+        n = entry.get("count", 1)
+        kind, key = entry["kind"], entry.get("key")
+        if kind == "gate":
+            return 1, 1
+        if kind == "hurdle" and key == "Stumble":
+            return 0, n
+        if kind == "simple":
+            return (n, 0) if key == "Good" else (0, n)
+        table = {"toy": GAME["toys"]}.get(kind) or GAME.get(kind) if kind in ("toy", "bride", "outfit") else None
+        if table is None:
+            return 0, 0
+        return (n, 0) if key in table["good"] else (0, n)
+
+    def difficulty(self):
+        """The layout's choices (each gate pair, and each beat with something bad to steer round) and its share of bad
+        picks among everything that moves the bar. A career item and a snatch are good or bad by the run, not by their
+        key, so the career and snatch layouts' own picks are not counted."""
+        choices = goods = bads = 0
+        beat_bad = False
+        for entry, _ in self.objects + [(None, None)]:
+            if entry is None:
+                choices += beat_bad
+                beat_bad = False
+                continue
+            good, bad = self.sided_count(entry)
+            goods, bads = goods + good, bads + bad
+            if entry["kind"] == "gate":
+                choices += 1
+            elif bad:
+                beat_bad = True
+        finish = next(e["z"] for e, _ in self.objects if e and e["kind"] == "finish")
+        return finish, choices, bads / max(1, goods + bads)
+
     # --- writing --------------------------------------------------------------------------------------------------
     def text(self):
         lines = ["{", f"  // {self.title}", f'  "width": {self.width:g},', '  "segments": [']
@@ -470,12 +521,17 @@ def compose(name, title, width, seed, recipe, pace_gates=True):
 
 # The recipes. Level 1 forgives; the later levels narrow, bait and ask more. Gates come every 8-12 s of running.
 LEVELS = {
-    "Level1_A": ("Level 1, first visit: wide and kind, good things on the natural line, one easy gate", 4.4, [
-        "warmup", ("pull", False), "arc", "calm", ("gate", ("Milk", "Rum")), "choice", "wall", ("pull", True),
-        "steps", "arc", "calm", ("reward", "Car"), "choice", "pull", "calm", "finish"]),
+    # Level 1's bar is a five-costume meter, and the good dad already steps her up one: six good toys (a gate counts two)
+    # take her on to the top, so its visits hand them out one at a time between coins, keys, crates and things to
+    # dodge, and the top costume comes in the last third; a few more there make up for a slip on the way.
+    "Level1_A": ("Level 1, first visit: wide and kind, one good thing at a time on the natural line, one easy gate", 4.4, [
+        ("warmup", 30, 1), "keys", "calm", ("choice", 22, 1, 1), "boosts", ("gate", ("Milk", "Rum")), "wall", "calm",
+        "door", "keys", ("choice", 22, 1, 1), "boosts", "calm", ("reward", "Car", 26, 1), ("choice", 22, 1, 1), "calm",
+        ("pull", False, 26, 1), "calm", "finish"]),
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
-        "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",
-        ("gate",), "narrow", "choice", ("gate",), "boosts", ("reward", "Wings"), ("gate",), "pull", "finish"]),
+        ("warmup", 30, 1), ("pull", True, 26, 1), "keys", ("gate", ("Salad", "Burger")), "calm", ("hurdles", "Stumble", 34, 0),
+        "boosts", ("climb", 7, 26, 1), "door", "dodge", ("reward", "Wings", 26, 1), ("narrow", 2.2, 26, 2), "keys",
+        ("choice", 22, 3, 1), "calm", "finish"]),
     "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 4.0, [
         "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
         ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
@@ -540,16 +596,29 @@ LEVELS = {
     "Level5_D": ("Level 5, fourth visit: every baby on the lane, slaloms one after another", 3.8, [
         "warmup", ("chase", 4, 1, 7), ("gate",), "grab", ("chase", 4, 2, 6.5), ("gate",), "blocks", "grab",
         ("chase", 5, 3, 6.5), ("gate",), "stopwall", ("reward", "Wings"), "calm", "finish"]),
+    # Level 1's later visits: more choices and closer, bad things crowding the one good one, narrower stretches.
+    "Level1_C": ("Level 1, third visit: closer choices, each good toy among bad ones, bad ones to weave round, two narrow bits", 3.8, [
+        ("warmup", 30, 1), ("choice", 22, 1, 2, 0.8), "dodge", "keys", ("choice", 22, 2, 3, 0.8), ("gate",), "dodge",
+        ("hurdles", "Stumble", 34, 0), "door", "dodge", "boosts", ("narrow", 2.2, 26, 1), "dodge", ("choice", 22, 2, 2, 0.7),
+        ("narrow", 2.0, 26, 1), ("reward", "Car", 26, 1), ("pull", True, 26, 3), "finish"]),
+    "Level1_D": ("Level 1, fourth visit: a fenced half, the drink pad, baits beside every good toy", 3.6, [
+        ("warmup", 30, 1), ("choice", 22, 1, 3, 0.7), "dodge", ("zone", 24, 1), "keys", ("gate",), "dodge",
+        ("hurdles", "Stumble", 34, 0), "calm", ("drunk", 26, 0), "boosts", ("choice", 22, 1, 3, 0.7), "door",
+        ("narrow", 2.0, 26, 1), "dodge", ("reward", "Wings", 26, 2), ("pull", True, 26, 3), "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}
 
-def main(check_only):
+def main(check_only, stats=False):
     stale = []
     for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
-        # The first visit of the first level forgives: one easy gate, no more. A career run's choices are its career
+        # The first level's visits place their own gates: each one is two good toys on a bar that must climb slowly. A career run's choices are its career
         # items; a gate of the usual kind would move the bar three of them at once and drown the career out.
-        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A" and not name.startswith("Level4_"))
+        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=not name.startswith(("Level1_", "Level4_")))
+        if stats:
+            finish, choices, bad_share = layout.difficulty()
+            print(f"{name}: finish at {finish:g}, {choices} choices ({100 * choices / finish:.1f} per 100 units), {100 * bad_share:.0f}% of its picks bad")
+            continue
         path = os.path.join(OUT, name + ".json")
         text = layout.text()
         if check_only:
@@ -563,10 +632,10 @@ def main(check_only):
     if stale:
         print("these layouts are not what their recipes write (run python3 tools/tracks/compose.py and commit them):", *stale, sep="\n  ", file=sys.stderr)
         return 1
-    if check_only:
+    if check_only and not stats:
         print(f"compose: the {len(LEVELS)} layouts are what their recipes write")
     return 0
 
 
 if __name__ == "__main__":
-    sys.exit(main("--check" in sys.argv[1:]))
+    sys.exit(main("--check" in sys.argv[1:], stats="--stats" in sys.argv[1:]))

@@ -57,11 +57,14 @@ public abstract class LevelBotRuns(int scene, params LevelState[] badEnds) : Gam
     /// finish), a low bar at the finish, a deadly hurdle, a groom who will not be kissed.
     /// </summary>
     [Fact]
-    public void Bad_bot_loses_where_the_kind_says()
+    public void Bad_bot_loses_where_the_kind_says() => BadBotLoses(Host, 0);
+
+    /// <summary>Plays sub-level <paramref name="sub"/> with the bad bot and checks it ends where the kind says.</summary>
+    protected void BadBotLoses(HeadlessHost host, int sub)
     {
-        var level = Open(Host, scene, 0, AutoplayStyle.Bad);
-        Assert.True(Host.RunUntil(() => level.State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete, RunTimeout),
-            $"the bad run of level {scene} never ended; it stands at {level.State}");
+        var level = Open(host, scene, sub, AutoplayStyle.Bad);
+        Assert.True(host.RunUntil(() => level.State is LevelState.Failed or LevelState.FailedAtEnd or LevelState.Complete, RunTimeout),
+            $"the bad run of level {scene} sub-level {sub} never ended; it stands at {level.State}");
         Assert.Contains(level.State, badEnds);
         // A kind that measures the climb by the costume fails at the finish only in the lowest one.
         if (level.State == LevelState.FailedAtEnd && level.Kind.Stairs?.Measure == ClimbMeasure.Costume)
@@ -88,7 +91,19 @@ public abstract class LevelBotRuns(int scene, params LevelState[] badEnds) : Gam
 }
 
 // The six levels, each with where its kind's bad run ends.
-public sealed class Level1BotRuns() : LevelBotRuns(1, LevelState.Failed, LevelState.FailedAtEnd);
+public sealed class Level1BotRuns() : LevelBotRuns(1, LevelState.Failed, LevelState.FailedAtEnd)
+{
+    // The first level is where a new player learns that bad picks lose: every visit must teach it, the later ones too.
+    [Fact]
+    public void Bad_bot_loses_on_every_later_sub_level()
+    {
+        for (int sub = 1; sub < Tests.Level.LevelListTests.Shipped[0].Tracks.Count; sub++)
+        {
+            using var host = new HeadlessHost(new MemoryLog(), dataFolder: Path.Combine(DataFolder, "bad-" + sub));
+            BadBotLoses(host, sub);
+        }
+    }
+}
 
 public sealed class Level2BotRuns() : LevelBotRuns(2, LevelState.FailedAtEnd);
 

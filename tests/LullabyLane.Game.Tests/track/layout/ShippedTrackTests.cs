@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Track.Layout;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Tests.Track.Layout;
 
@@ -34,12 +35,18 @@ public sealed class ShippedTrackTests
         Assert.Contains(layout.Objects, o => o.Kind.Name == "reward");
         // A choice every 8 to 12 s keeps the run alive; the first visit of the first level forgives with a single gate.
         // A career run's choices are also its career gate and then its career items, which count for or against her.
+        // The first level's meter would climb too fast on a gate every 10 s, so there a bad toy or a hurdle to steer
+        // round is one too.
         string[] choices = layout.Objects.Any(o => o.Kind.Name == "careergate") ? ["gate", "careergate", "career"] : ["gate"];
-        var gates = layout.Objects.Where(o => choices.Contains(o.Kind.Name)).Select(o => o.At.Z).Order().ToList();
+        bool badToysChoose = file.StartsWith("Level1_");
+        var gates = layout.Objects.Where(o => choices.Contains(o.Kind.Name) || badToysChoose && (IsBadToy(o) || o.Kind.Name == "hurdle")).Select(o => o.At.Z).Order().ToList();
         Assert.NotEmpty(gates);
         if (file == "Level1_A.json") return;
         var marks = gates.Prepend(0f).ToList();
         var longest = marks.Zip(marks.Skip(1), (a, b) => b - a).Max();
         Assert.True(longest / RunSpeed <= 12.5f, $"{longest / RunSpeed:F1} s pass between two gates");
     }
+
+    private static bool IsBadToy(PlacedObject o) =>
+        o.Kind.Name == "toy" && Enum.TryParse<PickableItems>(o.Key, out var toy) && Game.Level.TrackTables.BadToys.Contains(toy);
 }
