@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Desktop.Tests;
@@ -11,13 +13,14 @@ public sealed partial class AutoplayRunTests : IDisposable
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     [Fact]
-    public void A_headless_bot_plays_from_the_splash_through_levels_one_to_six_in_order()
+    public void A_headless_bot_plays_from_the_splash_through_every_level_in_order()
     {
         var run = GameProcess.Run(_data, "--headless", "--autoplay", "--seconds", "900", "--seed", "11");
         Assert.Equal(0, run.ExitCode);
         var log = File.ReadAllText(Path.Combine(_data, AnalyticsEventLog.FileName));
         var names = Progression().Matches(log).Select(m => (Level: int.Parse(m.Groups[1].Value), Status: m.Groups[2].Value)).ToList();
-        for (int level = 1; level <= 6; level++)
+        int levels = LevelPlans.Parse(LevelPlans.File, File.ReadAllText(Path.Combine(World.DefaultContentFolder, LevelPlans.File)), []).Count;
+        for (int level = 1; level <= levels; level++)
         {
             int start = names.IndexOf((level, "Start"));
             Assert.True(start >= 0, $"level {level} never started; the log names {string.Join(", ", names)}");

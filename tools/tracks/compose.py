@@ -3,20 +3,58 @@
 
 Each layout is a list of beats (a warm-up, a line of toys pulling across, a gate, hurdles, a climb...), each beat a
 stretch of ramp with what stands on it. The files it writes stay readable: one comment per beat saying what the
-stretch is for, one line per segment and per object. Run it from the project's root after changing a recipe:
+stretch is for, one line per segment (with the stretch of track it covers) and per object. Run it from the project's
+root after changing a recipe:
 
-    python3 tools/tracks/compose.py
+    python3 tools/tracks/compose.py           writes the layouts
+    python3 tools/tracks/compose.py --check   only says whether the committed layouts are what the recipes write
+
+What the game knows of the kinds (their keys and fields, which toys and gate choices are good or bad) comes from
+tools/tracks/kinds.json, which the game's tests write from its tables; every entry written is checked against it.
 """
 import json
 import math
 import os
 import random
+import sys
 
 OUT = os.path.join("src", "LullabyLane.Game", "Resources", "Tracks")
 
-GOOD = ["MilkBottle", "Teddybear", "Carrot", "BabyMug", "Doll", "Diaper", "Pacifer"]
-BAD = ["Phone", "Controller", "Alcohol"]
-GATES = [("Milk", "Rum"), ("Salad", "Burger"), ("Book", "TV"), ("Yoga", "Party"), ("Work", "Party"), ("Wheat", "Burger")]
+with open(os.path.join(os.path.dirname(os.path.abspath(__file__)), "kinds.json")) as f:
+    GAME = json.load(f)
+
+COMMON = {"kind", "key", "x", "y", "z"}
+ROW = {"count", "every", "dx"}
+
+
+def sided(names, table, side):
+    """The names a recipe draws from, each checked to be on that side of the game's table."""
+    wrong = [n for n in names if n not in GAME[table][side]]
+    assert not wrong, f"{wrong} are not {side} {table} in the game (see tools/tracks/kinds.json)"
+    return names
+
+
+# The toys the recipes draw from are every toy the game has, on the side it puts them; the gate pairs are a choice
+# of the game's good and bad choices, each checked to be on its side.
+GOOD = GAME["toys"]["good"]
+BAD = GAME["toys"]["bad"]
+GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
+                 sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
+
+
+def check(entry):
+    """An object entry as the game will read it: a kind it knows, one of that kind's keys, only fields it reads."""
+    kind = GAME["kinds"].get(entry["kind"])
+    assert kind is not None, f"the game has no track kind {entry['kind']!r}"
+    keys = kind["keys"]
+    assert ("key" in entry) == bool(keys) or kind.get("defaultKey"), f"{entry}: a {entry['kind']} {'needs' if keys else 'takes no'} key"
+    assert "key" not in entry or entry["key"] in keys, f"{entry}: {entry['key']!r} is not one of {keys}"
+    fields = COMMON | set(kind["fields"]) | (ROW if kind["rows"] else set())
+    extra = set(entry) - fields
+    assert not extra, f"{entry}: a {entry['kind']} takes no {sorted(extra)}"
+    for side in ("left", "right"):
+        if side in entry:
+            assert entry[side] in GAME["gates"]["good"] + GAME["gates"]["bad"], f"{entry}: no gate choice {entry[side]!r}"
 
 
 class Layout:
@@ -48,6 +86,7 @@ class Layout:
         entry["z"] = round(self.z + dz, 1)
         entry.update(fields)
         entry = {k: (round(v, 2) if isinstance(v, float) else v) for k, v in entry.items()}
+        check(entry)
         self.objects.append((entry, None))
         if kind == "gate":
             self.last_gate = entry["z"]
@@ -226,16 +265,18 @@ class Layout:
             spot = next((z for z in range(half, int(gap[1] - 8)) if all(abs(z - t) > clear for t in taken)), half)
             left, right = self.rng.choice(GATES)
             entry = {"kind": "gate", "left": left, "right": right, "z": float(spot)}
+            check(entry)
             at = next(i for i, (e, _) in enumerate(self.objects) if e and e["z"] > spot)
             self.objects.insert(at, (entry, None))
             self.objects.insert(at, (None, f"{spot:g}: a gate pair, {left} or {right}, to keep the choices coming"))
 
     # --- writing --------------------------------------------------------------------------------------------------
-    def write(self):
+    def text(self):
         lines = ["{", f"  // {self.title}", f'  "width": {self.width:g},', '  "segments": [']
         for i, (entry, comment) in enumerate(self.segments):
             comma = "," if i < len(self.segments) - 1 else ""
-            lines.append(f"    {dumps(entry)}{comma}")
+            # Each stretch says where it lies along the track, so a layout reads by eye against its objects.
+            lines.append(f"    {dumps(entry) + comma:<38} // {comment}")
         lines += ["  ],", '  "objects": [']
         entries = [o for o in self.objects if o[0] is not None]
         written = 0
@@ -247,9 +288,7 @@ class Layout:
             comma = "," if written < len(entries) else ""
             lines.append(f"    {dumps(entry)}{comma}")
         lines += ["  ]", "}", ""]
-        with open(os.path.join(OUT, self.name + ".json"), "w") as f:
-            f.write("\n".join(lines))
-        return self.z
+        return "\n".join(lines)
 
 
 def dumps(entry):
@@ -265,8 +304,7 @@ def compose(name, title, width, seed, recipe, pace_gates=True):
             getattr(layout, beat[0])(*beat[1:])
     if pace_gates:
         layout.pace_gates()
-    length = layout.write()
-    print(f"{name}: {length:g} units")
+    return layout
 
 
 # The recipes. Level 1 forgives; the later levels narrow, bait and ask more. Gates come every 8-12 s of running.
@@ -311,7 +349,28 @@ LEVELS = {
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}
 
-if __name__ == "__main__":
+def main(check_only):
+    stale = []
     for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
         # The first visit of the first level forgives: one easy gate, no more.
-        compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A")
+        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A")
+        path = os.path.join(OUT, name + ".json")
+        text = layout.text()
+        if check_only:
+            with open(path) as f:
+                if f.read() != text:
+                    stale.append(path)
+            continue
+        with open(path, "w") as f:
+            f.write(text)
+        print(f"{name}: {layout.z:g} units")
+    if stale:
+        print("these layouts are not what their recipes write (run python3 tools/tracks/compose.py and commit them):", *stale, sep="\n  ", file=sys.stderr)
+        return 1
+    if check_only:
+        print(f"compose: the {len(LEVELS)} layouts are what their recipes write")
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main("--check" in sys.argv[1:]))

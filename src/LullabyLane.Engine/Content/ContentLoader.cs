@@ -55,10 +55,26 @@ public sealed class ContentLoader
             return null;
         }
         if (_cache.TryGetValue(normal, out var cached)) return cached;
-        var asset = Build(normal);
-        if (asset is null) _log.Error($"Resource not found: '{path}'");
-        else _cache[normal] = asset;
+        var asset = Build(normal, path);
+        if (asset is not null) _cache[normal] = asset;
         return asset;
+    }
+
+    /// <summary>The text of a data file read as it is, not cached (for a file code reads once); null when it cannot be read, with a log line.</summary>
+    public string? ReadText(string path)
+    {
+        var normal = Normalise(path);
+        if (normal is null)
+        {
+            _log.Error($"Refused resource path '{path}': it must stay inside the content folder");
+            return null;
+        }
+        try { return FileText(Path.Combine(ContentFolder, normal.Replace('/', Path.DirectorySeparatorChar)), path); }
+        catch (Exception e)
+        {
+            _log.Error($"Resource '{normal}' failed to load: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Forgets every cached asset so what the game no longer holds can be collected.</summary>
@@ -81,27 +97,52 @@ public sealed class ContentLoader
         }
     }
 
-    private object? Build(string normal)
+    // Every way of giving nothing says which it was: nothing there, something other than a file, a file that would
+    // lead out of the folder, or a file its reader could make nothing of (the reader has said why).
+    private object? Build(string normal, string asked)
     {
         try
         {
-            if (_builders.TryGetValue(normal, out var build)) return build();
+            if (_builders.TryGetValue(normal, out var build)) return Made(build(), asked);
             var file = Path.Combine(ContentFolder, normal.Replace('/', Path.DirectorySeparatorChar));
             if (!_readers.TryGetValue(Path.GetExtension(file), out var read))
             {
-                var match = _readers.Keys.FirstOrDefault(ext => File.Exists(file + ext));
-                if (match is null) return null;
+                var match = _readers.Keys.FirstOrDefault(ext => Path.Exists(file + ext));
+                if (match is null) return Missing(asked);
                 file += match;
                 read = _readers[match];
             }
-            if (!File.Exists(file) || !IsInside(file)) return null;
-            return read(normal, Text(RegularFile.ReadAllBytes(file, MaxFileBytes)));
+            return FileText(file, asked) is { } text ? Made(read(normal, text), asked) : null;
         }
         catch (Exception e)
         {
             _log.Error($"Resource '{normal}' failed to load: {e.GetType().Name}: {e.Message}");
             return null;
         }
+    }
+
+    private string? FileText(string file, string asked)
+    {
+        if (!Path.Exists(file)) return (string?)Missing(asked);
+        string? wrong = !IsInside(file) ? "leads outside the content folder" : Directory.Exists(file) ? "is a folder, not a file" : null;
+        if (wrong is not null)
+        {
+            _log.Error($"Resource '{asked}' {wrong}");
+            return null;
+        }
+        return Text(RegularFile.ReadAllBytes(file, MaxFileBytes));
+    }
+
+    private object? Missing(string asked)
+    {
+        _log.Error($"Resource not found: '{asked}'");
+        return null;
+    }
+
+    private object? Made(object? asset, string asked)
+    {
+        if (asset is null) _log.Error($"Resource '{asked}' gives nothing usable");
+        return asset;
     }
 
     /// <summary>The file's text, as UTF-8 with or without a byte-order mark.</summary>

@@ -35,7 +35,7 @@ public sealed class ContentPrewarm : Component
         var prewarm = world.CreateObject("Content prewarm").AddComponent<ContentPrewarm>();
         prewarm.Paths.Add(ContentCatalog.Characters + "Mother");
         prewarm.Paths.Add(ContentCatalog.Characters + "Baby");
-        foreach (var plan in LevelPlans.All)
+        foreach (var plan in LevelPlans.Of(world))
             foreach (var track in plan.Tracks) prewarm.Paths.Add(Flow.LevelProperty.CutExtension(track));
         // Level scenes share one build, so rehearsing the first readies them all.
         prewarm.RehearsedScene = 1;

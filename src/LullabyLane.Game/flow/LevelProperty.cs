@@ -16,6 +16,12 @@ public sealed class LevelProperty : Component
     /// <summary>Resource path of the content template; a file extension after it is cut off before loading.</summary>
     public string Path = "";
 
+    /// <summary>
+    /// Resource paths tried in turn when <see cref="Path"/> gives no content (a missing or broken track): the scene's
+    /// other tracks, then a plain one, so a broken file never leaves the runner on an empty plain without an end.
+    /// </summary>
+    public List<string> FallbackPaths = [];
+
     /// <summary>Where the runner stands at reset; the start of the progress bar.</summary>
     public Transform StartingPosition = null!;
 
@@ -72,7 +78,16 @@ public sealed class LevelProperty : Component
     {
         Path = CutExtension(Path);
         SceneObject? made = null;
+        string tried = Path;
         yield return Load(Path, Transform, o => made = o);
+        foreach (var other in FallbackPaths.Select(CutExtension))
+        {
+            if (made is not null) break;
+            World.Log.Error($"Sub-level '{Name}': nothing playable at '{tried}'; playing '{other}' instead");
+            tried = other;
+            yield return Load(other, Transform, o => made = o);
+        }
+        if (made is null) Missing(tried);
         obj = made;
     }
 
@@ -82,6 +97,7 @@ public sealed class LevelProperty : Component
     {
         SceneObject? made = null;
         yield return Load(CutExtension(_pa), parent.IsAlive() ? parent : Transform, o => made = o);
+        if (made is null) Missing(CutExtension(_pa));
         if (LevelKind.Of(levelType).HasSpermRace) spermLevel = made;
     }
 
@@ -101,11 +117,11 @@ public sealed class LevelProperty : Component
         }
         var request = World.Content.LoadAsync(path);
         yield return Wait.Until(() => request.IsDone);
-        if (request.Asset is not SceneObject template)
-        {
-            World.Log.Error($"Sub-level '{Name}': no content template at '{path}'; the level runs without that content");
-            yield break;
-        }
-        done(World.Instantiate(template, parent));
+        if (request.Asset is SceneObject template) done(World.Instantiate(template, parent));
+    }
+
+    private void Missing(string path)
+    {
+        if (!string.IsNullOrWhiteSpace(path)) World.Log.Error($"Sub-level '{Name}': no content template at '{path}'; the level runs without that content");
     }
 }

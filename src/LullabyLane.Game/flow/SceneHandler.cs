@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Level;
 
 namespace LullabyLane.Game.Flow;
 
@@ -8,11 +9,11 @@ public static class SceneHandler
     /// <summary>The hub scene every completed level goes to.</summary>
     public const string IdleSceneName = "Idle Part";
 
-    /// <summary>Levels up to this one play the level scenes in order; later ones draw a level scene at random.</summary>
-    public const int LastLevelInOrder = 5;
+    /// <summary>Level scenes in the build list, at build indices 1 and up: as many as the level list has lines.</summary>
+    public static int LevelSceneCount => LevelPlans.Of(World).Count;
 
-    /// <summary>Level scenes in the build list, at build indices 1 and up.</summary>
-    public const int LevelSceneCount = 6;
+    /// <summary>Levels up to this one play the level scenes in order; later ones draw a level scene at random (so the last scene comes only by the draw).</summary>
+    public static int LastLevelInOrder => LevelSceneCount - 1;
 
     private static World World => GameContext.World;
 

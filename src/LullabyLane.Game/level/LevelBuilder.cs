@@ -7,6 +7,7 @@ using LullabyLane.Game.Hub;
 using LullabyLane.Game.Level.Screens;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Level;
 
@@ -85,12 +86,15 @@ public static class LevelBuilder
         var obj = world.CreateObject($"Sub-level {(char)('A' + index)}");
         var sub = obj.AddComponent<LevelProperty>();
         sub.Path = plan.Tracks[index];
+        // A track that cannot be played gives way to the scene's others in order, then to a plain one.
+        sub.FallbackPaths.AddRange(plan.Tracks.Where((_, i) => i != index));
+        sub.FallbackPaths.Add(TrackReader.PlainTrack);
         sub.levelType = plan.Kind;
         sub.startingMother = plan.StartCostume;
         sub.RewardedCash = plan.RewardedCash;
         var start = world.CreateChild("Start", obj);
         // A few steps onto the ramp, so the menu's view of her has track behind her as well as ahead.
-        start.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
+        start.Transform.LocalPosition = new Vector3(0f, 0f, TrackParser.RunnerStartZ);
         sub.StartingPosition = start.Transform;
         // Only the sub-level the controller picks is switched on and loads its track.
         obj.SetActive(false);

@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Level;
 
@@ -8,22 +13,94 @@ namespace LullabyLane.Game.Level;
 public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash);
 
 /// <summary>
-/// The six level scenes in build order. The first is the gentlest: a baby-raise run, where only a long string of bad
-/// choices loses, and every good pick shows at once on the mother. Later kinds ask more of the bar at the finish;
-/// the sixth scene is reached only by the draw once the first five are done.
+/// The level scenes in build order, as the data file <see cref="File"/> says: read once per world and checked like
+/// a track (every problem logged with file and line, a wrong level skipped, a missing field given its default).
+/// It is the one count of level scenes. A file with no usable level still gives the game one plain level to play.
 /// </summary>
 public static class LevelPlans
 {
-    public static IReadOnlyList<LevelPlan> All { get; } =
-    [
-        new(LevelType.BabyRaise, true, ClothCatergory.Neutral, Color.FromHex("#BFE8C8"), ["Tracks/Level1_A.json", "Tracks/Level1_B.json"], 100),
-        new(LevelType.BabyMakeOver, true, ClothCatergory.Neutral, Color.FromHex("#C9E9B8"), ["Tracks/Level2_A.json", "Tracks/Level2_B.json"], 125),
-        new(LevelType.BrideMakeOver, false, ClothCatergory.Neutral, Color.FromHex("#B8E3D6"), ["Tracks/Level3_A.json", "Tracks/Level3_B.json"], 150),
-        new(LevelType.CareerSelection, true, ClothCatergory.Neutral, Color.FromHex("#D3EBC0"), ["Tracks/Level4_A.json", "Tracks/Level4_B.json"], 175),
-        new(LevelType.SnatchRun, true, ClothCatergory.Neutral, Color.FromHex("#BDE2CF"), ["Tracks/Level5_A.json", "Tracks/Level5_B.json"], 200),
-        new(LevelType.WeddingMakeOver, false, ClothCatergory.Good, Color.FromHex("#C6E6BF"), ["Tracks/Level6_A.json", "Tracks/Level6_B.json"], 225),
-    ];
+    public const string File = "Levels.json";
 
-    /// <summary>The plan of the level scene at <paramref name="buildIndex"/> (1 to 6).</summary>
-    public static LevelPlan Of(int buildIndex) => All[buildIndex - 1];
+    public const int MostReward = 100000;
+
+    private static readonly Color DefaultGrass = Color.FromHex("#BFE8C8");
+
+    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "tracks"];
+
+    private static readonly ConditionalWeakTable<World, IReadOnlyList<LevelPlan>> Read = [];
+
+    /// <summary>Every level scene of the world's game, in build order (build index 1 first).</summary>
+    public static IReadOnlyList<LevelPlan> Of(World world) => Read.GetValue(world, Load);
+
+    /// <summary>The plan of the level scene at <paramref name="buildIndex"/> (1 and up).</summary>
+    public static LevelPlan Of(World world, int buildIndex) => Of(world)[buildIndex - 1];
+
+    private static IReadOnlyList<LevelPlan> Load(World world)
+    {
+        var problems = new List<string>();
+        var text = world.Content.ReadText(File);
+        var plans = text is null ? [] : Parse(File, text, problems);
+        foreach (var problem in problems) world.Log.Error(problem);
+        if (plans.Count > 0) return plans;
+        world.Log.Error($"{File}: no usable level, so the game plays one plain level");
+        return [new LevelPlan(LevelType.BabyRaise, true, ClothCatergory.Neutral, DefaultGrass, [TrackReader.PlainTrack], 100)];
+    }
+
+    /// <summary>The levels of the list <paramref name="text"/>; every problem goes to <paramref name="problems"/> as "path:line: what".</summary>
+    public static List<LevelPlan> Parse(string path, string text, List<string> problems)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var lines = new LineIndex(bytes);
+        var entries = new List<EntryFields>();
+        try
+        {
+            var reader = new Utf8JsonReader(bytes, JsonEntries.ReaderOptions);
+            if (!reader.Read())
+            {
+                problems.Add($"{path}:1: the file is empty; it is a list of levels [ {{ ... }}, ... ]");
+                return [];
+            }
+            JsonEntries.List(path, ref reader, lines, 1, "levels", entries, int.MaxValue, problems);
+            JsonEntries.AfterTheEnd(path, ref reader, bytes, lines, problems, "the list's closing bracket");
+        }
+        catch (JsonException e)
+        {
+            problems.Add(JsonEntries.Unreadable(path, e));
+            return [];
+        }
+        var plans = new List<LevelPlan>();
+        foreach (var entry in entries)
+        {
+            try { plans.Add(Level(entry, path, problems)); }
+            catch (EntryProblem p) { problems.Add($"{path}:{p.Line}: level skipped: {p.Message}"); }
+        }
+        return plans;
+    }
+
+    private static LevelPlan Level(EntryFields e, string path, List<string> problems)
+    {
+        if (e.Twice is { } twice) throw twice;
+        var kind = e.Needed<LevelType>("kind");
+        bool baby = e.Flag("baby") ?? true;
+        var costume = e.Name("costume", Enum.GetNames<ClothCatergory>()) is { } c ? Enum.Parse<ClothCatergory>(c) : ClothCatergory.Neutral;
+        var grass = Grass(e);
+        int reward = e.Whole("reward", 0, MostReward) ?? 100;
+        var wrong = new List<EntryProblem>();
+        var given = e.Texts("tracks", wrong);
+        if (e.NotAsked() is var (name, line)) throw new EntryProblem(line, $"unknown field \"{name}\" (known: {string.Join(", ", Fields)})");
+        var tracks = given ?? throw new EntryProblem(e.Line, "it needs its \"tracks\", a list of files under " + TrackReader.Folder);
+        foreach (var track in tracks.Where(t => !t.StartsWith(TrackReader.Folder, StringComparison.Ordinal)))
+            wrong.Add(new EntryProblem(e.Line, $"track \"{track}\" is not under {TrackReader.Folder}"));
+        foreach (var p in wrong) problems.Add($"{path}:{p.Line}: track skipped: {p.Message}");
+        var usable = tracks.Where(t => t.StartsWith(TrackReader.Folder, StringComparison.Ordinal)).ToList();
+        if (usable.Count == 0) throw new EntryProblem(e.Line, "it has no track to play");
+        return new LevelPlan(kind, baby, costume, grass, usable, reward);
+    }
+
+    private static Color Grass(EntryFields e)
+    {
+        if (e.Text("grass") is not { } hex) return DefaultGrass;
+        try { return Color.FromHex(hex); }
+        catch (FormatException) { throw new EntryProblem(e.Line, $"grass \"{hex}\" is not a colour #RRGGBB"); }
+    }
 }

@@ -6,7 +6,7 @@ using LullabyLane.Game.Flow;
 namespace LullabyLane.Game.Level;
 
 /// <summary>
-/// A level scene (build index 1 to 6): the level's working parts (<see cref="LevelBuilder"/>: the runner, cameras,
+/// A level scene (build index 1 and up, one a line of the level list): the level's working parts (<see cref="LevelBuilder"/>: the runner, cameras,
 /// screens and sub-levels whose tracks load while the menu is up) under the level's sky, among grass and trees, with
 /// the ending its kind plays; the level controller holds all of it together.
 /// </summary>
@@ -26,7 +26,7 @@ public static class LevelScene
     public static void Build(World world, int buildIndex)
     {
         FlowServices.Ensure(world);
-        var plan = LevelPlans.Of(buildIndex);
+        var plan = LevelPlans.Of(world, buildIndex);
         var level = LevelBuilder.Build(world, plan);
 
         Backdrop.Lighting(world, Skies[0]);

@@ -55,6 +55,21 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.DoesNotContain(_log.Errors, e => e.Contains("failed to load"));
     }
 
+    [Theory]
+    [InlineData("a folder", "Levels/Dir.txt", "", "is a folder, not a file")]
+    [InlineData("a link to a device", "Levels/Zero.txt", "/dev/zero", "leads outside the content folder")]
+    [InlineData("a link out of the folder", "Levels/Out.txt", "secret.txt", "leads outside the content folder")]
+    public void What_stands_where_a_file_should_be_is_named_in_the_log(string what, string path, string linkTo, string expected)
+    {
+        string full = Path.Combine(_root, "content", path);
+        if (linkTo == "") Directory.CreateDirectory(full);
+        else File.CreateSymbolicLink(full, Path.IsPathRooted(linkTo) ? linkTo : Path.Combine(_root, linkTo));
+        // Asked for as the game asks, without the extension.
+        string asked = path[..^".txt".Length];
+        Assert.Null(Loader.Load(asked));
+        Assert.True(_log.Errors.Any(e => e == $"Resource '{asked}' {expected}"), $"{what}: got [{string.Join(" | ", _log.Errors)}]");
+    }
+
     [Fact]
     public void A_link_that_stays_inside_the_folder_loads()
     {

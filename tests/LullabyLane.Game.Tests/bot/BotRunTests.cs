@@ -23,8 +23,9 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
     {
         // Each level scene's runs are a class of their own; one left without its class would go unplayed.
         int levelClasses = typeof(LevelBotRuns).Assembly.GetTypes().Count(t => t.IsSubclassOf(typeof(LevelBotRuns)) && !t.IsAbstract);
-        Assert.Equal(LevelPlans.All.Count, levelClasses);
-        var played = LevelPlans.All.Select(plan => plan.Kind).ToHashSet();
+        var plans = Tests.Level.LevelListTests.Shipped;
+        Assert.Equal(plans.Count, levelClasses);
+        var played = plans.Select(plan => plan.Kind).ToHashSet();
         foreach (var type in Enum.GetValues<LevelType>())
         {
             Assert.Equal(type, LevelKind.Of(type).Type);

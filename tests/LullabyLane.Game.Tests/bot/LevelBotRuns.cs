@@ -26,7 +26,7 @@ public abstract class LevelBotRuns(int scene, params LevelState[] badEnds) : Gam
     [Fact]
     public void Good_bot_reaches_the_finish_of_every_sub_level_and_the_level_completes()
     {
-        for (int sub = 0; sub < LevelPlans.Of(scene).Tracks.Count; sub++)
+        for (int sub = 0; sub < Tests.Level.LevelListTests.Shipped[scene - 1].Tracks.Count; sub++)
         {
             // Each sub-level on a fresh install, as if the player had come to it first: a finished visit would make
             // the next one draw its sub-level at random.

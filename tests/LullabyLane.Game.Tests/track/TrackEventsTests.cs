@@ -22,7 +22,7 @@ public sealed class TrackEventsTests : TrackFixture
     {
         World.Scenes.Add("Unwired level", _ =>
         {
-            var level = LevelBuilder.Build(World, LevelPlans.Of(1));
+            var level = LevelBuilder.Build(World, LevelPlans.Of(World, 1));
             unwire(level);
             level.Object.SetActive(true);
         });

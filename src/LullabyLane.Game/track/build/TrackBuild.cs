@@ -17,13 +17,9 @@ public sealed class TrackBuild(World world, SceneObject root, TrackLayout layout
     /// <summary>Where the <paramref name="index"/>-th of a row stands: along by "every", across by "dx", on the ramp plus y.</summary>
     public Vector3 PositionOf(PlacedObject placed, int index = 0)
     {
-        float z = placed.At.Z + index * (placed.Entry.Every ?? 1f);
-        float x = placed.At.X + index * (placed.Entry.Dx ?? 0f);
+        var (x, z) = placed.Row.At(placed.At.X, placed.At.Z, index);
         return new Vector3(x, Layout.HeightAt(z) + placed.At.Y, z);
     }
-
-    /// <summary>How many a row holds (1 for a single object).</summary>
-    public static int CountOf(PlacedObject placed) => placed.Entry.Count ?? 1;
 
     /// <summary>The slope of the ramp under <paramref name="z"/> in degrees (positive climbs).</summary>
     public float SlopeAt(float z) => Layout.SegmentAt(z).Slope;

@@ -14,32 +14,32 @@ namespace LullabyLane.Game.Track.Build;
 /// </summary>
 public static class TrackPieces
 {
-    public const float DefaultStumble = -0.2f, DefaultZoneLength = 10f, GateSpan = 4.8f;
+    public const float GateSpan = 4.8f;
 
-    public static void Toy(TrackBuild build, PlacedObject placed) => Markers(build, placed, m =>
+    public static void Toy(TrackBuild build, PlacedObject placed, NoFields _) => Markers(build, placed, m =>
     {
         m.type = SpawnObj.ObjectType.Toy;
         m.pickableType = Enum.Parse<PickableItems>(placed.Key!);
     });
 
-    public static void SetPiece(TrackBuild build, PlacedObject placed) => Markers(build, placed, m =>
+    public static void SetPiece(TrackBuild build, PlacedObject placed, NoFields _) => Markers(build, placed, m =>
     {
         m.type = SpawnObj.ObjectType.Prop;
         m.prop = Enum.Parse<Prop>(placed.Key!);
     });
 
-    public static void Reward(TrackBuild build, PlacedObject placed) => Markers(build, placed, m =>
+    public static void Reward(TrackBuild build, PlacedObject placed, NoFields _) => Markers(build, placed, m =>
     {
         m.type = SpawnObj.ObjectType.RewardProp;
         m.reward = Enum.Parse<RampReward>(placed.Key!);
     });
 
-    public static void GatePair(TrackBuild build, PlacedObject placed)
+    public static void GatePair(TrackBuild build, PlacedObject placed, GateSides sides)
     {
         var pair = build.Place(placed, build.PositionOf(placed));
         var handler = pair.AddComponent<GatesHandler>();
-        handler.leftGatePickable = Enum.Parse<GatePickable>(placed.Entry.Left!);
-        handler.RightGatePickable = Enum.Parse<GatePickable>(placed.Entry.Right!);
+        handler.leftGatePickable = sides.Left;
+        handler.RightGatePickable = sides.Right;
         var trigger = pair.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(GateSpan, 3f, 0.5f);
@@ -47,33 +47,33 @@ public static class TrackPieces
         handler.trigger = trigger;
     }
 
-    public static void Simple(TrackBuild build, PlacedObject placed) =>
+    public static void Simple(TrackBuild build, PlacedObject placed, NoFields _) =>
         Copies(build, placed, () => PickableTemplates.Simple(build.World, Enum.Parse<ItemType>(placed.Key!)).Object);
 
-    public static void Cash(TrackBuild build, PlacedObject placed) =>
-        Copies(build, placed, () => TrackPieceTemplates.Cash(build.World, (int)MathF.Round(placed.Entry.Value ?? 20f)).Object);
+    public static void Cash(TrackBuild build, PlacedObject placed, CashFields cash) =>
+        Copies(build, placed, () => TrackPieceTemplates.Cash(build.World, cash.Value).Object);
 
-    public static void Key(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => TrackPieceTemplates.Key(build.World).Object);
+    public static void Key(TrackBuild build, PlacedObject placed, NoFields _) => Copies(build, placed, () => TrackPieceTemplates.Key(build.World).Object);
 
-    public static void Hurdle(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
-        TrackPieceTemplates.Hurdle(build.World, Enum.Parse<HurdleType>(placed.Key!), placed.Entry.Value ?? DefaultStumble, SizeOf(placed)).Object);
+    public static void Hurdle(TrackBuild build, PlacedObject placed, HurdleFields hurdle) => Copies(build, placed, () =>
+        TrackPieceTemplates.Hurdle(build.World, Enum.Parse<HurdleType>(placed.Key!), hurdle.Value, hurdle.Size).Object);
 
-    public static void Hit(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => TrackPieceTemplates.HitCrate(build.World).Object);
+    public static void Hit(TrackBuild build, PlacedObject placed, NoFields _) => Copies(build, placed, () => TrackPieceTemplates.HitCrate(build.World).Object);
 
-    public static void Boost(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
+    public static void Boost(TrackBuild build, PlacedObject placed, NoFields _) => Copies(build, placed, () =>
         TrackPieceTemplates.Booster(build.World, Enum.Parse<Booster.BoosterType>(placed.Key!)).Object, lieOnRamp: true);
 
-    public static void Drunk(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => TrackPieceTemplates.DrunkPad(build.World, SizeOf(placed)).Object);
+    public static void Drunk(TrackBuild build, PlacedObject placed, SizeFields pad) => Copies(build, placed, () => TrackPieceTemplates.DrunkPad(build.World, pad.Size).Object);
 
-    public static void Door(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => TrackPieceTemplates.Door(build.World).Object);
+    public static void Door(TrackBuild build, PlacedObject placed, NoFields _) => Copies(build, placed, () => TrackPieceTemplates.Door(build.World).Object);
 
-    public static void Weather(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
-        TrackPieceTemplates.Weather(build.World, Enum.Parse<WeatherTrigger.Weather>(placed.Key!), placed.Entry.Loop ?? false, SizeOf(placed)).Object);
+    public static void Weather(TrackBuild build, PlacedObject placed, WeatherFields weather) => Copies(build, placed, () =>
+        TrackPieceTemplates.Weather(build.World, Enum.Parse<WeatherTrigger.Weather>(placed.Key!), weather.Loop, weather.Size).Object);
 
-    public static void Wall(TrackBuild build, PlacedObject placed) => Copies(build, placed, () => Endings.WallSet.Template(build.World).Object);
+    public static void Wall(TrackBuild build, PlacedObject placed, NoFields _) => Copies(build, placed, () => Endings.WallSet.Template(build.World).Object);
 
     /// <summary>The finish line, stretched across the ramp's width where it stands.</summary>
-    public static void Finish(TrackBuild build, PlacedObject placed) => Copies(build, placed, () =>
+    public static void Finish(TrackBuild build, PlacedObject placed, NoFields _) => Copies(build, placed, () =>
     {
         var line = TrackPieceTemplates.Finish(build.World).Object;
         float across = build.Layout.SegmentAt(placed.At.Z).Width / TrackPieceTemplates.FinishWidth;
@@ -85,10 +85,9 @@ public static class TrackPieces
     /// A stretch of bounded steering: "Auto" keeps the runner on the side she enters (a split track, bollards down the
     /// middle); "Mid", "Left" and "Right" take "min" and "max", or the usual bounds of that side.
     /// </summary>
-    public static void Width(TrackBuild build, PlacedObject placed)
+    public static void Width(TrackBuild build, PlacedObject placed, ZoneFields e)
     {
-        var e = placed.Entry;
-        float length = MathF.Min(e.Length ?? DefaultZoneLength, build.Layout.Length - placed.At.Z);
+        float length = MathF.Min(e.Length, build.Layout.Length - placed.At.Z);
         var side = placed.Key == "Auto" ? ChangeRampWidth.PathSide_Enum.Mid : Enum.Parse<ChangeRampWidth.PathSide_Enum>(placed.Key!);
         var (min, max) = (e.Min, e.Max, side) switch
         {
@@ -110,11 +109,9 @@ public static class TrackPieces
         build.Adopt(zone.Object, new Vector3(0f, height, startZ));
     }
 
-    private static Vector3? SizeOf(PlacedObject placed) => placed.Entry.Size is [var w, var h, var d] ? new Vector3(w, h, d) : null;
-
     private static void Markers(TrackBuild build, PlacedObject placed, Action<SpawnObj> set)
     {
-        for (int i = 0; i < TrackBuild.CountOf(placed); i++)
+        for (int i = 0; i < placed.Row.Count; i++)
             set(build.Place(placed, build.PositionOf(placed, i)).AddComponent<SpawnObj>());
     }
 
@@ -122,7 +119,7 @@ public static class TrackPieces
     private static void Copies(TrackBuild build, PlacedObject placed, Func<SceneObject> make, bool lieOnRamp = false)
     {
         var piece = make();
-        for (int i = 0; i < TrackBuild.CountOf(placed); i++)
+        for (int i = 0; i < placed.Row.Count; i++)
         {
             var at = build.PositionOf(placed, i);
             var obj = i == 0 ? build.Adopt(piece, at) : build.Copy(piece, at);

@@ -7,25 +7,24 @@ namespace LullabyLane.Game.Track.Layout;
 /// <summary>Every kind a layout file may place, by its name in the file.</summary>
 public static class TrackKinds
 {
-    private static readonly string[] Row = ["count", "every", "dx"];
-
     public static IReadOnlyDictionary<string, TrackKind> All { get; } = new TrackKind[]
     {
-        new("toy", Enum.GetNames<PickableItems>(), null, Row, TrackPieces.Toy),
-        new("simple", Enum.GetNames<ItemType>(), null, Row, TrackPieces.Simple),
-        new("prop", Enum.GetNames<Prop>(), null, [], TrackPieces.SetPiece, OnRamp: false),
-        new("reward", Enum.GetNames<RampReward>(), null, [], TrackPieces.Reward),
-        new("gate", null, null, ["left", "right"], TrackPieces.GatePair),
-        new("cash", null, null, [.. Row, "value"], TrackPieces.Cash),
-        new("key", null, null, Row, TrackPieces.Key),
-        new("hurdle", Enum.GetNames<HurdleType>(), null, ["value", "size"], TrackPieces.Hurdle),
-        new("hit", null, null, Row, TrackPieces.Hit),
-        new("boost", ["fast", "slow"], null, [], TrackPieces.Boost),
-        new("width", ["Auto", "Mid", "Left", "Right"], "Auto", ["length", "min", "max"], TrackPieces.Width, OnRamp: false),
-        new("drunk", null, null, ["size"], TrackPieces.Drunk),
-        new("door", null, null, [], TrackPieces.Door),
-        new("wall", null, null, [], TrackPieces.Wall),
-        new("weather", ["Rain", "Wind"], null, ["loop", "size"], TrackPieces.Weather, OnRamp: false),
-        new("finish", null, null, [], TrackPieces.Finish),
+        new TrackKind<NoFields>("toy", TrackPieces.Toy) { Keys = Enum.GetNames<PickableItems>(), Rows = true },
+        new TrackKind<NoFields>("simple", TrackPieces.Simple) { Keys = Enum.GetNames<ItemType>(), Rows = true },
+        new TrackKind<NoFields>("prop", TrackPieces.SetPiece) { Keys = Enum.GetNames<Prop>(), OnRamp = false },
+        new TrackKind<NoFields>("reward", TrackPieces.Reward) { Keys = Enum.GetNames<RampReward>() },
+        new TrackKind<GateSides>("gate", TrackPieces.GatePair) { Most = 40 },
+        new TrackKind<CashFields>("cash", TrackPieces.Cash) { Rows = true },
+        new TrackKind<NoFields>("key", TrackPieces.Key) { Rows = true },
+        new TrackKind<HurdleFields>("hurdle", TrackPieces.Hurdle) { Keys = Enum.GetNames<HurdleType>() },
+        new TrackKind<NoFields>("hit", TrackPieces.Hit) { Rows = true },
+        new TrackKind<NoFields>("boost", TrackPieces.Boost) { Keys = ["fast", "slow"] },
+        new TrackKind<ZoneFields>("width", TrackPieces.Width) { Keys = ["Auto", "Mid", "Left", "Right"], DefaultKey = "Auto", OnRamp = false },
+        new TrackKind<SizeFields>("drunk", TrackPieces.Drunk),
+        new TrackKind<NoFields>("door", TrackPieces.Door),
+        // A wall is a heap of physics bricks: a few are a set piece, dozens would stall the simulation.
+        new TrackKind<NoFields>("wall", TrackPieces.Wall) { Most = 4 },
+        new TrackKind<WeatherFields>("weather", TrackPieces.Weather) { Keys = ["Rain", "Wind"], OnRamp = false },
+        new TrackKind<NoFields>(TrackParser.FinishKind, TrackPieces.Finish),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 }

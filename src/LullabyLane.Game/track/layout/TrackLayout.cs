@@ -13,8 +13,17 @@ public readonly record struct RampSegment(float StartZ, float StartHeight, float
     public float HeightAt(float z) => StartHeight + Math.Clamp(z - StartZ, 0f, Length) * MathF.Tan(Slope * MathF.PI / 180f);
 }
 
-/// <summary>An object to build after checking: its kind, key, place on the track (y above the surface) and its entry.</summary>
-public sealed record PlacedObject(TrackKind Kind, string? Key, Vector3 At, ObjectEntry Entry, int Line);
+/// <summary>How many copies a placed entry stands for, each <see cref="Every"/> further along and <see cref="Dx"/> further sideways.</summary>
+public readonly record struct Row(int Count, float Every, float Dx)
+{
+    public static readonly Row Single = new(1, 1f, 0f);
+
+    /// <summary>Where the <paramref name="index"/>-th copy stands, from the first's place.</summary>
+    public (float X, float Z) At(float x, float z, int index) => (x + index * Dx, z + index * Every);
+}
+
+/// <summary>An object to build after checking: its kind, key, place on the track (y above the surface), its row and its kind's own fields.</summary>
+public sealed record PlacedObject(TrackKind Kind, string? Key, Vector3 At, Row Row, object Fields, int Line);
 
 /// <summary>A layout file after checking: the ramp's segments in order and every object that passed.</summary>
 public sealed class TrackLayout
@@ -23,6 +32,9 @@ public sealed class TrackLayout
     public required float Width { get; init; }
     public required IReadOnlyList<RampSegment> Segments { get; init; }
     public required IReadOnlyList<PlacedObject> Objects { get; init; }
+
+    /// <summary>Whether a finish line stands on the track: a level cannot end without one.</summary>
+    public bool HasFinish => Objects.Any(o => o.Kind.Name == TrackParser.FinishKind);
 
     /// <summary>Where the ramp ends along z.</summary>
     public float Length => Segments.Count == 0 ? 0f : Segments[^1].EndZ;

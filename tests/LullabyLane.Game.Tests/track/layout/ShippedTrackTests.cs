@@ -16,8 +16,9 @@ public sealed class ShippedTrackTests
     [Fact]
     public void Every_level_scene_has_at_least_two_sub_levels()
     {
-        for (int level = 1; level <= 6; level++)
-            Assert.True(Directory.GetFiles(Folder, $"Level{level}_*.json").Length >= 2, $"level {level} has fewer than two layouts");
+        var plans = Tests.Level.LevelListTests.Shipped;
+        for (int level = 1; level <= plans.Count; level++)
+            Assert.True(plans[level - 1].Tracks.Count >= 2, $"level {level} has fewer than two layouts");
     }
 
     [Theory]
