@@ -1,3 +1,4 @@
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
@@ -15,4 +16,7 @@ public sealed partial class GameManager
 
     /// <summary>The screen's coin burst (see <see cref="TrackTables.Coins"/>).</summary>
     public CoinsGenerator? coinGenerator;
+
+    /// <summary>The decor table, in a level whose line says it carries decor (see <see cref="DecorTable"/>).</summary>
+    public DecoreReference? decoreRef;
 }

@@ -1,3 +1,4 @@
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
@@ -13,6 +14,9 @@ public interface ITrackListener
 
     /// <summary>The level's gate doors and their rows.</summary>
     GatesData? Gates { get; }
+
+    /// <summary>The level's decor table, which its decor doors draw from; none in a level without decor.</summary>
+    DecoreReference? Decor { get; }
 
     /// <summary>The runner ran into a pickable.</summary>
     void OnPicked(Pickable pickable);
@@ -37,4 +41,7 @@ public interface ITrackListener
 
     /// <summary>The runner passed the place where the weather turns.</summary>
     void OnWeatherTurned(WeatherTrigger weather);
+
+    /// <summary>The runner went through a decor door (one side of a wall, or a door on its own).</summary>
+    void OnDecorPicked(DecoreSides side);
 }
