@@ -24,6 +24,7 @@ public static class Program
         ["sublevel"] = SubLevelBench.Run,
         ["run-alloc"] = RunAllocBench.Run,
         ["costumes"] = CostumeBench.Run,
+        ["sound"] = SoundBench.Run,
     };
 
     public static int Main(string[] args)

@@ -41,6 +41,14 @@ public abstract class GameFixture : IDisposable
 
     protected IReadOnlyList<AnalyticsEvent> Recorded => Analytics.Recorder.Events;
 
+    /// <summary>Sizes the world's screen as a window of this many pixels, for the renderer and the interface alike.</summary>
+    protected void UseWindow(int width, int height)
+    {
+        World.App.AppInfo.ScreenWidth = width;
+        World.App.AppInfo.ScreenHeight = height;
+        World.System<Engine.UI.UISystem>().SetScreenSize(width, height);
+    }
+
     /// <summary>A second world over the same data folder, as the game after a restart.</summary>
     protected World Restart() => RestartHost().World;
 

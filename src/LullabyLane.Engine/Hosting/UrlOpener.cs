@@ -8,7 +8,6 @@ public sealed class UrlOpener
 {
     private readonly string _contentFolder;
     private readonly ILog _log;
-    private readonly Action<ProcessStartInfo> _launch;
 
     /// <param name="contentFolder">The only folder whose files a file URL may name.</param>
     /// <param name="launcher">Starts the browser process; tests pass one that records instead.</param>
@@ -16,8 +15,11 @@ public sealed class UrlOpener
     {
         _contentFolder = Path.GetFullPath(contentFolder);
         _log = log;
-        _launch = launcher ?? (start => Process.Start(start)?.Dispose());
+        Launcher = launcher ?? (start => Process.Start(start)?.Dispose());
     }
+
+    /// <summary>Starts the browser process; a test swaps in one that records or fails as a desktop without an opener does.</summary>
+    public Action<ProcessStartInfo> Launcher { get; set; }
 
     /// <summary>Hands an allowed URL to the system browser; a refused URL or a failed start logs an error and gives false.</summary>
     public bool Open(string url)
@@ -30,7 +32,7 @@ public sealed class UrlOpener
         }
         try
         {
-            _launch(StartInfoFor(accepted));
+            Launcher(StartInfoFor(accepted));
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)

@@ -480,7 +480,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public void VisitWebsite()
     {
         ExtendAppOpenTime();
-        Links.OpenPrivacyPolicy(World.App.Urls);
+        Links.OpenPrivacyPolicy(World);
     }
 
     /// <summary>The device's advertising id, or null (with the error logged) when it cannot be read.</summary>

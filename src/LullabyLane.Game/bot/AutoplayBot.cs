@@ -54,11 +54,11 @@ public sealed class AutoplayBot : IInputDevice
     {
         if (_answers.Next(ReactionTime) is { } tap)
         {
-            _finger.Lift();
             _finger.Tap(tap);
             return true;
         }
-        if (GameManager.Instance.OrNull() is not { } level || !IsClear())
+        // An ad card over the run holds the game: the thumb comes off the glass, as a player's does to watch it.
+        if (GameManager.Instance.OrNull() is not { } level || !IsClear() || AdOnScreen())
         {
             return Release();
         }
@@ -87,6 +87,8 @@ public sealed class AutoplayBot : IInputDevice
         _finger.Lift();
         return true;
     }
+
+    private static bool AdOnScreen() => GameContext.IsInstalled && GameContext.Ads.CurrentFullScreenAd is not null;
 
     // A screen still fading in takes no touch a person could see to make.
     private static bool IsClear() => !SceneFader.Instance.IsAlive() || SceneFader.Instance!.Alpha <= 0f;

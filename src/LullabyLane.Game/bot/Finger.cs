@@ -13,23 +13,33 @@ internal sealed class Finger
     private const float EdgeMargin = 0.08f;
 
     private Vector2 _position;
-    private bool _down, _liftedForTap, _regrip, _wroteDown;
+    private bool _down, _liftedForTap, _tapAfterLift, _regrip, _wroteDown;
     private float _regripX;
 
     public bool IsDown => _down;
 
     public Vector2 Position => _position;
 
-    /// <summary>A tap was started and lifts on the next frame; nothing else happens meanwhile.</summary>
-    public bool IsTapping => _liftedForTap;
+    /// <summary>A tap was started and lifts once it has pressed; nothing else happens meanwhile.</summary>
+    public bool IsTapping => _liftedForTap || _tapAfterLift;
 
     /// <summary>The finger is on the glass, or has just come off it and must say so once.</summary>
     public bool IsTouching => _down || _wroteDown || _regrip;
 
-    /// <summary>Presses at <paramref name="at"/> now and lifts there on the next frame.</summary>
+    /// <summary>
+    /// Presses at <paramref name="at"/> and lifts there on the next frame. A finger that was on the glass comes up
+    /// for a frame first: a button clicks only for a press that begins on it, never for a finger slid onto it.
+    /// </summary>
     public void Tap(Vector2 at)
     {
         _position = at;
+        _regrip = false;
+        if (_wroteDown)
+        {
+            _down = false;
+            _tapAfterLift = true;
+            return;
+        }
         _down = true;
         _liftedForTap = true;
     }
@@ -74,7 +84,13 @@ internal sealed class Finger
         into.PointerWentDown = false; // the bot's finger stands in for the window's pointer, quick taps included
         into.TouchCount = _down ? 1 : 0;
         _wroteDown = _down;
-        if (_liftedForTap)
+        if (_tapAfterLift)
+        {
+            _tapAfterLift = false;
+            _down = true;
+            _liftedForTap = true;
+        }
+        else if (_liftedForTap)
         {
             _liftedForTap = false;
             _down = false;

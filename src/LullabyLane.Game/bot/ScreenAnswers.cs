@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Bot;
 
@@ -21,6 +22,7 @@ internal sealed class ScreenAnswers
         "Try again",        // a level lost at the finish
         "KISS",             // the warm moment picked at the top of the stairs
         "Collect",          // the chests' coins
+        "Continue",         // the results of a completed level
         .. Enumerable.Range(0, Endings.ChestBoxController.ChestCount).Select(Endings.ChestPanel.ChestName), // a chest, while a key opens it
     ]);
 
@@ -48,7 +50,7 @@ internal sealed class ScreenAnswers
         Refresh();
         object? shown = null;
         foreach (var button in _buttons)
-            if (button.IsAlive() && button.Object.ActiveInHierarchy && button.Interactable)
+            if (button.IsAlive() && button.Object.ActiveInHierarchy && button.Interactable && !TooEarly(button))
             {
                 shown = button;
                 break;
@@ -81,6 +83,9 @@ internal sealed class ScreenAnswers
         var ui = _world.System<UISystem>();
         return new Vector2(ui.ScreenWidth * 0.5f, ui.ScreenHeight * 0.3f);
     }
+
+    // A rewarded video is watched to its end before its cross is pressed, so the reward is earned.
+    private bool TooEarly(Button button) => button.Name == "Close" && _ad is FullScreenAd { Remaining: > 0f } && Under(button.Object, AdCardPrefix);
 
     private void Refresh()
     {

@@ -28,11 +28,15 @@ public sealed class EndingSpin : Component
     /// <summary>The prize of the sector the arrow points into: 2, 3 or 5.</summary>
     public int Multiplier() => arrow is null ? OtherPrize : PrizeAt(arrow.Transform.LocalEulerAngles.Z);
 
-    /// <summary>The prize at an arrow angle in degrees (any turn; read as 0 to 360).</summary>
+    /// <summary>
+    /// The prize at an arrow angle in degrees (any turn; read as 0 to 360). The angle is compared rounded to a
+    /// thousandth of a degree: one read back through the arrow's rotation is a hair off what was set (53 comes back as
+    /// 52.99999), and a bound must stay a bound.
+    /// </summary>
     public static int PrizeAt(float degrees)
     {
-        float z = degrees % 360f;
-        if (z < 0f) z += 360f;
+        double z = Math.Round(degrees % 360.0, 3);
+        if (z < 0.0) z += 360.0;
         foreach (var (from, to, prize) in Sectors)
             if (z > from && z < to) return prize;
         return OtherPrize;

@@ -13,6 +13,9 @@ public static class KissSet
     /// <summary>Where the groom stands along the aisle from the set's origin.</summary>
     public const float GroomZ = 7f;
 
+    /// <summary>The groom's place across the aisle, a little right of its middle.</summary>
+    public const float GroomX = 0.35f;
+
     public static KissEnding Build(World world)
     {
         var root = world.CreateObject("Kiss ending");
@@ -38,10 +41,16 @@ public static class KissSet
                 new Vector3(MathF.Cos(a) * 1.35f, 1.3f + MathF.Sin(a) * 1.35f, -0.05f));
         }
 
-        var groom = SetPieces.Actor(root, CharacterRig.Groom(world), new Vector3(0.35f, 0f, GroomZ), 180f);
+        var groom = SetPieces.Actor(root, CharacterRig.Groom(world), new Vector3(GroomX, 0f, GroomZ), 180f);
         ending.Groom = groom;
-        ending.path = SetPieces.Walk(root, "Aisle walk", new Vector3(0f, 0f, 1.5f), new Vector3(-0.1f, 0f, GroomZ - 2f), new Vector3(-0.2f, 0f, GroomZ - 0.65f));
-        ending.rotationalCamera = SetPieces.Orbit(root, "Couple orbit", groom.Transform, 3.2f, 1.5f);
+        // She stops face to face with him, so their hug meets in the middle.
+        ending.path = SetPieces.Walk(root, "Aisle walk", new Vector3(0f, 0f, 1.5f), new Vector3(0.2f, 0f, GroomZ - 2f), new Vector3(GroomX, 0f, GroomZ - 0.6f));
+        // The close-up swings slowly round their side, aimed between the two faces, so both stay in view.
+        var orbit = SetPieces.Orbit(root, "Couple orbit", groom.Transform, 3f, 0.2f).GetComponent<OrbitCamera>()!;
+        orbit.AimOffset = new Vector3(0f, 1.35f, -0.3f);
+        orbit.StartDegrees = 263f;
+        orbit.DegreesPerSecond = 3f;
+        ending.rotationalCamera = orbit.Object;
         return ending;
     }
 }

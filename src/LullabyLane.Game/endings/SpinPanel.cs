@@ -26,12 +26,22 @@ public static class SpinPanel
 
     private const float Radius = 430f;
 
+    // The prizes stand in an outer band, the arrow (with its heart) keeps to the inner one, so it never hides a prize.
+    private const float LabelRadius = Radius * 0.74f, ArrowLength = Radius * 0.5f;
+
+    // The panel's height: the dial and, above it inside the panel, the caption, so the caption never lands on the scene's own words.
+    private const float PanelHeight = 690f;
+
     public static EndingSpin Build(World world, int sortOrder = 15)
     {
         var canvas = UiKit.Canvas(world, "Spin canvas", sortOrder);
-        var panel = UiKit.Element(canvas.Object, "Spin panel", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 300f), new Vector2(1000f, 560f));
+        var panel = UiKit.Element(canvas.Object, "Spin panel", new Vector2(0.5f, 0f), new Vector2(0f, ScreenParts.BannerSpace + 20f), new Vector2(1000f, PanelHeight));
+        panel.Pivot = new Vector2(0.5f, 0f);
         panel.Object.SetActive(false);
-        UiKit.Panel(panel, Color.White.WithAlpha(0.9f), 80f);
+        // On a low screen it keeps to the lower part, so the banner over the grown-up stays in view.
+        var fit = panel.Object.AddComponent<FitToHeight>();
+        (fit.Target, fit.Height, fit.Share) = (panel, PanelHeight, 0.4f);
+        UiKit.Panel(panel, Color.White, 80f);
         var spin = panel.Object.AddComponent<EndingSpin>();
 
         var hub = UiKit.Element(panel.Object, "Dial", new Vector2(0.5f, 0f), new Vector2(0f, 60f), Vector2.Zero);
@@ -41,10 +51,10 @@ public static class SpinPanel
         var pin = UiKit.Element(hub.Object, "Pin", new Vector2(0.5f), Vector2.Zero, new Vector2(110f));
         UiKit.Panel(pin, Palette.Ink, 55f);
 
-        var arrow = UiKit.Element(hub.Object, "Arrow", new Vector2(0.5f), Vector2.Zero, new Vector2(44f, Radius * 0.95f));
+        var arrow = UiKit.Element(hub.Object, "Arrow", new Vector2(0.5f), Vector2.Zero, new Vector2(44f, ArrowLength));
         arrow.Pivot = new Vector2(0.5f, 0f);
         UiKit.Panel(arrow, Palette.Ink, 22f);
-        var tip = UiKit.Element(arrow.Object, "Tip", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(110f));
+        var tip = UiKit.Element(arrow.Object, "Tip", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(100f));
         tip.Object.AddComponent<Image>().Sprite = Icons.Get(IconKind.Heart);
         var player = arrow.Object.AddComponent<TweenPlayer>();
         player.Design = p => p.World.Tweens.To(arrow, () => arrow.Rotation, z => arrow.Rotation = z, SwingTo, SweepSeconds)
@@ -52,8 +62,8 @@ public static class SpinPanel
         spin.arrow = arrow;
         spin.arrowPlayer = player;
 
-        var caption = UiKit.Label(UiKit.Element(panel.Object, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, 80f), new Vector2(900f, 120f)),
-            Caption, 84f, Color.White);
+        var caption = UiKit.Label(UiKit.Element(panel.Object, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(900f, 110f)),
+            Caption, 80f, Color.White);
         caption.OutlineColor = ScreenParts.Title;
         caption.OutlineWidth = 8f;
         return spin;
@@ -98,9 +108,9 @@ public static class SpinPanel
         wedge.Rotation = to;
         if (label is null) return;
         float middle = (from + to) * 0.5f;
-        var spoke = UiKit.Element(hub, "Label " + label, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, radius * 1.5f));
+        var spoke = UiKit.Element(hub, "Label " + label, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, LabelRadius * 2f));
         spoke.Rotation = middle;
-        var text = UiKit.Label(UiKit.Element(spoke.Object, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -radius * 0.1f), new Vector2(200f, 90f)),
+        var text = UiKit.Label(UiKit.Element(spoke.Object, "Text", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(200f, 90f)),
             label, to - from > 25f ? 66f : 48f, Color.White);
         text.OutlineColor = Palette.Darker(color, 0.55f);
         text.OutlineWidth = 5f;

@@ -122,7 +122,7 @@ public static class Backdrop
     private static void Trees(World world, int seed) => Trees(world, seed, 2f, 70f);
 
     /// <summary>Round and pointed trees in pastel colours either side of the lane, from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
-    public static SceneObject Trees(World world, int seed, float fromZ, float toZ, float spacing = 4.5f, float gap = 4.4f)
+    public static SceneObject Trees(World world, int seed, float fromZ, float toZ, float spacing = 4.5f, float gap = 4.4f, bool shadows = true)
     {
         var grove = world.CreateObject("Trees");
         var trunk = new Material("Trunk") { Color = Color.FromHex("#C99A7A") };
@@ -137,10 +137,10 @@ public static class Backdrop
                 var at = new Vector3(side * (gap + (n * 37 % 5) * 0.55f), 0f, z + side * 1.1f);
                 if ((n + (side > 0 ? 1 : 0)) % 2 == 0)
                 {
-                    Solid(world, "Trunk", trunkMesh, at, trunk, shadow: true).Transform.SetParent(grove.Transform);
+                    Solid(world, "Trunk", trunkMesh, at, trunk, shadows).Transform.SetParent(grove.Transform);
                     Solid(world, "Crown", crownMesh, at + new Vector3(0f, 1.2f, 0f), crowns[n % crowns.Length]).Transform.SetParent(grove.Transform);
                 }
-                else Solid(world, "Cone tree", coneMesh, at, crowns[(n + 3) % crowns.Length], shadow: true).Transform.SetParent(grove.Transform);
+                else Solid(world, "Cone tree", coneMesh, at, crowns[(n + 3) % crowns.Length], shadows).Transform.SetParent(grove.Transform);
             }
         return grove;
     }

@@ -64,7 +64,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The end of a completed visit: the win sound, the completion events, the counters in their order, then the
-    /// chest panel when the key bar is full, then the hub.</summary>
+    /// chest panel when the key bar is full, the results, then the hub.</summary>
     public void FinishVisit()
     {
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Win, 1f);
@@ -76,11 +76,18 @@ public sealed partial class GameManager
         GameData.VisibleLevelId = StoredNumber.Add(GameData.VisibleLevelId, 1);
         if (ChestKeys.Full && ChestBox.OrNull()?.GetComponent<ChestBoxController>() is { } chests)
         {
-            chests.OnClosed = () => SceneHandler.SwitchScene(true);
+            chests.OnClosed = () => ShowResults(chests.TotalCash);
             ChestBox!.SetActive(true);
             return;
         }
-        SceneHandler.SwitchScene(true);
+        ShowResults(0);
+    }
+
+    // What the visit paid, counted up, before the hub.
+    private void ShowResults(int chestCash)
+    {
+        if (Results.IsAlive()) Results!.Show(TempTotalCash, chestCash, () => SceneHandler.SwitchScene(true));
+        else SceneHandler.SwitchScene(true);
     }
 
     /// <summary>Failure during the run: the pose freezes and the fail screen with its revive comes up.</summary>

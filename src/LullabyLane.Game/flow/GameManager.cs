@@ -65,6 +65,9 @@ public sealed partial class GameManager : Component
     public KissEnding? kissEnding;
     public EndingSpin? endingSpinPanel;
 
+    /// <summary>The results card shown between a completed level and the hub; without one the hub opens at once.</summary>
+    public LevelResults? Results;
+
     /// <summary>Where the level stands: menu, running, finished, failed or complete.</summary>
     public LevelState State { get; private set; } = LevelState.Menu;
 

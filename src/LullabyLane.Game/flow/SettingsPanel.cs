@@ -70,7 +70,7 @@ public sealed class SettingsPanel : Component
 
     public void PrivacyPolicyLink()
     {
-        if (AdsManager.Instance is { } ads) World.App.Urls.Open(ads.PrivacyPolicy);
+        AdsManager.Instance?.Links.OpenPrivacyPolicy(World);
         Click();
     }
 

@@ -34,10 +34,10 @@ public sealed class Splash : Component
         Begin();
     }
 
-    /// <summary>The privacy-policy button: opens the policy in the browser.</summary>
+    /// <summary>The privacy-policy button: opens the policy in the browser, or in the game where no browser opens.</summary>
     public void PrivacyPolicy()
     {
-        if (AdsManager.Instance is { } ads) World.App.Urls.Open(ads.PrivacyPolicy);
+        AdsManager.Instance?.Links.OpenPrivacyPolicy(World);
     }
 
     protected override void OnFirstFrame() => Begin();

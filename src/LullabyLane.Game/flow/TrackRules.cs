@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Decor;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
@@ -11,7 +12,7 @@ namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// What the level makes of its track's events: a pick or a gate moves the bar and shows its sign, a hurdle trips the
-/// mother or ends a snatch run, the finish hands the level to its ending, cash sends a coin to the counter, a puddle
+/// mother or ends a snatch run (each knock felt: see <see cref="PlayerMovement.Impact"/>), the finish hands the level to its ending, cash sends a coin to the counter, a puddle
 /// wobbles the screen, the weather turns, a decor door builds its decoration. It sits beside the level controller and
 /// listens while it is on; the controller's bar and tables must be wired by then, or the scene fails as it is built.
 /// </summary>
@@ -52,6 +53,7 @@ public sealed class TrackRules : Component, ITrackListener
         bool good = pickable.itemType != ItemType.Bad;
         _level.playerBar.Updatebar(good ? 1f : -1f);
         if (good) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
+        else _level.Player.Impact(bad: true, PlayerMovement.BadPickKnock);
         Feedback?.Show(pickable.Transform.Position, good);
     }
 
@@ -59,6 +61,7 @@ public sealed class TrackRules : Component, ITrackListener
     {
         _level.playerBar.Updatebar(gate.value);
         Feedback?.Show(gate.Transform.Position + GateSignRise, gate.value >= 0f);
+        _level.Player.Impact(bad: gate.value < 0f, PlayerMovement.GateKnock);
     }
 
     public void OnHurdleHit(Hurdle hurdle)
@@ -68,10 +71,12 @@ public sealed class TrackRules : Component, ITrackListener
         {
             _level.playerBar.Updatebar(hurdle.Value);
             runner.Motheranim.OrNull()?.SetTrigger(runner.Stumble);
+            runner.Impact(bad: true, PlayerMovement.StumbleKnock);
             return;
         }
         // A kill hurdle ends the run where the level's kind says hurdles kill; other levels run through it.
         if (!_level.Kind.HurdlesKill) return;
+        runner.Impact(bad: true, PlayerMovement.DeadlyKnock);
         runner.BabyAnim.OrNull()?.SetTrigger("die");
         runner.StopPlayer();
         _level.LvlFail();

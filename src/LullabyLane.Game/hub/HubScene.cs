@@ -31,7 +31,7 @@ public static class HubScene
     public static readonly Vector3 CharacterStart = new(0f, 0f, 0.5f);
 
     /// <summary>Where the camera sits from the character, looking down at <see cref="CameraPitch"/> degrees.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 13.5f, -10f);
+    public static readonly Vector3 CameraOffset = new(0f, 10.5f, -7.8f);
 
     public const float CameraPitch = 55f, GatesZ = 29.5f, PathHalfWidth = 1.5f;
 
@@ -65,6 +65,9 @@ public static class HubScene
         manager.mat = material;
         manager.TargetPoint = manager.Line.Transform;
         manager.Tutorial = HubScreen.Tutorial(canvas);
+        var layout = canvas.Object.AddComponent<HubLayout>();
+        layout.Stick = joystick.GetComponent<UIRect>();
+        layout.Hint = manager.Tutorial.GetComponent<UIRect>();
         manager.DoneButton = HubScreen.DoneButton(canvas, manager.NextBtn);
 
         UpgradePanel.AddTo(world, canvas.Object);

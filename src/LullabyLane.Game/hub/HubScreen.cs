@@ -17,7 +17,7 @@ public static class HubScreen
     public const string TutorialText = "Hold and drag to walk";
     public const string DoneCaption = "Next Level";
 
-    private const float StickSize = 360f, KnobSize = 150f, BadgeSize = 140f;
+    private const float StickSize = 360f, KnobSize = 150f, BadgeSize = 170f;
 
     /// <summary>The fixed stick above the banner's strip, in the game's soft look: a misty ring and a lavender knob.</summary>
     public static Joystick Joystick(Canvas canvas)
@@ -92,9 +92,9 @@ public static class HubScreen
         image.Sprite = Icons.Get(icon);
         image.RaycastTarget = false;
 
-        var pill = UiKit.Element(badge.Object, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(230f, 60f));
-        UiKit.Panel(pill, ScreenParts.Title.WithAlpha(0.85f), 30f).RaycastTarget = false;
-        var caption = UiKit.Label(pill.Object, "", 38f, Color.White);
+        var pill = UiKit.Element(badge.Object, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -32f), new Vector2(280f, 72f));
+        UiKit.Panel(pill, ScreenParts.Title.WithAlpha(0.85f), 36f).RaycastTarget = false;
+        var caption = UiKit.Label(pill.Object, "", 46f, Color.White);
         caption.Wrap = false;
         return (fill, caption);
     }

@@ -46,6 +46,11 @@ public static class HubYard
         (stall.borderFill, stall.PrizeTxt) = HubScreen.Badge(canvas, plot.Transform, 2.3f, IconKind.Coin, Palette.Mint);
         stall.SetEditorText();
         stall.OnUnlock.Add(() => unlocked.Transform.Scale(1f, 0.45f).From(new Vector3(0.5f)).SetEase(Ease.OutBack));
+        // Paid off, its gold pad has nothing more to take: its looks go (its trigger stays, so stepping off still counts).
+        stall.OnUnlock.Add(() =>
+        {
+            foreach (var part in pad.Transform.Children) part.Object.SetActive(false);
+        });
         YardPieces.OneDraw(root);
         return stall;
     }

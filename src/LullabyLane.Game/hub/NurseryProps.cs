@@ -17,6 +17,9 @@ public static class NurseryProps
 {
     private static readonly Color Wood = Color.FromHex("#F3D9B8");
 
+    // The swing's top bar, where its ropes hang from.
+    private const float TopBar = 2.02f;
+
     /// <summary>The stalls' treats in the order of the yard, with what each is called.</summary>
     public static IReadOnlyList<(string Name, Func<World, SceneObject, SceneObject> Build)> All { get; } =
     [
@@ -85,11 +88,14 @@ public static class NurseryProps
             foreach (int x in new[] { -1, 1 })
                 Part(world, root, "Leg", KitMeshes.Capsule(0.06f, 2.1f), Palette.Lavender, new Vector3(x * 0.45f, 0f, z * 0.95f), Vector3.One, new Vector3(0f, 0f, -x * 12f));
         Part(world, root, "Top", KitMeshes.Capsule(0.07f, 2.1f), Palette.Darker(Palette.Lavender, 0.15f), new Vector3(0f, 2.02f, 1.05f), Vector3.One, new Vector3(90f, 0f, 0f));
+        // The ropes, the seat and its heart hang from the top bar and rock from there.
+        var hanger = Pivot(world, root, "Hanger", new Vector3(0f, TopBar, 0f), Vector3.Zero);
         foreach (int z in new[] { -1, 1 })
-            Part(world, root, "Rope", KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, 0.55f, z * 0.3f), new Vector3(0.03f, 1.45f, 0.03f));
-        Part(world, root, "Seat", KitMeshes.RoundedBox(0.4f, 0.08f, 0.75f, 0.035f), Palette.Butter, new Vector3(0f, 0.5f, 0f));
-        Part(world, root, "Heart", KitMeshes.Get("swing heart", () => Meshes.Heart(0.22f, 0.2f, 0.05f, 0.015f)), Palette.Pink,
-            new Vector3(-0.22f, 0.42f, 0f), Vector3.One, new Vector3(0f, 90f, 0f));
+            Part(world, hanger, "Rope", KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, 0.55f - TopBar, z * 0.3f), new Vector3(0.03f, 1.45f, 0.03f));
+        Part(world, hanger, "Seat", KitMeshes.RoundedBox(0.4f, 0.08f, 0.75f, 0.035f), Palette.Butter, new Vector3(0f, 0.5f - TopBar, 0f));
+        Part(world, hanger, "Heart", KitMeshes.Get("swing heart", () => Meshes.Heart(0.22f, 0.2f, 0.05f, 0.015f)), Palette.Pink,
+            new Vector3(-0.22f, 0.42f - TopBar, 0f), Vector3.One, new Vector3(0f, 90f, 0f));
+        hanger.AddComponent<PlayMotion>().Rocks = true;
         return root;
     }
 
@@ -108,6 +114,13 @@ public static class NurseryProps
         foreach (int x in new[] { -1, 1 })
             Part(world, chute, "Rail", KitMeshes.RoundedBox(0.05f, 0.14f, 1.9f, 0.02f), Palette.Lighter(Palette.Pink, 0.3f), new Vector3(x * 0.26f, 0f, -0.95f));
         Part(world, root, "Flag", KitMeshes.Cone, Palette.Coral, new Vector3(0.3f, 1.85f, 0.85f), new Vector3(0.25f, 0.3f, 0.05f), new Vector3(0f, 0f, -90f));
+        // A toddler sits on the chute and slides down it, over and over: it rides the chute, from its top to its foot.
+        var rider = Content.Rigs.StageRigs.Grower(world, 1);
+        rider.Transform.SetParent(chute.Transform, keepWorldPlacement: false);
+        rider.Transform.LocalScale = new Vector3(0.8f);
+        var ride = rider.AddComponent<PlayMotion>();
+        (ride.From, ride.To) = (new Vector3(0f, 0.03f, -0.15f), new Vector3(0f, 0.03f, -1.75f));
+        rider.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         return root;
     }
 

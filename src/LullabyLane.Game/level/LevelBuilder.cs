@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Decor;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
@@ -48,6 +49,7 @@ public static class LevelBuilder
         level.GamePlayScreen = hud.Gameplay.Screen;
         level.LvlFailscreen = hud.LvlFailscreen;
         level.LvlFailscreenOnEnd = hud.LvlFailscreenOnEnd;
+        level.Results = ResultsScreen.Build(hud.Canvas.Object, ScreenParts.BannerSpace);
         level.playerBar = Bar(hud.Gameplay);
         level.pickableData = TrackTables.Pickables(world);
         level.gatesData = TrackTables.Gates(world);

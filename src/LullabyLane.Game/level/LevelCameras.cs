@@ -19,6 +19,9 @@ public sealed record LevelCameras(Camera Main, CamFollow Follow, SceneObject Men
 
     public const float FollowPitch = 27f;
 
+    /// <summary>The boost's streaks: above the touch field's canvas, below the run's screen.</summary>
+    public const int SpeedLinesOrder = -5;
+
     /// <summary>The menu's view: in front of her and to the side, at her height.</summary>
     public static readonly Vector3 MenuOffset = new(1.5f, 1.9f, 4.6f);
 
@@ -28,6 +31,7 @@ public sealed record LevelCameras(Camera Main, CamFollow Follow, SceneObject Men
         cam.FarClip = 80f;
         var drunk = cam.Object.AddComponent<ScreenDistortion>();
         drunk.Enabled = false;
+        SpeedFeel.AddTo(cam, SpeedLinesOrder);
 
         var follow = world.CreateObject("Follow camera");
         var chase = follow.AddComponent<CamFollow>();

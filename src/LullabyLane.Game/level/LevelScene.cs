@@ -33,6 +33,8 @@ public static class LevelScene
         // The field lies a little under the ramp, whose riding surface is at the ground's height.
         Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f).Transform.Position += new Vector3(0f, -0.3f, 0f);
         level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
+        // A low-end device drops the full grove; a sparse row without shadows keeps the roadside from going bare.
+        Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 21f, gap: 5.2f, shadows: false).AddComponent<LowEndOnly>();
         Sky(world);
         Endings.EndingParts.Add(world, level);
         level.Object.SetActive(true);

@@ -1,4 +1,7 @@
+using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Game.Ads;
+using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Platform;
 
@@ -17,5 +20,28 @@ public sealed class AppLinks
     /// <summary>This application's page in the app store.</summary>
     public string StorePage => StoreWebAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(AppInfo.Identifier);
 
-    public void OpenPrivacyPolicy(UrlOpener urls) => urls.Open(PrivacyPolicy);
+    /// <summary>
+    /// Opens the privacy policy in the browser; where none can be opened (a desktop without an opener program) the
+    /// game shows its own copy of the page instead, so the link never does nothing.
+    /// </summary>
+    public void OpenPrivacyPolicy(World world)
+    {
+        if (world.App.Urls.Open(PrivacyPolicy)) return;
+        world.Log.Info("Privacy policy: no browser could open it; the game shows its own copy");
+        GameContext.Ads.Presenter.ShowPolicyPage(new PolicyPage(OwnCopy(world)));
+    }
+
+    private static string OwnCopy(World world)
+    {
+        string path = Path.Combine(world.Content.ContentFolder, AdsSetup.PrivacyPolicyFile);
+        try
+        {
+            return PolicyPage.FromHtml(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"Privacy policy: cannot read {path} ({e.Message})");
+            return PrivacyPolicyPopup.Message;
+        }
+    }
 }

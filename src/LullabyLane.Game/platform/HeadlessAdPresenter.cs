@@ -46,6 +46,10 @@ public sealed class HeadlessAdPresenter(bool auto = false) : IAdPresenter
 
     public void ShowPrivacyPolicyPopup(PrivacyPolicyPopup popup) => PrivacyPolicyPopup = popup;
 
+    public PolicyPage? PolicyPage { get; private set; }
+
+    public void ShowPolicyPage(PolicyPage page) => PolicyPage = page;
+
     /// <summary>Watches the current card to its end, then closes it.</summary>
     public void Complete()
     {

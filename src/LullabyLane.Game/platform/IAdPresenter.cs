@@ -23,4 +23,7 @@ public interface IAdPresenter
 
     /// <summary>The popup that links to the privacy policy and asks for acceptance.</summary>
     void ShowPrivacyPolicyPopup(PrivacyPolicyPopup popup);
+
+    /// <summary>The privacy policy's own text on a card, while it is showing, where no browser could open it.</summary>
+    void ShowPolicyPage(PolicyPage page);
 }

@@ -120,6 +120,23 @@ public sealed class ScreenAdPresenter(World world) : IAdPresenter
     public void ShowPrivacyPolicyPopup(PrivacyPolicyPopup popup) =>
         Popup("Privacy", PrivacyPolicyPopup.Message, () => popup.IsShowing, ("Privacy Policy", Palette.Sky, popup.OpenPolicy), ("Accept", Palette.Mint, popup.Accept));
 
+    public void ShowPolicyPage(PolicyPage page)
+    {
+        var root = UiKit.Fill(Root, "Policy page");
+        UiKit.Panel(root, new Color(0.16f, 0.1f, 0.22f, 0.6f), 0f);
+        var card = UiKit.Element(root.Object, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(960f, 1640f));
+        UiKit.Panel(card, Palette.Cream, 60f);
+        var heading = UiKit.Element(card.Object, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(860f, 100f));
+        UiKit.Label(heading, PolicyPage.Title, 70f, Palette.Darker(Palette.Lavender, 0.5f));
+        var text = UiKit.Element(card.Object, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -170f - 600f), new Vector2(860f, 1200f));
+        var words = UiKit.Label(text, page.Text, 29f, Palette.Ink, bold: false);
+        words.HorizontalAlignment = HorizontalAlignment.Left;
+        words.VerticalAlignment = VerticalAlignment.Top;
+        var place = UiKit.Element(card.Object, "Close", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(520f, 130f));
+        UiKit.Button(place, "Close", Palette.Mint, page.Close, fontSize: 56f).BacksOut = true;
+        root.Object.AddComponent<ScreenNotice>().StillShowing = () => page.IsShowing;
+    }
+
     private SceneObject Root
     {
         get

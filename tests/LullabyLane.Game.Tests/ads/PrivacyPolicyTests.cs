@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
@@ -29,6 +31,32 @@ public sealed class PrivacyPolicyTests : AdsFixture
         Assert.Empty(Log.Errors);
         string? accepted = World.App.Urls.Check(Ads.PrivacyPolicy, out string reason);
         Assert.True(accepted is not null, reason);
+    }
+
+    [Fact]
+    public void Without_a_browser_the_link_shows_the_policy_in_the_game_until_it_is_closed()
+    {
+        StartAds();
+        // A desktop without an opener program: starting it fails as the system reports a missing program.
+        World.App.Urls.Launcher = _ => throw new Win32Exception(2, "No such file or directory");
+        GameContext.Ads.Presenter = new ScreenAdPresenter(World);
+        var popup = GameContext.Ads.RequestPrivacyPolicy(() => { });
+        popup.OpenPolicy();
+        Host.Step();
+
+        var card = World.Find("Policy page");
+        Assert.NotNull(card);
+        string text = card!.Transform.Find("Card/Text")!.Object.GetComponent<Text>()!.Value;
+        Assert.Contains("What stays on your computer", text);
+        Assert.Contains("\n- ", text);
+        Assert.DoesNotContain("<", text);
+        Assert.Contains(Log.Lines, line => line.Contains("the game shows its own copy"));
+
+        var close = card.Transform.Find("Card/Close")!.Object.GetComponent<Button>()!;
+        close.OnClick.Invoke();
+        Host.Step(2);
+        Assert.Null(World.Find("Policy page"));
+        Assert.True(popup.IsShowing, "closing the policy leaves the notice waiting for its answer");
     }
 
     [Theory]

@@ -32,6 +32,10 @@ public sealed class ChestAfterLevelTests : LevelEndingFixture
         Assert.True(Host.RunUntil(() => chests.CloseBtn!.ActiveInHierarchy, 6f), "with the keys spent the panel can be closed");
         chests.CloseClick();
         Assert.Equal(before + reward + shown, GameData.Coins);
-        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.Name == SceneHandler.IdleSceneName, 5f), "closing goes on to the hub");
+        var results = Level.Results!;
+        Assert.True(results.Object.ActiveSelf, "closing shows the level's results");
+        Assert.Equal((reward, shown), (results.Paid.Reward, results.Paid.Chest));
+        results.Continue();
+        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.Name == SceneHandler.IdleSceneName, 5f), "the results go on to the hub");
     }
 }

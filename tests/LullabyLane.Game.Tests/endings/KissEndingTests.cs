@@ -1,4 +1,7 @@
 using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Content.Rigs;
 
 namespace LullabyLane.Game.Tests.Endings;
 
@@ -29,5 +32,48 @@ public sealed class KissEndingTests : LevelEndingFixture
         Assert.True(Host.RunUntil(() => Completed || FailedAtEnd, 7f));
         Assert.Equal(kiss, Completed);
         Assert.Equal(!kiss, FailedAtEnd);
+    }
+
+    [Fact]
+    public void The_kiss_close_up_keeps_both_faces_turned_towards_the_camera()
+    {
+        Open(3);
+        Finish(0.8f);
+        var ending = Level.kissEnding!;
+        Assert.True(Host.RunUntil(() => ending.rotationalCamera!.ActiveSelf, 8f), "the kiss did not come");
+        var faces = new[] { Head(Runner.Motheranim!.Object), Head(ending.Groom!.Object) };
+        for (int frame = 0; frame < 280 && !Completed; frame++)
+        {
+            Host.Step();
+            var camera = ending.rotationalCamera!.GetComponentInChildren<Camera>()!.Transform.Position;
+            foreach (var head in faces)
+            {
+                // A face is seen when the camera stands in front of it or to its side, never behind the head.
+                float angle = MathF.Acos(Vector3.Dot(Vector3.Normalize(head.Forward), Vector3.Normalize(camera - head.Position))) * 180f / MathF.PI;
+                Assert.True(angle < 100f, $"{(head == faces[0] ? "the bride" : "the groom")}'s face is turned {angle:0} degrees away from the camera at frame {frame}");
+            }
+        }
+    }
+
+    [Fact]
+    public void In_the_brush_off_the_groom_turns_cross_and_stays_cross()
+    {
+        Open(3);
+        Finish(0.3f);
+        var face = Level.kissEnding!.Groom!.GetComponent<CrossFace>()!;
+        Assert.True(Host.RunUntil(() => face.IsCross, 9f), "the groom kept smiling through the shove");
+        Host.RunSeconds(2f);
+        Assert.All(face.Calm, part => Assert.False(part.ActiveSelf));
+        Assert.All(face.Cross, part => Assert.True(part.ActiveSelf));
+    }
+
+    private static Transform Head(SceneObject rig) => Find(rig.Transform, "Head") ?? throw new Xunit.Sdk.XunitException($"{rig.Name} has no head");
+
+    private static Transform? Find(Transform from, string name)
+    {
+        if (from.Object.Name == name) return from;
+        foreach (var child in from.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
     }
 }

@@ -46,6 +46,11 @@ public sealed class SpinSectorTests : GameFixture
     [InlineData(40f, 3)]
     [InlineData(-65f, 2)]
     [InlineData(5f, 5)]
+    // a bound set on the arrow reads back a hair off through its rotation, and is still a bound
+    [InlineData(53f, 5)]
+    [InlineData(23f, 5)]
+    [InlineData(-56f, 5)]
+    [InlineData(-25f, 5)]
     public void The_panel_reads_the_prize_where_its_arrow_stands(float rotation, int prize)
     {
         var spin = SpinPanel.Build(World);

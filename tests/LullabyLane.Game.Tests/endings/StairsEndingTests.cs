@@ -38,6 +38,7 @@ public sealed class StairsEndingTests : LevelEndingFixture
         Assert.False(Ending.LastEndingPart!.ActiveSelf);
         Assert.All(Ending.Texts, t => Assert.False(t.ActiveSelf));
         Assert.Equal([.. Enumerable.Range(0, 4).Select(k => k == steps - 1)], Ending.Girls.Select(g => g.Object.ActiveSelf));
+        Assert.Equal([.. Enumerable.Range(0, 4).Select(k => k == steps - 1)], Runner.evolutionbabies.Select(b => b.Object.ActiveSelf));
 
         Host.RunSeconds(1.2f);
         var stairs = Ending.stair!;
@@ -50,15 +51,21 @@ public sealed class StairsEndingTests : LevelEndingFixture
         Assert.True(Ending.DoorAnim!.IsInState("Open"), "the door opened");
     }
 
-    [Fact]
-    public void In_career_levels_the_last_model_walks_to_the_door_without_swapping()
+    [Theory]
+    // scene 1 raises the baby (an angel mother earns the top), 2 makes it over, 4 picks careers, 5 is the snatch run
+    [InlineData(1, 4)]
+    [InlineData(2, 2)]
+    [InlineData(4, 2)]
+    [InlineData(5, 2)]
+    public void At_the_top_the_grown_up_stands_alone_in_every_kind(int scene, int costume)
     {
-        Open(4);
-        var shown = Runner.evolutionbabies.Select(b => b.Object.ActiveSelf).ToList();
-        Finish(0.3f);
+        Open(scene);
+        Finish(0.95f, costume);
         Climb();
-        Assert.Equal(shown, Runner.evolutionbabies.Select(b => b.Object.ActiveSelf));
-        Assert.True(Host.RunUntil(() => Completed, 14f));
+        Assert.Equal(3, Ending.evolutionIndex);
+        Assert.False(Runner.BabyAnim!.Object.ActiveSelf, "the baby she ran with is still on show");
+        Assert.Equal([false, false, false, true], Runner.evolutionbabies.Select(b => b.Object.ActiveSelf));
+        Assert.Equal("Stage Grown-up", Runner.evolutionbabies[3].Object.Name);
     }
 
     [Fact]

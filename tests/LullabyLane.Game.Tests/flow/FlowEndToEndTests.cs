@@ -57,7 +57,9 @@ public sealed class FlowEndToEndTests() : GameFixture(startAnalytics: false)
         // The run itself is played by the bot in the run's own tests; here the level is simply completed.
         Assert.True(Host.RunUntil(() => GameManager.Instance is { State: LevelState.Menu }, 3f), "level 1 opens on its menu");
         GameManager.Instance!.LvlComplete(0f);
-        Assert.True(Host.RunUntil(() => SceneName(Host) == SceneHandler.IdleSceneName, 3f), "finishing reaches the hub");
+        Assert.True(Host.RunUntil(() => GameManager.Instance!.Results!.Object.ActiveSelf, 3f), "finishing shows the results");
+        GameManager.Instance!.Results!.Continue();
+        Assert.True(Host.RunUntil(() => SceneName(Host) == SceneHandler.IdleSceneName, 3f), "the results go on to the hub");
         Host.Step();
         // The level's 100 coins, topped up by the hub to what it gives every visitor.
         Assert.Equal((2, 1, IdleManager.CoinFloor), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));

@@ -132,7 +132,7 @@ public sealed class LevelControllerTests : RunFixture
         Assert.Equal(150, GameData.Coins);
         Assert.Equal(0, Count("_Complet"));
 
-        Assert.True(Host.RunUntil(() => ActiveScene == SceneHandler.IdleSceneName, 3f));
+        PastTheResults();
         Assert.Contains("LVL_1_1 _Complet", Events);
         Assert.Equal(1, Count("LVL_1_1_Complete"));
         Assert.Equal((2, 1, 150), (GameData.VisibleLevelId, GameData.LevelNo, GameData.Coins));
@@ -153,7 +153,7 @@ public sealed class LevelControllerTests : RunFixture
         Tap();
 
         Level.LvlComplete(0f);
-        Assert.True(Host.RunUntil(() => ActiveScene == SceneHandler.IdleSceneName, 3f));
+        PastTheResults();
 
         Assert.Equal(UpgradeLevels.MaxLevel, UpgradeLevels.Get(UpgradeEffects.Income));
         Assert.Equal(UpgradeEffects.CompletionCash(Level.CurrentLevel.RewardedCash), Level.TempTotalCash);
@@ -319,5 +319,13 @@ public sealed class LevelControllerTests : RunFixture
         var rain = particles.particleData[1].particleHolder!;
         Assert.True(rain.ActiveSelf);
         Assert.Single(Runner.Children, c => c.Object.Name == rain.Name);
+    }
+
+    // A completed level shows its results; their Continue opens the hub.
+    private void PastTheResults()
+    {
+        Assert.True(Host.RunUntil(() => Level.Results is { } results && results.Object.ActiveSelf, 3f), "the results did not show");
+        Level.Results!.Continue();
+        Assert.True(Host.RunUntil(() => ActiveScene == SceneHandler.IdleSceneName, 3f), "the results did not go on to the hub");
     }
 }

@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
@@ -43,6 +44,35 @@ public sealed class ScreenAdPresenterTests : AdsFixture
         Assert.Null(GameContext.Ads.CurrentFullScreenAd);
         Host.Step();
         Assert.Null(OnScreen("Ad card Rewarded"));
+    }
+
+    public static TheoryData<string, float, bool, int> CloseKeys => new()
+    {
+        // what is pressed, seconds watched first, the card closes, paid
+        { "Escape", 2f, true, 0 },
+        { "PadEast", 2f, true, 0 },
+        { "Space", 2f, true, 0 },      // the focused cross, pressed early: closed, unpaid
+        { "Enter", 10.2f, true, 1 },
+        { "Space", 10.2f, true, 1 },
+        { "PadSouth", 10.2f, true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CloseKeys))]
+    public void A_rewarded_card_closes_from_keys_and_the_gamepad(string pressed, float watched, bool closes, int paid)
+    {
+        StartAds(4096);
+        UseScreen();
+        var input = new ScriptedInput();
+        World.System<InputSystem>().Device = input;
+        Ads.ShowRewarded(Reward, "Gameplay_Revive");
+        Host.RunSeconds(watched);
+        var key = Enum.Parse<Key>(pressed);
+        input.KeyDown(key).KeyUp(key);
+        Host.Step(3);
+
+        Assert.Equal(closes, GameContext.Ads.CurrentFullScreenAd is null);
+        Assert.Equal(paid, Paid);
     }
 
     [Fact]

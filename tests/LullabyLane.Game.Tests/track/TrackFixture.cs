@@ -44,7 +44,7 @@ public abstract class TrackFixture : GameFixture
     protected GameManager BuildTrack(LevelType kind = LevelType.WeddingMakeOver, Action<GameManager>? configure = null, int memoryMegabytes = 4096)
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = memoryMegabytes;
-        Sounds(SoundType.Pick1, SoundType.Pick4);
+        Sounds(SoundType.Pick1, SoundType.Pick3, SoundType.Pick4, SoundType.Curse2, SoundType.Curse4);
         Level = LevelFixture.Build(World, kind);
         Player = Level.Player;
         Bar = Level.playerBar;

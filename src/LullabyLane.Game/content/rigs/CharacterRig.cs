@@ -75,6 +75,7 @@ public static class CharacterRig
         Hair.Cap(s, RigColors.Cocoa, tilt: 12f, downTo: -8f, size: 1.06f);
         Hair.Fringe(s, RigColors.Cocoa, 2);
         Face.Add(s, new FaceLook(Cheeks: true));
+        Face.AddCross(s);
         Finish(s);
         return s.Root;
     }

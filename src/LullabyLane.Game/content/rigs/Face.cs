@@ -41,6 +41,29 @@ internal static class Face
         s.Part("Mouth", s.Head, Mouth(r, look.Mouth), look.MouthColor, Vector3.Zero, Vector3.One, default, ShadingKind.Unlit);
     }
 
+    /// <summary>
+    /// Adds a cross face to a rig whose face is already on: a frown and angry brows, hidden until the rig kicks
+    /// (<see cref="CrossFace"/>), when they replace its own mouth and brows.
+    /// </summary>
+    public static void AddCross(Skeleton s)
+    {
+        float r = s.Plan.Head * 0.5f;
+        var calm = new List<LullabyLane.Engine.Core.SceneObject>();
+        foreach (var t in s.Head.Children)
+            if (t.Object.Name is "Mouth" or "Brow") calm.Add(t.Object);
+        var cross = new List<LullabyLane.Engine.Core.SceneObject>
+        {
+            s.Part("Cross mouth", s.Head, Mouth(r, FaceLook.MouthShape.Frown), new FaceLook().MouthColor, Vector3.Zero, Vector3.One, default, ShadingKind.Unlit),
+        };
+        foreach (int side in new[] { -1, 1 })
+            cross.Add(s.Part("Cross brow", s.Head, Brow(r, side, FaceLook.BrowShape.Angry), RigColors.Cocoa, Vector3.Zero, Vector3.One));
+        foreach (var part in cross) part.SetActive(false);
+        var face = s.Root.AddComponent<CrossFace>();
+        face.Animator = s.Root.GetComponent<LullabyLane.Engine.Animation.Animator>();
+        face.Calm = [.. calm];
+        face.Cross = [.. cross];
+    }
+
     /// <summary>A unit direction from the head's centre: yaw to the right, pitch up, both in degrees.</summary>
     public static Vector3 Direction(float yaw, float pitch)
     {

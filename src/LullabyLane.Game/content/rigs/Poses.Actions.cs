@@ -113,14 +113,17 @@ public static partial class Poses
         p.EyesClosed = down;
     }
 
-    /// <summary>Leaning in with closed eyes, arms reaching out for a hug, one foot popping up behind.</summary>
+    /// <summary>
+    /// Leaning in with closed eyes, arms raised wide for a hug so they pass round the partner rather than through
+    /// them, one foot popping up behind.
+    /// </summary>
     private static void Kiss(float t, PoseBuffer p)
     {
         float k = SmoothStep(Math.Clamp(t / 0.4f, 0f, 1f));
         p[RigJoint.Torso] = new Vector3(12f * k, 0f, 0f);
         p[RigJoint.Head] = new Vector3(6f * k, 0f, -10f * k);
-        p.Pair(RigJoint.ShoulderL, new Vector3(-62f * k, 0f, 18f + 8f * k), new Vector3(-62f * k, 0f, 18f + 8f * k));
-        p.Pair(RigJoint.ElbowL, new Vector3(-40f * k, 0f, 0f), new Vector3(-40f * k, 0f, 0f));
+        p.Pair(RigJoint.ShoulderL, new Vector3(-100f * k, 0f, 18f + 20f * k), new Vector3(-100f * k, 0f, 18f + 20f * k));
+        p.Pair(RigJoint.ElbowL, new Vector3(-30f * k, 0f, 0f), new Vector3(-30f * k, 0f, 0f));
         p.Pair(RigJoint.HipL, new Vector3(-4f * k, 0f, 2f), new Vector3(12f * k, 0f, 2f));
         p.Pair(RigJoint.KneeL, new Vector3(4f, 0f, 0f), new Vector3(80f * k, 0f, 0f));
         p.EyesClosed = k;

@@ -3,12 +3,6 @@ namespace LullabyLane.Game.Content.Sound;
 /// <summary>Four low, soft "oh no" sounds for bad pickups: clearly unwelcome, never harsh.</summary>
 internal static class CurseSounds
 {
-    /// <summary>
-    /// The wobble holds a dense tone at full level where the others strike and fade; it peaks lower so that it
-    /// sounds about as loud as the rest of the effects.
-    /// </summary>
-    public const double WobblePeakDb = -4;
-
     /// <summary>A voice sliding down with a wobble, like a disappointed "wah-wah".</summary>
     public static SampleBuffer DescendingWobble(int sampleRate)
     {

@@ -8,6 +8,15 @@ internal static class Mastering
     /// <summary>Peak of one-shot effects: loud and clear, with a little headroom for the mixer.</summary>
     public const double EffectPeakDb = -1;
 
+    /// <summary>
+    /// The loudness every one-shot effect is brought to (RMS, dBFS), so a pick, a curse and a jingle sound about as
+    /// loud as each other whatever their shape; a sound too spiky to get there at its peak is driven a little
+    /// harder into the limiter, up to <see cref="MostDriveDb"/>.
+    /// </summary>
+    public const double EffectLoudnessDb = -13;
+
+    private const double MostDriveDb = 6;
+
     /// <summary>Above this share of the peak the limiter starts to round things off.</summary>
     private const float LimiterKnee = 0.7f;
 
@@ -18,15 +27,41 @@ internal static class Mastering
     /// Finishes a buffer into a clip peaking at <paramref name="peakDb"/> dBFS. Loops keep their ends as they are
     /// (every step here is per sample, so the seam stays seamless); one-shots get short fades so they start and end at zero.
     /// </summary>
-    public static AudioClip Finish(SampleBuffer buffer, string name, double peakDb)
+    public static AudioClip Finish(SampleBuffer buffer, string name, double peakDb, double? loudnessDb = null)
     {
         var samples = buffer.Samples;
         Normalize(samples, 0);
         SoftLimit(samples);
         Normalize(samples, peakDb);
+        if (loudnessDb is { } target) MatchLoudness(samples, target, peakDb);
         if (!buffer.Loops) FadeEdges(buffer);
         return buffer.ToClip(name);
     }
+
+    /// <summary>
+    /// Brings the sound's RMS to <paramref name="targetDb"/> without its peak passing <paramref name="peakDb"/>: a louder
+    /// sound is turned down; a quieter, spikier one is first driven into the limiter for the loudness its peak lacks.
+    /// </summary>
+    private static void MatchLoudness(float[] samples, double targetDb, double peakDb)
+    {
+        double shortfall = targetDb - ToDb(Rms(samples));
+        if (shortfall > 0)
+        {
+            Normalize(samples, Math.Min(shortfall, MostDriveDb));
+            SoftLimit(samples);
+        }
+        double gain = Math.Min(Math.Pow(10, (targetDb - ToDb(Rms(samples))) / 20), Math.Pow(10, peakDb / 20) / Peak(samples));
+        for (var i = 0; i < samples.Length; i++) samples[i] = (float)(samples[i] * gain);
+    }
+
+    private static double Rms(ReadOnlySpan<float> samples)
+    {
+        double sum = 0;
+        foreach (var s in samples) sum += (double)s * s;
+        return samples.Length == 0 ? 0 : Math.Sqrt(sum / samples.Length);
+    }
+
+    private static double ToDb(double linear) => 20 * Math.Log10(Math.Max(linear, 1e-12));
 
     private static float Peak(ReadOnlySpan<float> samples)
     {

@@ -11,20 +11,20 @@ public static class SoundLibrary
     // In the order of the game's sound types; the names are the ones the sound table looks up.
     private static readonly Recipe[] Recipes =
     [
-        new("ButtonClick", ClickSound.Render, Mastering.EffectPeakDb),
-        new("Win", Jingles.Win, Mastering.EffectPeakDb),
-        new("Fail", Jingles.Fail, Mastering.EffectPeakDb),
+        new("ButtonClick", ClickSound.Render, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Win", Jingles.Win, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Fail", Jingles.Fail, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
         new("BG", BackgroundMusic.Render, BackgroundMusic.PeakDb),
-        new("Pick1", PickupSounds.Coin, Mastering.EffectPeakDb),
-        new("Pick2", PickupSounds.Bubbles, Mastering.EffectPeakDb),
-        new("Pick3", PickupSounds.RisingBlips, Mastering.EffectPeakDb),
-        new("Pick4", PickupSounds.Chimes, Mastering.EffectPeakDb),
-        new("Curse1", CurseSounds.DescendingWobble, CurseSounds.WobblePeakDb),
-        new("Curse2", CurseSounds.LowBuzz, Mastering.EffectPeakDb),
-        new("Curse3", CurseSounds.GrumblyBloop, Mastering.EffectPeakDb),
-        new("Curse4", CurseSounds.DullThud, Mastering.EffectPeakDb),
+        new("Pick1", PickupSounds.Coin, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Pick2", PickupSounds.Bubbles, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Pick3", PickupSounds.RisingBlips, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Pick4", PickupSounds.Chimes, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Curse1", CurseSounds.DescendingWobble, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Curse2", CurseSounds.LowBuzz, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Curse3", CurseSounds.GrumblyBloop, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
+        new("Curse4", CurseSounds.DullThud, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
         new("BabyCrying", BabyCry.Render, BabyCry.PeakDb),
-        new("MomUpgrade", Jingles.MomUpgrade, Mastering.EffectPeakDb),
+        new("MomUpgrade", Jingles.MomUpgrade, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
     ];
 
     // Clips never change once made, so every world of the process (every test, a restart) plays the same ones.
@@ -56,8 +56,9 @@ public static class SoundLibrary
         return byName;
     }
 
-    private sealed record Recipe(string Name, Func<int, SampleBuffer> Render, double PeakDb)
+    /// <summary>A sound's synthesis and its mastering: the peak it may reach and, for one-shot effects, the loudness it is matched to.</summary>
+    private sealed record Recipe(string Name, Func<int, SampleBuffer> Render, double PeakDb, double? LoudnessDb = null)
     {
-        public AudioClip Build() => Mastering.Finish(Render(SampleRate), Name, PeakDb);
+        public AudioClip Build() => Mastering.Finish(Render(SampleRate), Name, PeakDb, LoudnessDb);
     }
 }

@@ -4,14 +4,14 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// Choosing a career: a bar under a fifth fails at the finish, any other climbs the stairs as far as it reaches,
-/// and the baby keeps its look all the way up.
+/// growing up a model per step as in every kind (kept as the baby it ran with, it stood baby-sized under "ALL GROWN UP!").
 /// </summary>
 public static class CareerSelectionKind
 {
     public static LevelKind Row { get; } = new()
     {
         Type = LevelType.CareerSelection,
-        Stairs = new StairsRules(ClimbMeasure.BarFill, FailBelow: 0.2f, KeepsOwnBaby: true),
+        Stairs = new StairsRules(ClimbMeasure.BarFill, FailBelow: 0.2f, KeepsOwnBaby: false),
         Bar = BarMode.Plain,
         HurdlesKill = false,
         BabyGait = "Walk",

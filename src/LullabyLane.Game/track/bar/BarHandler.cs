@@ -68,6 +68,23 @@ public sealed class BarHandler : Component
         Transform.Scale(rest * PopScale, 0.08f).SetLoops(2, LoopType.Yoyo);
     }
 
+    /// <summary>Seconds the frame takes to fade back from a bad knock's flash.</summary>
+    public const float FlashSeconds = 0.3f;
+
+    public static readonly Color FlashColor = Color.FromHex("#FF5A6E");
+
+    /// <summary>The frame flashes red and fades back: a bad knock reads on the bar as well as on her.</summary>
+    public void Flash()
+    {
+        if (GetComponent<Image>() is not { } frame) return;
+        var rest = _restColor ??= frame.Color;
+        _flash?.Kill();
+        _flash = World.Tweens.To(frame, () => 0f, t => frame.Color = Color.Lerp(FlashColor, rest, t), 1f, FlashSeconds);
+    }
+
+    [NotCopied] private Color? _restColor;
+    [NotCopied] private Tween? _flash;
+
     /// <summary>The plain bar: the fill moves by <paramref name="val"/>.</summary>
     public void UpdateOnMakeOver(float val) => TweenFill(FillImg.FillAmount + val);
 

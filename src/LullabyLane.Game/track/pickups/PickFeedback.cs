@@ -14,6 +14,8 @@ public sealed class PickFeedback : Component
 {
     public const float Seconds = 0.7f, Drift = 0.6f;
 
+    private static readonly Vector3 MinusScale = new(2.2f, 1.7f, 1f);
+
     public static readonly Color GoodColor = Color.FromHex("#7FE0BE"), BadColor = Color.FromHex("#7A5C99");
 
     public TextLabel3D?[] signs = [];
@@ -44,6 +46,8 @@ public sealed class PickFeedback : Component
         _next = (i + 1) % signs.Length;
         (_age[i], _from[i], _up[i]) = (0f, at + new Vector3(0f, 1.9f, 0f), good);
         sign.Text = good ? "+" : "-";
+        // A hyphen is a thin, short stroke beside a plus: stretched and thickened, the minus is as bold as the plus.
+        sign.Transform.LocalScale = good ? Vector3.One : MinusScale;
         sign.Color = good ? GoodColor : BadColor;
         sign.OutlineColor = sign.OutlineColor.WithAlpha(1f);
         sign.Transform.Position = _from[i];

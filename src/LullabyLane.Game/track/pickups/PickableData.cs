@@ -22,8 +22,10 @@ public sealed class PickableData : Component
     {
         if (Row(obj.item) is not { } row) return;
         obj.Object.SetActive(false);
-        GameManager.Instance.OrNull()?.playerBar.OrNull()?.Updatebar(row.Value);
+        var level = GameManager.Instance.OrNull();
+        level?.playerBar.OrNull()?.Updatebar(row.Value);
         GetComponent<PickFeedback>()?.Show(obj.Transform.Position, row.Value >= 0f);
+        if (row.Value < 0f) level?.Player.OrNull()?.Impact(bad: true, Runner.PlayerMovement.BadPickKnock);
     }
 
     private ObjData? Row(PickableItems item)

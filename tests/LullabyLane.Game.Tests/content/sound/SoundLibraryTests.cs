@@ -5,23 +5,23 @@ namespace LullabyLane.Game.Tests.Content.Sound;
 
 public sealed class SoundLibraryTests(BuiltSoundLibrary library) : IClassFixture<BuiltSoundLibrary>
 {
-    // What each sound is meant to be: length in seconds, peak in dBFS (effects loud, music clearly quieter), loop or one-shot.
+    // What each sound is meant to be: length in seconds, peak in dBFS (effects below full scale, music clearly quieter), loop or one-shot.
     public static readonly TheoryData<string, double, double, double, double, bool> Intended = new()
     {
-        { "ButtonClick", 0.04, 0.08, -4.5, -0.5, false },
-        { "Win", 1.5, 2.0, -4.5, -0.5, false },
-        { "Fail", 1.2, 1.8, -4.5, -0.5, false },
+        { "ButtonClick", 0.04, 0.08, -10, -0.5, false },
+        { "Win", 1.5, 2.0, -10, -0.5, false },
+        { "Fail", 1.2, 1.8, -10, -0.5, false },
         { "BG", 20, 30, -9, -5, true },
-        { "Pick1", 0.15, 0.4, -4.5, -0.5, false },
-        { "Pick2", 0.15, 0.4, -4.5, -0.5, false },
-        { "Pick3", 0.15, 0.4, -4.5, -0.5, false },
-        { "Pick4", 0.15, 0.4, -4.5, -0.5, false },
-        { "Curse1", 0.2, 0.5, -4.5, -0.5, false },
-        { "Curse2", 0.2, 0.5, -4.5, -0.5, false },
-        { "Curse3", 0.2, 0.5, -4.5, -0.5, false },
-        { "Curse4", 0.2, 0.5, -4.5, -0.5, false },
+        { "Pick1", 0.15, 0.4, -10, -0.5, false },
+        { "Pick2", 0.15, 0.4, -10, -0.5, false },
+        { "Pick3", 0.15, 0.4, -10, -0.5, false },
+        { "Pick4", 0.15, 0.4, -10, -0.5, false },
+        { "Curse1", 0.2, 0.5, -10, -0.5, false },
+        { "Curse2", 0.2, 0.5, -10, -0.5, false },
+        { "Curse3", 0.2, 0.5, -10, -0.5, false },
+        { "Curse4", 0.2, 0.5, -10, -0.5, false },
         { "BabyCrying", 2.5, 3.5, -6, -2, true },
-        { "MomUpgrade", 0.8, 1.3, -4.5, -0.5, false },
+        { "MomUpgrade", 0.8, 1.3, -10, -0.5, false },
     };
 
     public static readonly TheoryData<string> Loops = new() { "BG", "BabyCrying" };
@@ -51,6 +51,15 @@ public sealed class SoundLibraryTests(BuiltSoundLibrary library) : IClassFixture
 
         // A one-shot that starts or stops away from zero clicks; loops are held to their seam instead.
         if (!loops) Assert.True(ClipAnalysis.LargestEdge(clip) < 1e-3, $"{name} does not start and end at zero");
+    }
+
+    [Fact]
+    public void The_one_shot_effects_sound_about_as_loud_as_each_other()
+    {
+        var effects = Intended.Where(row => !(bool)row[5]).Select(row => (string)row[0]).ToList();
+        var loudness = effects.ToDictionary(name => name, name => ClipAnalysis.ToDb(ClipAnalysis.Rms(library.Clips[name])));
+        double quietest = loudness.Values.Min(), loudest = loudness.Values.Max();
+        Assert.True(loudest - quietest <= 3, "effects range from " + string.Join(", ", loudness.OrderBy(p => p.Value).Select(p => $"{p.Key} {p.Value:0.0}")) + " dBFS RMS");
     }
 
     [Theory]
