@@ -18,9 +18,9 @@ public static partial class Effects
         var root = world.CreateTemplate("Fireworks");
         (Vector3 At, float Delay, Color Color)[] shells =
         [
-            (new(-4f, 9f, 0f), 0f, Palette.Pink), (new(3.5f, 11f, 4f), 0.45f, Palette.Gold),
-            (new(0f, 13f, 9f), 0.9f, Palette.Mint), (new(-2.5f, 10f, 14f), 1.3f, Palette.Lavender),
-            (new(4.5f, 12f, 18f), 1.7f, Palette.Coral),
+            (new(-4f, 3.5f, 0f), 0f, Palette.Pink), (new(3.5f, 4.5f, 4f), 0.45f, Palette.Gold),
+            (new(0f, 5.5f, 9f), 0.9f, Palette.Mint), (new(-3f, 4f, 14f), 1.3f, Palette.Lavender),
+            (new(4.5f, 5f, 18f), 1.7f, Palette.Coral),
         ];
         foreach (var (at, delay, color) in shells)
         {
@@ -32,7 +32,7 @@ public static partial class Effects
             p.Bursts.Add(new Burst(delay, 46));
             p.StartLifetime = new FloatRange(1.1f, 1.5f);
             p.StartSpeed = new FloatRange(4.5f, 5.5f);
-            p.StartSize = new FloatRange(0.28f, 0.42f);
+            p.StartSize = new FloatRange(0.35f, 0.55f);
             p.StartColor = ColorRange.Between(color, Palette.Lighter(color, 0.6f));
             p.Shape = EmitterShape.Sphere(0.1f);
             p.GravityModifier = 0.25f;
@@ -40,7 +40,8 @@ public static partial class Effects
             p.SizeOverLifetime = Curve((0f, 1f), (1f, 0.35f));
             p.ColorOverLifetime = Fade(0.55f);
             p.SimulationSpace = SimulationSpace.World;
-            p.Material = EffectLooks.Glow;
+            // Blended rather than added, so each shell keeps its colour against a pale sky.
+            p.Material = EffectLooks.SoftDot;
         }
         return root;
     }
@@ -71,17 +72,18 @@ public static partial class Effects
     public static SceneObject Petals(World world)
     {
         var (root, p) = Emitter(world, "Petals", Down);
-        p.Transform.LocalPosition = new Vector3(0f, 5f, 4f);
+        // Falling ahead of her rather than past the camera, where they would loom large.
+        p.Transform.LocalPosition = new Vector3(0f, 5f, 9f);
         p.Loop = true;
         p.Duration = 2f;
-        p.RateOverTime = 26f;
+        p.RateOverTime = 20f;
         p.StartLifetime = new FloatRange(2.4f, 3.2f);
         p.StartSpeed = new FloatRange(1.2f, 1.8f);
-        p.StartSize = new FloatRange(0.16f, 0.26f);
+        p.StartSize = new FloatRange(0.1f, 0.16f);
         p.StartRotation = new FloatRange(0f, 360f);
         p.RotationSpeed = new FloatRange(-160f, 160f);
         p.StartColor = ColorRange.Between(Palette.Pink, Palette.Cream);
-        p.Shape = EmitterShape.Box(new Vector3(7f, 9f, 0.1f));
+        p.Shape = EmitterShape.Box(new Vector3(7f, 8f, 0.1f));
         p.ColorOverLifetime = FadeInOut();
         p.SimulationSpace = SimulationSpace.World;
         p.Material = EffectLooks.Heart;
