@@ -112,7 +112,7 @@ public static class DecorTable
     {
         var fireworks = Effects.Fireworks(world);
         // High over the track and a little ahead of her, all the way to the finish.
-        fireworks.AddComponent<ItemFollow>().offset = new System.Numerics.Vector3(0f, 0f, 16f);
+        fireworks.AddComponent<ItemFollow>().offset = new System.Numerics.Vector3(0f, 0f, 20f);
         return fireworks;
     }
 

@@ -18,9 +18,9 @@ public static partial class Effects
         var root = world.CreateTemplate("Fireworks");
         (Vector3 At, float Delay, Color Color)[] shells =
         [
-            (new(-4f, 3.5f, 0f), 0f, Palette.Pink), (new(3.5f, 4.5f, 4f), 0.45f, Palette.Gold),
-            (new(0f, 5.5f, 9f), 0.9f, Palette.Mint), (new(-3f, 4f, 14f), 1.3f, Palette.Lavender),
-            (new(4.5f, 5f, 18f), 1.7f, Palette.Coral),
+            (new(-5f, 2.5f, 0f), 0f, Palette.Pink), (new(4.5f, 3.5f, 5f), 0.45f, Palette.Gold),
+            (new(0f, 4.5f, 12f), 0.9f, Palette.Mint), (new(-4f, 3f, 18f), 1.3f, Palette.Lavender),
+            (new(5f, 4f, 24f), 1.7f, Palette.Coral),
         ];
         foreach (var (at, delay, color) in shells)
         {
@@ -29,10 +29,10 @@ public static partial class Effects
             p.Loop = true;
             p.Duration = 2.2f;
             p.RateOverTime = 0f;
-            p.Bursts.Add(new Burst(delay, 46));
+            p.Bursts.Add(new Burst(delay, 60));
             p.StartLifetime = new FloatRange(1.1f, 1.5f);
-            p.StartSpeed = new FloatRange(4.5f, 5.5f);
-            p.StartSize = new FloatRange(0.35f, 0.55f);
+            p.StartSpeed = new FloatRange(6f, 7.5f);
+            p.StartSize = new FloatRange(0.5f, 0.8f);
             p.StartColor = ColorRange.Between(color, Palette.Lighter(color, 0.6f));
             p.Shape = EmitterShape.Sphere(0.1f);
             p.GravityModifier = 0.25f;
