@@ -6,6 +6,7 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
+using LullabyLane.RenderTest;
 using Raylib_cs;
 
 namespace LullabyLane.RenderBench;

@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using LullabyLane.Desktop;
-using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game;
 using LullabyLane.Game.Bot;
+using LullabyLane.RenderTest;
 using Raylib_cs;
 
 namespace LullabyLane.RenderBench;

@@ -35,6 +35,9 @@ public sealed class DesktopHost
     private double _nextHousekeeping;
     private WindowPlacement? _windowed;
     private bool _readHere;
+    private StrayCaptures? _strayCaptures;
+    // Raylib takes its own F12 capture at the end of that frame or the next, so both are cleared after.
+    private int _framesToClearCaptures;
 
     public DesktopHost(World world, LaunchOptions options, CloseSignals close)
     {
@@ -51,7 +54,8 @@ public sealed class DesktopHost
         bool multisampling = QualityLevels.WantsMultisampling(_world.App.AppInfo.QualityLevel) && GraphicsCard.KnownHardware(_world.Store);
         if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane");
+        _strayCaptures = StrayCaptures.OpenWindowAside(_world.App.DataFolder,
+            () => Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Lullaby Lane"), _world.Log.Info);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         DisplayLoss.Handle(OnDisplayLost);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -150,8 +154,17 @@ public sealed class DesktopHost
                 if (Screenshots.Save(shot.Path, _world.Log.Error)) _world.Log.Info($"Screenshot saved: {shot.Path}");
                 else _screenshotsNotWritten++;
             }
-            if (Pressed(Key.F12)) SaveKeyScreenshot();
+            if (Pressed(Key.F12))
+            {
+                SaveKeyScreenshot();
+                _framesToClearCaptures = 2;
+            }
             Raylib.EndDrawing();
+            if (_framesToClearCaptures > 0)
+            {
+                _framesToClearCaptures--;
+                _strayCaptures?.Clear();
+            }
             switches.FrameDrawn();
             if (frame == 0) ReportStartUp();
 

@@ -18,7 +18,7 @@ internal static unsafe class DisplayLoss
     /// <summary>A lost display is no normal close; a script that started the game must see it.</summary>
     public const int ExitCode = 1;
 
-    private static Action? _onLoss;
+    private static Action? OnLoss;
 
     /// <summary>From now on a lost display runs <paramref name="onLoss"/> and ends the process with <see cref="ExitCode"/>; false where there is no Xlib to ask.</summary>
     public static bool Handle(Action onLoss)
@@ -26,7 +26,7 @@ internal static unsafe class DisplayLoss
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return false;
         // Kept loaded for the rest of the process: the handler lives inside it.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryGetExport(x11, "XSetIOErrorHandler", out var set)) return false;
-        _onLoss = onLoss;
+        OnLoss = onLoss;
         ((delegate* unmanaged<delegate* unmanaged[Cdecl]<nint, int>, nint>)set)(&OnIOError);
         return true;
     }
@@ -34,7 +34,7 @@ internal static unsafe class DisplayLoss
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnIOError(nint display)
     {
-        try { _onLoss?.Invoke(); }
+        try { OnLoss?.Invoke(); }
         catch (Exception e)
         {
             try { Console.Error.WriteLine($"lullaby-lane: while closing after the display went away: {e.Message}"); }

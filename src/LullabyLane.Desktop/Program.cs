@@ -1,4 +1,3 @@
-using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
@@ -9,14 +8,17 @@ namespace LullabyLane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Launch(args, addScenes: null);
+
+    /// <summary>The game as <see cref="Main"/> runs it, with <paramref name="addScenes"/> adding scenes after the game's own (a test view).</summary>
+    public static int Launch(string[] args, Action<World>? addScenes)
     {
         var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (options is null) return exitCode;
         if (options.WriteIcon is { } iconPath) return WriteIcon(iconPath);
         try
         {
-            return Run(options);
+            return Run(options, addScenes);
         }
         catch (DataFolderInUseException e)
         {
@@ -31,7 +33,7 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, Action<World>? addScenes)
     {
         // Asked before anything is made, so a machine without a display gets a sentence instead of a crash.
         if (!options.Headless && Display.WhyNoWindow(Environment.GetEnvironmentVariable) is { } noWindow)
@@ -49,7 +51,7 @@ public static class Program
         GameBoot.Install(world);
         // A window shows the ads as cards a player closes; a headless run keeps the cards that close themselves.
         if (!options.Headless) GameContext.Ads.Presenter = new ScreenAdPresenter(world);
-        RenderTestScene.Register(world);
+        addScenes?.Invoke(world);
 
         if (ResolveScene(world, options.Scene, out string unknown) is not { } start)
             return CommandLine.Refuse([unknown], Console.Error);

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Level;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Desktop.Tests;
 

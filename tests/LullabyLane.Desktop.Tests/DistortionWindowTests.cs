@@ -1,5 +1,5 @@
 using System.Globalization;
-using LullabyLane.Desktop.Rendering;
+using LullabyLane.RenderTest;
 
 namespace LullabyLane.Desktop.Tests;
 
@@ -16,8 +16,8 @@ public sealed class DistortionWindowTests : IDisposable
     {
         string text = strength.ToString(CultureInfo.InvariantCulture);
         var shot = Path.Combine(_data, $"distortion-{text}.png");
-        var run = GameProcess.RunWith([(RenderTestScene.DistortionVariable, text)], _data,
-            "--scene", RenderTestScene.Name, "--seed", "1", "--window", $"{Width}x{Height}",
+        var run = GameProcess.RunProgram(GameProcess.RenderTest, [(RenderTestScene.DistortionVariable, text)], _data,
+            "--seed", "1", "--window", $"{Width}x{Height}",
             "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}");
         Assert.True(run.ExitCode == 0 && File.Exists(shot), $"exit code {run.ExitCode}:\n{run.Output}{run.Errors}");
         Assert.DoesNotContain("did not compile", run.Output + run.Errors, StringComparison.Ordinal);

@@ -17,15 +17,25 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <summary>The shipped game.</summary>
+    public const string Game = "LullabyLane.dll";
+
+    /// <summary>The game with the render test view added to its scenes (and opened unless --scene names another).</summary>
+    public const string RenderTest = "LullabyLane.RenderTest.dll";
+
     public static Result Run(string dataDir, params string[] args) => RunWith([], dataDir, args);
 
     /// <summary>
     /// As <see cref="Run"/>, with variables set in the child's environment only (tests run side by side); a null
     /// value removes one, and naming DISPLAY keeps xvfb-run out.
     /// </summary>
-    public static Result RunWith((string Name, string? Value)[] environment, string dataDir, params string[] args)
+    public static Result RunWith((string Name, string? Value)[] environment, string dataDir, params string[] args) =>
+        RunProgram(Game, environment, dataDir, args);
+
+    /// <summary>As <see cref="RunWith"/>, running <paramref name="program"/> (<see cref="Game"/> or <see cref="RenderTest"/>).</summary>
+    public static Result RunProgram(string program, (string Name, string? Value)[] environment, string dataDir, params string[] args)
     {
-        using var process = Start(environment, dataDir, args);
+        using var process = Start(program, environment, dataDir, args);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
@@ -37,9 +47,12 @@ public static class GameProcess
     }
 
     /// <summary>Starts the game with its output and errors redirected; the caller reads them and waits.</summary>
-    public static Process Start((string Name, string? Value)[] environment, string dataDir, params string[] args)
+    public static Process Start((string Name, string? Value)[] environment, string dataDir, params string[] args) =>
+        Start(Game, environment, dataDir, args);
+
+    private static Process Start(string program, (string Name, string? Value)[] environment, string dataDir, string[] args)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "LullabyLane.dll");
+        var game = Path.Combine(AppContext.BaseDirectory, program);
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // A child that is killed would leave its diagnostics socket and pipes behind in the temp folder.
         start.Environment["DOTNET_EnableDiagnostics"] = "0";

@@ -49,10 +49,10 @@ public sealed class WindowPlacementTests : IDisposable
     [WindowFact]
     public void The_next_launch_opens_the_window_at_the_size_it_closed_at()
     {
-        var first = GameProcess.Run(_data, "--scene", "RenderTest", "--window", "400x720", "--frames", "3");
+        var first = GameProcess.RunProgram(GameProcess.RenderTest, [], _data, "--window", "400x720", "--frames", "3");
         Assert.True(first.ExitCode == 0, first.Output + first.Errors);
         var shot = Path.Combine(_data, "again.png");
-        var second = GameProcess.Run(_data, "--scene", "RenderTest", "--frames", "4", "--screenshot", $"{shot}@2");
+        var second = GameProcess.RunProgram(GameProcess.RenderTest, [], _data, "--frames", "4", "--screenshot", $"{shot}@2");
         Assert.True(second.ExitCode == 0, second.Output + second.Errors);
         var picture = PngReader.Decode(File.ReadAllBytes(shot));
         Assert.Equal((400, 720), (picture.Width, picture.Height));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using LullabyLane.Desktop.Rendering;
+using LullabyLane.RenderTest;
 
 namespace LullabyLane.Desktop.Tests;
 
@@ -21,7 +22,8 @@ public sealed partial class WindowTests : IDisposable
     private (GameProcess.Result Run, string Shot) Photograph(string scene, string? showroomPage = null)
     {
         var shot = Path.Combine(_data, "shots", scene + ".png");
-        var run = GameProcess.RunWith([("LULLABY_SHOWROOM_PAGE", showroomPage)], _data, "--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
+        string program = scene == RenderTestScene.Name ? GameProcess.RenderTest : GameProcess.Game;
+        var run = GameProcess.RunProgram(program, [("LULLABY_SHOWROOM_PAGE", showroomPage)], _data, "--scene", scene, "--seed", "1", "--window", $"{Width}x{Height}",
             "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}");
         return (run, shot);
     }

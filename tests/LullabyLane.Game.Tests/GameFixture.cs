@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 

@@ -23,8 +23,6 @@ internal static class LevelFixture
         {
             level.Levels[i].StartingPosition.LocalPosition = Vector3.Zero;
             level.Levels[i].RewardedCash = 100 + i;
-            // Fixtures lay their own ground or name their own track: nothing is to stand in for it.
-            level.Levels[i].FallbackPaths.Clear();
         }
         level.playerBar.FillImg.FillAmount = 0.5f;
         return level;

@@ -42,6 +42,7 @@ def sided(names, table, side):
 DECOR = GAME["kinds"]["decordoor"]["keys"]
 GOOD = GAME["toys"]["good"]
 BAD = GAME["toys"]["bad"]
+CAREERS = GAME["kinds"]["career"]["keys"]
 GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
                  sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
 
@@ -57,7 +58,9 @@ def check(entry):
     extra = set(entry) - fields
     assert not extra, f"{entry}: a {entry['kind']} takes no {sorted(extra)}"
     for side in ("left", "right"):
-        if side in entry:
+        if side in entry and entry["kind"] == "careergate":
+            assert entry[side] in CAREERS, f"{entry}: no career {entry[side]!r}"
+        elif side in entry:
             assert entry[side] in GAME["gates"]["good"] + GAME["gates"]["bad"], f"{entry}: no gate choice {entry[side]!r}"
     if entry["kind"] == "decorwall":
         for side in ("good", "bad"):
@@ -73,6 +76,7 @@ class Layout:
         self.segments = []   # (dict, comment)
         self.objects = []    # (dict or None, comment)
         self.last_gate = None
+        self.careers_on = None
 
     # --- the ramp -------------------------------------------------------------------------------------------------
     def seg(self, length, comment="", **fields):
@@ -271,6 +275,60 @@ class Layout:
         self.put("finish", 6)
         self.seg(run_out)
 
+    # --- the career run: a career gate early, then rows of the careers' items, the chosen career's good, all others' bad
+    def careers(self, left, right, length=30):
+        """The career gate pair: coins lead up to it, then nothing to pick until the choice is made."""
+        self.careers_on = (left, right)
+        self.note(f"a career gate pair, {left} or {right}; every item after it counts for the one chosen", length)
+        self.put("cash", 4, value=10, x=0.0, count=3, every=1.4)
+        self.put("careergate", 16, left=left, right=right)
+        self.seg(length)
+
+    def bait(self):
+        """A career neither gate offered: always a bad pick."""
+        return self.rng.choice([c for c in CAREERS if c not in self.careers_on])
+
+    def lanes(self, length=26, bait=False):
+        """The two offered careers in rows on the two halves, so either choice has its line; a bait row down the middle."""
+        a, b = self.careers_on
+        s = self.side()
+        self.note(f"{a} items on one half, {b} on the other" + (", a bait career down the middle" if bait else ""), length)
+        self.put("career", 5, key=a, x=1.1 * s, count=4, every=2.0)
+        self.put("career", 5, key=b, x=-1.1 * s, count=4, every=2.0)
+        if bait:
+            self.put("career", 7, key=self.bait(), x=0.0, count=3, every=2.6)
+        self.seg(length)
+
+    def crossing(self, length=30):
+        """Each offered career in a row pulling across the track, the two rows crossing, one after the other."""
+        a, b = self.careers_on
+        s = self.side()
+        self.note(f"a row of {a} pulling across, then a row of {b} pulling back", length)
+        self.put("career", 4, key=a, x=-1.2 * s, count=5, every=1.8, dx=0.6 * s)
+        self.put("career", 17, key=b, x=1.2 * s, count=5, every=1.8, dx=-0.6 * s)
+        self.seg(length)
+
+    def mixed(self, length=28):
+        """Three lanes, each a different career in turn, so the good line moves from lane to lane."""
+        a, b = self.careers_on
+        c = self.bait()
+        self.note(f"three lanes changing careers as they go: {a}, {b} and the bait {c} take turns in each", length)
+        order = [a, b, c]
+        self.rng.shuffle(order)
+        for row in range(3):
+            for lane, x in enumerate((-1.2, 0.0, 1.2)):
+                self.put("career", 5 + row * 7, key=order[(lane + row) % 3], x=x, count=2, every=2.2)
+        self.seg(length)
+
+    def narrow_careers(self, width=2.6, length=26):
+        """A narrow stretch: the offered careers side by side, a bait at the end of each."""
+        a, b = self.careers_on
+        self.note(f"a narrow stretch {width} wide, {a} and {b} side by side, a bait to dodge at the end", length)
+        self.put("career", 4, key=a, x=-0.55, count=4, every=2.0)
+        self.put("career", 4, key=b, x=0.55, count=4, every=2.0)
+        self.put("career", 15, key=self.bait(), x=0.0)
+        self.seg(length, width=width)
+
     # --- pacing: a gate pair every 8 to 12 s of running (6 units a second) -------------------------------------
     def pace_gates(self, most=72, clear=3.0):
         """Where two gates (or the start and a gate) stand further apart than `most`, puts one more half-way between
@@ -349,12 +407,13 @@ LEVELS = {
     "Level3_B": ("Level 3, second visit: narrow stretches, hurdles and the drink pad", 3.8, [
         "warmup", "choice", ("gate",), "narrow", "hurdles", ("gate",), "drunk", "pull", ("gate",), "climb",
         "zone", ("gate",), ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
-    "Level4_A": ("Level 4, first visit: a career run, a gate at every turn", 4.0, [
-        "warmup", ("gate",), "pull", "choice", ("gate",), "arc", "steps", ("gate",), "boosts", "keys",
-        ("gate",), "hurdles", ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
-    "Level4_B": ("Level 4, second visit: baits beside every good line, rain, a side zone", 3.8, [
-        "warmup", "choice", ("gate",), ("weather", "Rain"), "pull", ("gate",), "zone", "climb", ("gate",),
-        "narrow", "door", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
+    "Level4_A": ("Level 4, first visit: a career run, the gate early, each career with its own line", 4.2, [
+        "warmup", ("careers", "Football", "Astranout"), "lanes", "calm", "crossing", ("gate", ("Book", "TV")), "lanes",
+        "steps", ("lanes", 26, True), "boosts", "crossing", ("reward", "Car"), "lanes", "calm", "finish"]),
+    "Level4_B": ("Level 4, second visit: bait careers between the lines, rain, a climb", 4.0, [
+        "warmup", ("careers", "Police", "Teacher"), ("lanes", 26, True), ("weather", "Rain"), "crossing",
+        ("gate", ("Work", "Party")), "mixed", "climb", ("lanes", 26, True), "keys", "mixed", ("reward", "Wings"),
+        "crossing", "finish"]),
     "Level5_A": ("Level 5, first visit: the snatch run, with hurdles that end it", 4.2, [
         "warmup", "pull", ("gate",), ("hurdles", "Kill"), "arc", ("gate",), "steps", ("hurdles", "Stumble"),
         ("gate",), "boosts", ("hurdles", "Kill"), ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
@@ -371,6 +430,12 @@ LEVELS = {
         "warmup", "choice", ("decor", "Side_Decore"), "hurdles", ("decor", "Chairs"), "narrow", ("gate",),
         ("decor", "Weather"), "drunk", ("decor", "Rug"), "zone", ("decor", "Sky"), ("reward", "Car"), "boosts",
         ("decor", "FireWorks"), "pull", "finish"]),
+    "Level4_C": ("Level 4, third visit: lanes that change careers, hurdles between them, a narrow stretch", 3.8, [
+        "warmup", ("careers", "Astranout", "Police"), "mixed", "hurdles", ("lanes", 26, True), ("gate", ("Yoga", "Party")),
+        "narrow_careers", "calm", "crossing", "door", "mixed", ("reward", "Car"), ("lanes", 26, True), "lanes", "finish"]),
+    "Level4_D": ("Level 4, fourth visit: every career at once, narrow and quick", 3.6, [
+        "warmup", ("careers", "Teacher", "Football"), "mixed", ("narrow_careers", 2.4), "boosts", "mixed",
+        ("gate", ("Salad", "Burger")), "hurdles", "calm", "crossing", ("narrow_careers", 2.4), ("reward", "Wings"), "mixed", "lanes", "finish"]),
     "Level6_C": ("Level 6, third visit: lone doors among the walls, wind, baits beside the good lines", 3.9, [
         "warmup", ("decor", "Sky"), "pull", ("decor", "Chairs"), "choice", ("decor_door", "Decore"), ("gate",),
         ("weather", "Wind"), ("decor", "Weather"), "hurdles", ("decor", "Rug"), "narrow", ("decor", "Side_Decore"),
@@ -391,8 +456,9 @@ PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"
 def main(check_only):
     stale = []
     for seed, (name, (title, width, recipe)) in enumerate(LEVELS.items()):
-        # The first visit of the first level forgives: one easy gate, no more.
-        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A")
+        # The first visit of the first level forgives: one easy gate, no more. A career run's choices are its career
+        # items; a gate of the usual kind would move the bar three of them at once and drown the career out.
+        layout = compose(name, title, width, 100 + seed, recipe, pace_gates=name != "Level1_A" and not name.startswith("Level4_"))
         path = os.path.join(OUT, name + ".json")
         text = layout.text()
         if check_only:

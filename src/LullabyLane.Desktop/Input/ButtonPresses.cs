@@ -16,8 +16,8 @@ internal static unsafe class ButtonPresses
     private const string SetCallback = "glfwSetMouseButtonCallback", PlatformState = "platform";
     private const int LeftButton = 0, Press = 1;
 
-    private static delegate* unmanaged<nint, int, int, int, void> _next;
-    private static int _presses;
+    private static delegate* unmanaged<nint, int, int, int, void> NextCallback;
+    private static int PressCount;
 
     /// <summary>The events reach the game; false where the window library's layer could not be found (then only held state counts).</summary>
     public static bool Installed { get; private set; }
@@ -41,22 +41,22 @@ internal static unsafe class ButtonPresses
             return;
         }
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)symbols[SetCallback];
-        _next = set(window, &OnButton);
+        NextCallback = set(window, &OnButton);
         Installed = true;
     }
 
     /// <summary>Left-button presses since the last call.</summary>
     public static int Take()
     {
-        int presses = _presses;
-        _presses = 0;
+        int presses = PressCount;
+        PressCount = 0;
         return presses;
     }
 
     [UnmanagedCallersOnly]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if (button == LeftButton && action == Press) _presses++;
-        if (_next != null) _next(window, button, action, mods);
+        if (button == LeftButton && action == Press) PressCount++;
+        if (NextCallback != null) NextCallback(window, button, action, mods);
     }
 }

@@ -14,20 +14,20 @@ internal static unsafe class GlSubmit
     /// <summary>Opaque meshes issued between two hand-overs: fewer pays the flush too often, more leaves the rasteriser idle.</summary>
     public const int OpaqueSlice = 32;
 
-    private static delegate* unmanaged<void> _flush;
-    private static bool _looked;
+    private static delegate* unmanaged<void> GlFlush;
+    private static bool LookedUp;
 
     public static void Flush()
     {
-        if (_flush != null) _flush();
+        if (GlFlush != null) GlFlush();
     }
 
     /// <summary>Finds glFlush once; the GL context must exist.</summary>
     public static void Find(ILog log)
     {
-        if (_looked) return;
-        _looked = true;
-        if (GlLibrary.TryGet("glFlush", out var flush)) _flush = (delegate* unmanaged<void>)flush;
+        if (LookedUp) return;
+        LookedUp = true;
+        if (GlLibrary.TryGet("glFlush", out var flush)) GlFlush = (delegate* unmanaged<void>)flush;
         else log.Info($"glFlush not found in {GlLibrary.Name}: each frame goes to the GL in one piece");
     }
 }

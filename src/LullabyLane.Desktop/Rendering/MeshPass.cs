@@ -8,7 +8,7 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>
 /// Draws mesh renderers with the world's programs: the opaque ones front to back (so hidden pixels are rejected before
 /// they are shaded), handed to the GL in slices (see <see cref="GlSubmit"/>), the blended ones when the transparent
-/// pass reaches them. Boxes outside the view are skipped. A bone palette renderer is one opaque draw of its whole
+/// pass reaches them; outlined ones also get their line (<see cref="OutlinePass"/>). Boxes outside the view are skipped. A bone palette renderer is one opaque draw of its whole
 /// mesh, its bones' placements, colours and shading handed over as one uniform array; on a GL that would not compile
 /// the palette program its parts are drawn one by one instead.
 /// </summary>
@@ -36,8 +36,13 @@ internal sealed class MeshPass
     private readonly List<Draw> _opaque = new(256);
     private readonly List<Draw> _blended = new(64);
     private readonly Vector4[] _bones = new Vector4[BonePaletteRenderer.MaxBones * 4];
+    private readonly OutlinePass _outlines;
 
-    public MeshPass(RenderContext context) => _context = context;
+    public MeshPass(RenderContext context)
+    {
+        _context = context;
+        _outlines = new OutlinePass(context);
+    }
 
     /// <summary>Meshes drawn by the last <see cref="DrawOpaque"/> and <see cref="DrawBlended"/> calls of this frame.</summary>
     public int DrawnCount { get; private set; }
@@ -50,6 +55,7 @@ internal sealed class MeshPass
     {
         _opaque.Clear();
         _blended.Clear();
+        _outlines.Clear();
         DrawnCount = 0;
         TrianglesDrawn = 0;
         long frame = _context.Frame;
@@ -93,7 +99,11 @@ internal sealed class MeshPass
                 transparent.Add(TransparentQueue.Kind.Mesh, _blended.Count, draw.Queue, renderer.SortingOrder, depth);
                 _blended.Add(draw);
             }
-            else _opaque.Add(draw);
+            else
+            {
+                _opaque.Add(draw);
+                _outlines.Consider(renderer, slot, material);
+            }
         }
     }
 
@@ -107,6 +117,7 @@ internal sealed class MeshPass
             if ((i + 1) % GlSubmit.OpaqueSlice == 0) GlSubmit.Flush();
         }
         Finish();
+        _outlines.Draw(view);
         // What lies over the opaque world (sky, shadows, the blended pass, the interface) is issued while it rasterises.
         GlSubmit.Flush();
     }

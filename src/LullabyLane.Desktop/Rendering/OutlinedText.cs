@@ -7,26 +7,10 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>
 /// Interface labels with an outline, each rasterised once into a picture (the outline grown round the letters, as
 /// for 3D labels) and drawn as one quad; stamping the letters round a ring every frame cost a dozen layers of
-/// blended pixels per label. A label's picture is remade when what it shows changes; its fade is the quad's alpha,
-/// so a fading label keeps its picture.
+/// blended pixels per label.
 /// </summary>
-internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
+internal sealed class OutlinedText(LabelRasterizer rasterizer) : TextPictureCache<Text>(rasterizer)
 {
-    /// <summary>Everything that shapes the picture. Colours are kept without the label's fade.</summary>
-    internal readonly record struct Look(FontFace Face, string Value, Color32 Fill, Color32 Outline, float OutlinePixels, float Align, float WrapWidth);
-
-    public sealed class Entry
-    {
-        internal Look Shape;
-        public uint Id;
-        public LabelRasterizer.Picture Picture;
-    }
-
-    private readonly LabelRasterizer _rasterizer;
-    private Look _wanted;
-
-    public OutlinedText(LabelRasterizer rasterizer) => _rasterizer = rasterizer;
-
     /// <summary>
     /// Draws <paramref name="text"/> as its interface item says. Outline width, colours and alpha come from the item,
     /// whose alpha already holds the group fade; the outline's own alpha is kept relative to the fill's.
@@ -40,14 +24,7 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
         // does not remake the picture.
         float outline = MathF.Round((item.OutlinePixels + 0.5f) / scale * 4f) / 4f;
         float wrap = text.Wrap ? MathF.Floor(box.Size.X / scale) : float.PositiveInfinity;
-        _wanted = new Look(face, text.Value, fill with { A = 255 }, text.OutlineColor, outline, align.Horizontal, wrap);
-        var entry = Lookup(text, _wanted.GetHashCode(), frame)!;
-        // Equal hashes of different looks are rare but possible; the look itself decides.
-        if (entry.Shape != _wanted)
-        {
-            Free(entry);
-            Make(entry);
-        }
+        var entry = Picture(text, new Look(face, text.Value, fill with { A = 255 }, text.OutlineColor, outline, align.Horizontal, wrap), frame);
         var picture = entry.Picture;
 
         float width = picture.Width * scale, height = picture.Height * scale, margin = picture.Margin * scale;
@@ -62,28 +39,5 @@ internal sealed class OutlinedText : GpuCache<Text, OutlinedText.Entry>
         ScreenText.Corner(box.At(left + width, top), 1f, 1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    protected override Entry Create(Text key)
-    {
-        var entry = new Entry();
-        Make(entry);
-        return entry;
-    }
-
-    protected override Entry Refresh(Text key, Entry entry)
-    {
-        Free(entry);
-        Make(entry);
-        return entry;
-    }
-
-    protected override void Free(Entry entry) => Rlgl.UnloadTexture(entry.Id);
-
-    private void Make(Entry entry)
-    {
-        entry.Shape = _wanted;
-        entry.Picture = _rasterizer.Draw(_wanted.Face, _wanted.Value, _wanted.Align, _wanted.Fill, _wanted.OutlinePixels, _wanted.Outline, _wanted.WrapWidth);
-        entry.Id = PictureTexture.Upload(_rasterizer.Pixels, entry.Picture);
     }
 }

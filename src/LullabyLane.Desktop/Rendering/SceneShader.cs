@@ -24,6 +24,7 @@ internal sealed class SceneShader : IDisposable
         AmbientGround = Program.Location("ambGround");
         Rim = Program.Location("rimLight");
         Bones = Program.Location("bones");
+        OutlineWidth = Program.Location("outlineWidth");
     }
 
     public ShaderProgram Program { get; }
@@ -44,6 +45,7 @@ internal sealed class SceneShader : IDisposable
     public int AmbientGround { get; }
     public int Rim { get; }
     public int Bones { get; }
+    public int OutlineWidth { get; }
 
     /// <summary>Fills the per-view uniforms; the program must be bound.</summary>
     public void SetView(in ViewConstants view, bool additive)

@@ -45,40 +45,68 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Lit meshes: sun and sky light, the way to the eye and view depth for each vertex.</summary>
-    public const string LitVertex = """
+    // What a lit vertex hands its fragment program. The vertex programs write it "out" and the lit fragment program
+    // reads it "in", so the two sides are one text and cannot drift apart.
+    // Each piece starts and ends on a line of its own, whatever it is joined to.
+    private static string LitVaryings(string direction) => $"""
+
+        {direction} vec2 fragTexCoord;
+        {direction} vec4 fragColor;
+        {direction} vec3 fragLight;
+        {direction} vec3 fragNormal;
+        {direction} vec3 fragToEye;
+        {direction} float fragSunlit;
+        {direction} float fragDepth;
+
+        """;
+
+    // The same for the unlit programs: meshes in their own colour and world quads.
+    private static string UnlitVaryings(string direction) => $"""
+
+        {direction} vec2 fragTexCoord;
+        {direction} vec4 fragColor;
+        {direction} float fragDepth;
+
+        """;
+
+    // The head of both lit vertex programs, and the one place that fills their varyings: the lit program passes a lit
+    // share of 1, the palette program each bone's own.
+    private static readonly string LitVertexHead = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 texTransform; // offset xy, scale zw
         uniform vec3 camPos;
         uniform vec3 camForward;
-        """ + SunAndSky + """
+        """ + SunAndSky + LitVaryings("out") + """
 
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
-        out vec3 fragNormal;
-        out vec3 fragToEye;
-        out float fragSunlit;
-        out float fragDepth;
+        // Light, rim, fog and picture inputs for a vertex at world place w with unit normal n; lit is 1 for a lit
+        // vertex, 0 for one shown in its own colour (full light, no rim).
+        void passLit(vec3 w, vec3 n, float lit, vec4 color)
+        {
+            float wrap = sunWrap(n);
+            fragLight = mix(vec3(1.0), sunAndSky(n, wrap), lit);
+            fragNormal = n;
+            fragToEye = camPos - w;
+            fragSunlit = lit * (0.4 + 0.6 * wrap);
+            fragDepth = dot(w - camPos, camForward);
+            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
+            fragColor = color;
+        }
+        """;
+
+    /// <summary>Lit meshes: sun and sky light, the way to the eye and view depth for each vertex.</summary>
+    public static readonly string LitVertex = LitVertexHead + """
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         void main()
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            float wrap = sunWrap(n);
-            fragLight = sunAndSky(n, wrap);
-            fragNormal = n;
-            fragToEye = camPos - world;
-            fragSunlit = 0.4 + 0.6 * wrap;
-            fragDepth = dot(world - camPos, camForward);
-            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
-            fragColor = vertexColor;
+            passLit(world, normalize(mat3(matNormal) * vertexNormal), 1.0, vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -89,27 +117,11 @@ internal static class ShaderSources
     /// lit fragment program turns into exactly the unlit colour. Normals go through the cofactors of the bone's
     /// placement: the inverse transpose up to a scale that the normalising removes, without an inverse per part.
     /// </summary>
-    public static readonly string PaletteVertex = $$"""
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public static readonly string PaletteVertex = LitVertexHead + $$"""
+
         layout(location = 5) in float vertexBone;
         uniform mat4 mvp;        // view and projection: the bones place vertices in the world
         uniform vec4 bones[{{BonePaletteRenderer.MaxBones * 4}}]; // per bone: three rows of its placement, then its colour and 1 when lit, 0 when not
-        uniform vec4 texTransform;
-        uniform vec3 camPos;
-        uniform vec3 camForward;
-        """ + SunAndSky + """
-
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
-        out vec3 fragNormal;
-        out vec3 fragToEye;
-        out float fragSunlit;
-        out float fragDepth;
         void main()
         {
             int b = int(vertexBone + 0.5) * 4;
@@ -119,27 +131,15 @@ internal static class ShaderSources
             vec3 c0 = cross(r1.xyz, r2.xyz), c1 = cross(r2.xyz, r0.xyz), c2 = cross(r0.xyz, r1.xyz);
             float handed = dot(r0.xyz, c0) < 0.0 ? -1.0 : 1.0;
             vec3 n = normalize(vec3(dot(c0, vertexNormal), dot(c1, vertexNormal), dot(c2, vertexNormal)) * handed);
-            float wrap = sunWrap(n);
-            fragLight = mix(vec3(1.0), sunAndSky(n, wrap), look.w);
-            fragNormal = n;
-            fragToEye = camPos - world;
-            fragSunlit = look.w * (0.4 + 0.6 * wrap);
-            fragDepth = dot(world - camPos, camForward);
-            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
-            fragColor = vertexColor * vec4(look.rgb, 1.0);
+            passLit(world, n, look.w, vertexColor * vec4(look.rgb, 1.0));
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
 
-    public const string LitFragment = """
+    public static readonly string LitFragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
-        in vec3 fragNormal;
-        in vec3 fragToEye;
-        in float fragSunlit;
-        in float fragDepth;
+        """ + LitVaryings("in") + """
+
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 rimLight;   // linear colour times strength, power
@@ -158,7 +158,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>Meshes shown in their own colour (unlit and additive materials).</summary>
-    public const string UnlitVertex = """
+    public static readonly string UnlitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -168,9 +168,8 @@ internal static class ShaderSources
         uniform vec4 texTransform;
         uniform vec3 camPos;
         uniform vec3 camForward;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out float fragDepth;
+        """ + UnlitVaryings("out") + """
+
         void main()
         {
             fragDepth = dot((matModel * vec4(vertexPosition, 1.0)).xyz - camPos, camForward);
@@ -181,7 +180,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>Quads from raylib's batch placed directly in world space (sprites, particles, lines, labels, shadows).</summary>
-    public const string QuadVertex = """
+    public static readonly string QuadVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -189,9 +188,8 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform vec3 camPos;
         uniform vec3 camForward;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out float fragDepth;
+        """ + UnlitVaryings("out") + """
+
         void main()
         {
             fragDepth = dot(vertexPosition - camPos, camForward);
@@ -201,12 +199,39 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Unlit meshes and world quads alike: picture times colour, fogged.</summary>
-    public const string UnlitFragment = """
+    /// <summary>
+    /// The outline's shell: each vertex pushed out along its (averaged) normal by a width in world units, so the line
+    /// is as thick on a stretched mesh as on a round one; flat colour from the colour uniform, fogged like the rest.
+    /// </summary>
+    public const string OutlineVertex = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in float fragDepth;
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;        // view and projection: the vertex is placed in the world here
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float outlineWidth;
+        uniform vec3 camPos;
+        uniform vec3 camForward;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragDepth;
+        void main()
+        {
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz + n * outlineWidth;
+            fragDepth = dot(world - camPos, camForward);
+            fragTexCoord = vec2(0.5);
+            fragColor = vec4(1.0);
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    /// <summary>Unlit meshes and world quads alike: picture times colour, fogged.</summary>
+    public static readonly string UnlitFragment = """
+        #version 330
+        """ + UnlitVaryings("in") + """
+
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;

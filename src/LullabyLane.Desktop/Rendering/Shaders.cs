@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace LullabyLane.Desktop.Rendering;
 
-/// <summary>The world's programs: lit meshes, unlit meshes, bone palette meshes, and world-space quads from raylib's batch.</summary>
+/// <summary>The world's programs: lit meshes, unlit meshes, bone palette meshes, and world-space quads from raylib's batch, and the outline round outlined meshes.</summary>
 internal sealed class Shaders : IDisposable
 {
     public Shaders(ILog log)
@@ -13,6 +13,7 @@ internal sealed class Shaders : IDisposable
         Unlit = new SceneShader("unlit", ShaderSources.UnlitVertex, ShaderSources.UnlitFragment, log);
         Palette = new SceneShader("bone palette", ShaderSources.PaletteVertex, ShaderSources.LitFragment, log);
         Quads = new SceneShader("quad", ShaderSources.QuadVertex, ShaderSources.UnlitFragment, log);
+        Outline = new SceneShader("outline", ShaderSources.OutlineVertex, ShaderSources.UnlitFragment, log);
         // The batch never sets the colour uniform, and a uniform never set reads as zero.
         Rlgl.EnableShader(Quads.Id);
         ShaderProgram.Set(Quads.Color, Vector4.One);
@@ -23,6 +24,7 @@ internal sealed class Shaders : IDisposable
     public SceneShader Unlit { get; }
     public SceneShader Palette { get; }
     public SceneShader Quads { get; }
+    public SceneShader Outline { get; }
 
     public void Dispose()
     {
@@ -30,5 +32,6 @@ internal sealed class Shaders : IDisposable
         Unlit.Dispose();
         Palette.Dispose();
         Quads.Dispose();
+        Outline.Dispose();
     }
 }

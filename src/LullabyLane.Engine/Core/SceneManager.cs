@@ -52,8 +52,7 @@ public sealed class SceneManager
 
     public SceneLoad LoadAsync(int buildIndex)
     {
-        if (buildIndex < 0 || buildIndex >= _buildList.Count)
-            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"scene #{buildIndex} is not in the build list of {_buildList.Count}");
+        CheckIndex(buildIndex);
         var load = new SceneLoad(buildIndex);
         _pending.Enqueue(load);
         return load;
@@ -88,8 +87,39 @@ public sealed class SceneManager
     /// </summary>
     public void Rehearse(int buildIndex)
     {
-        if (buildIndex < 0 || buildIndex >= _buildList.Count)
-            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"scene #{buildIndex} is not in the build list of {_buildList.Count}");
+        CheckIndex(buildIndex);
+        Build(buildIndex, " in rehearsal", scene =>
+        {
+            foreach (var root in scene.RootObjects.ToArray()) _world.DestroyImmediate(root);
+        });
+    }
+
+    /// <summary>Performs at most one waiting load, at the start of a frame.</summary>
+    internal void ProcessPendingLoad()
+    {
+        if (_pending.Count == 0) return;
+        var load = _pending.Dequeue();
+
+        var previous = ActiveScene;
+        foreach (var root in previous.RootObjects.ToArray()) _world.DestroyImmediate(root);
+        previous.IsLoaded = false;
+
+        var scene = Build(load.BuildIndex, "", built =>
+        {
+            ActiveScene = built;
+            built.IsLoaded = true;
+        });
+        ActiveSceneChanged?.Invoke(previous, scene);
+        load.Complete();
+    }
+
+    /// <summary>
+    /// Builds a scene with creation held back, so none of its components is created before the whole scene stands.
+    /// A builder that throws is logged and leaves what it had made; <paramref name="settle"/> then runs, still with
+    /// creation held back, and decides what becomes of the scene before its components are created.
+    /// </summary>
+    private Scene Build(int buildIndex, string occasion, Action<Scene> settle)
+    {
         var (name, build) = _buildList[buildIndex];
         var scene = new Scene(name, buildIndex);
         var outer = _building;
@@ -101,46 +131,20 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            _world.Log.Error($"Scene '{name}' failed to build in rehearsal: {e.GetType().Name}: {e.Message}");
+            _world.Log.Error($"Scene '{name}' failed to build{occasion}: {e.GetType().Name}: {e.Message}");
         }
         finally
         {
             _building = outer;
-            foreach (var root in scene.RootObjects.ToArray()) _world.DestroyImmediate(root);
+            settle(scene);
             _world.Lifecycle.Resume();
         }
+        return scene;
     }
 
-    /// <summary>Performs at most one waiting load, at the start of a frame.</summary>
-    internal void ProcessPendingLoad()
+    private void CheckIndex(int buildIndex)
     {
-        if (_pending.Count == 0) return;
-        var load = _pending.Dequeue();
-        var (name, build) = _buildList[load.BuildIndex];
-
-        var previous = ActiveScene;
-        foreach (var root in previous.RootObjects.ToArray()) _world.DestroyImmediate(root);
-        previous.IsLoaded = false;
-
-        var scene = new Scene(name, load.BuildIndex);
-        _world.Lifecycle.Suspend();
-        _building = scene;
-        try
-        {
-            build(scene);
-        }
-        catch (Exception e)
-        {
-            _world.Log.Error($"Scene '{name}' failed to build: {e.GetType().Name}: {e.Message}");
-        }
-        finally
-        {
-            _building = null;
-            ActiveScene = scene;
-            scene.IsLoaded = true;
-            _world.Lifecycle.Resume();
-        }
-        ActiveSceneChanged?.Invoke(previous, scene);
-        load.Complete();
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"scene #{buildIndex} is not in the build list of {_buildList.Count}");
     }
 }

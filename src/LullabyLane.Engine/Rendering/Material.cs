@@ -18,9 +18,17 @@ public sealed class Material
     public const string MainTextureProperty = "_MainTex";
     public const string RampTextureProperty = "_RampTex";
 
+    /// <summary>The colour of the line drawn round every mesh of this material (see <see cref="OutlineWidth"/>).</summary>
+    public const string OutlineColorProperty = "_FirstOutlineColor";
+
+    /// <summary>How far, in world units, the outline stands out round the mesh; 0 (the default) draws none.</summary>
+    public const string OutlineWidthProperty = "_FirstOutlineWidth";
+
     public static readonly int ColorId = PropertyToId(ColorProperty);
     public static readonly int MainTextureId = PropertyToId(MainTextureProperty);
     public static readonly int RampTextureId = PropertyToId(RampTextureProperty);
+    public static readonly int OutlineColorId = PropertyToId(OutlineColorProperty);
+    public static readonly int OutlineWidthId = PropertyToId(OutlineWidthProperty);
 
     private readonly MaterialProperties _properties = new();
     private int? _renderQueue;
@@ -71,6 +79,9 @@ public sealed class Material
         get => GetTexture(MainTextureId);
         set => SetTexture(MainTextureId, value);
     }
+
+    /// <summary>The outline's width, "_FirstOutlineWidth": opaque meshes of this material get a line of "_FirstOutlineColor" that wide round them.</summary>
+    public float OutlineWidth => GetFloat(OutlineWidthId);
 
     public bool HasProperty(string name) => HasProperty(PropertyToId(name));
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Timing;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 
@@ -10,9 +10,9 @@ namespace LullabyLane.Game.Ads;
 
 /// <summary>
 /// The one door between the game and the two ad networks. The game asks by intent (a banner, an interstitial under
-/// a placement, a rewarded video with the reward to run); the facade picks the network, holds interstitials and
-/// app-open ads back by its timers and counters, pays a pending reward at most once, and starts the networks and
-/// the analytics services in order once the device is online. Lives for the whole run.
+/// a placement, a rewarded video with the reward to run); the facade pays a pending reward at most once and starts
+/// the networks and the analytics services in order once the device is online. Which network serves a request is
+/// <see cref="AdNetworks"/>' call, how often ads may come is <see cref="AdPacing"/>'s. Lives for the whole run.
 /// </summary>
 public sealed class AdsManager : SingletonX<AdsManager>
 {
@@ -24,9 +24,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
     public const string NoInternetToast = "Sorry, No Internet Connection!";
 
     private const float InternetRetrySeconds = 15f;
-    private const int DebugSwitchFingers = 3;
-    private const float DebugSwitchHoldSeconds = 3f;
-    private const float DebugSwitchWindowSeconds = 20f;
 
     private const string EmptyAdvertisingId = "00000000-0000-0000-0000-000000000000";
 
@@ -34,6 +31,11 @@ public sealed class AdsManager : SingletonX<AdsManager>
     private NoInternetPopup? _noInternet;
     private bool _isTheInstance;
     private bool _started;
+    // Each facade paces its own ads; a copy starts with fresh timers and counts.
+    [NotCopied] private readonly AdPacing _pacing = new();
+
+    /// <summary>The placement of the latest request, for the form of <see cref="ShowInterstitial()"/> that names none.</summary>
+    private string _placement = "";
 
     // ---- scene inputs ----
 
@@ -103,34 +105,34 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private static InitHooks Hooks => GameContext.Shared<InitHooks>();
 
-    public int InterstitialCount { get; private set; }
+    public int InterstitialCount => _pacing.InterstitialCount;
 
     /// <summary>Game seconds before which no interstitial shows (unless the game forces one).</summary>
-    public float InterstitialTimer { get; private set; }
+    public float InterstitialTimer => _pacing.InterstitialTimer;
 
-    public int RewardedCount { get; private set; }
+    public int RewardedCount => _pacing.RewardedCount;
 
     /// <summary>An app-open ad is due at the next return to the foreground.</summary>
-    public bool ReadyForAppOpen { get; private set; }
+    public bool ReadyForAppOpen => _pacing.ReadyForAppOpen;
 
     /// <summary>Game seconds before which no app-open ad shows.</summary>
-    public float AppOpenTimer { get; private set; }
+    public float AppOpenTimer => _pacing.AppOpenTimer;
 
     /// <summary>Seconds added to <see cref="AppOpenTimer"/> after every full-screen ad that does not make one due.</summary>
-    public int NextAppOpenDelay { get; set; } = 5;
+    public int NextAppOpenDelay { get => _pacing.NextAppOpenDelay; set => _pacing.NextAppOpenDelay = value; }
 
     // ---- read-only views ----
 
     /// <summary>Either network has an interstitial loaded and its timer allows one.</summary>
-    public bool HasInterstitial => EitherNetwork(n => n.HasInterstitial(false)) && ReadyForNextInterstitial;
+    public bool HasInterstitial => Networks.AnyInterstitialLoaded && ReadyForNextInterstitial;
 
-    public bool ReadyForNextInterstitial => Now >= InterstitialTimer;
+    public bool ReadyForNextInterstitial => _pacing.ReadyForNextInterstitial(Now);
 
     /// <summary>Either network has a rewarded video loaded.</summary>
-    public bool HasRewarded => EitherNetwork(n => n.HasRewarded(false));
+    public bool HasRewarded => Networks.AnyRewardedLoaded;
 
     /// <summary>A rewarded request would show something: a rewarded video, or an interstitial standing in for one.</summary>
-    public bool HasAnyRewarded => HasRewarded || EitherNetwork(n => n.HasInterstitial(false));
+    public bool HasAnyRewarded => HasRewarded || Networks.AnyInterstitialLoaded;
 
     /// <summary>How an interstitial's impression is reported: paying a reward or plain.</summary>
     public AdFormat InterstitialType => OnRewardComplete is not null ? AdFormat.RewardedInt : AdFormat.Interstitial;
@@ -164,9 +166,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
         }
     }
 
-    private KestrelAdapter? First => Kestrel.OrNull();
-
-    private MarlinAdapter? Second => Marlin.OrNull();
+    private AdNetworks Networks => new(Kestrel, Marlin);
 
     private RemoteAdSettings Settings => RemoteSettings.OrNull() ?? (RemoteSettings = AddComponent<RemoteAdSettings>());
 
@@ -176,10 +176,15 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private float Now => World.Time.Time;
 
+    private AdPacingLimits Limits => new(Settings.NextInterstitialDelay, Settings.AppOpenAfterXInterstitials, Settings.AppOpenAfterXRewarded);
+
     // ---- memory ----
 
-    /// <summary>The device memory in gigabytes, rounded up to a tenth; the low-end switch.</summary>
+    /// <summary>The device memory in gigabytes, rounded up to a tenth; the low-end switch. Measured once, then read from <see cref="RamSize"/>.</summary>
     public static float Ram() => DeviceMemory.Gigabytes();
+
+    /// <summary>The memory size <see cref="Ram"/> measured, or -1 (<see cref="DeviceMemory.NotMeasured"/>) before its first call.</summary>
+    public static float RamSize => DeviceMemory.Measured;
 
     // ---- moments ----
 
@@ -195,7 +200,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     {
         if (!_isTheInstance) return;
         // The first-run mark is taken on every first launch, whether or not the switch is watched.
-        if (isFirstTime && MultiTouchSupported || Platform.IsDebugBuild) StartRoutine(DebugSwitchRoutine());
+        if (isFirstTime && MultiTouchSupported || Platform.IsDebugBuild) StartRoutine(HiddenDebugSwitch.Watch(World, Platform));
     }
 
     // ---- start-up ----
@@ -226,72 +231,27 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
         Settings.Fetch();
         yield return Wait.RealSeconds(1f);
-        First?.Initialize();
+        Networks.First?.Initialize();
         yield return Wait.RealSeconds(1f);
         Analytics.InitializeSecondService();
         yield return Wait.RealSeconds(1f);
 
-        float ram = Ram();
-        if (ram > DeviceMemory.LowEndGigabytes || ram >= 1f && Settings.ShowMediationOn2GB) Second?.Initialize();
+        if (AdNetworks.SecondMayStart(Ram(), Settings.ShowMediationOn2GB)) Networks.Second?.Initialize();
 
-        OnVexBannerLoaded = () =>
-        {
-            if (First is not { IsBannerShowing: true } first) return;
-            first.HideBanner();
-            Second?.ShowBanner();
-        };
-        OnVexBannerFailed = () =>
-        {
-            if (Second is not { IsBannerShowing: true } second) return;
-            First?.ShowBanner();
-            second.HideBanner();
-        };
+        OnVexBannerLoaded = () => Networks.SecondBannerLoaded();
+        OnVexBannerFailed = () => Networks.SecondBannerFailed();
 
         AnalyticsEvents.MemoryClass(DeviceMemory.AnalyticsClass());
-    }
-
-    private IEnumerator DebugSwitchRoutine()
-    {
-        var input = World.System<InputSystem>();
-        float held = 0f;
-        for (float watched = 0f; watched < DebugSwitchWindowSeconds; watched += World.Time.UnscaledDeltaTime)
-        {
-            if (input.TouchCount >= DebugSwitchFingers) held += World.Time.UnscaledDeltaTime;
-            if (held >= DebugSwitchHoldSeconds)
-            {
-                Platform.SetDebugMode(true);
-                yield break;
-            }
-            yield return Wait.Frame;
-        }
     }
 
     // ---- banners ----
 
     /// <summary>Shows a banner from the second network when its banner is ready, otherwise from the first.</summary>
-    public void ShowBanner()
-    {
-        var second = Second;
-        if (second is { IsBannerCreated: true, IsBannerLoaded: true })
-        {
-            second.ShowBanner();
-            return;
-        }
-        if (second is { IsBannerCreated: false, isInitialized: true }) second.CreateBanner();
-        First?.ShowBanner();
-    }
+    public void ShowBanner() => Networks.ShowBanner();
 
-    public void HideBanner()
-    {
-        Second?.HideBanner();
-        First?.HideBanner();
-    }
+    public void HideBanner() => Networks.HideBanner();
 
-    public void DestroyBanner()
-    {
-        Second?.HideBanner();
-        First?.DestroyBanner();
-    }
+    public void DestroyBanner() => Networks.DestroyBanner();
 
     /// <summary>Moves banners: both networks' banners are destroyed and the next <see cref="ShowBanner"/> makes them at the new place.</summary>
     public void RepositionBanner(BannerPosition position, BannerWidth width)
@@ -299,90 +259,68 @@ public sealed class AdsManager : SingletonX<AdsManager>
         if (position == BannerPos && width == BannerSize) return;
         BannerPos = position;
         BannerSize = width;
-        Second?.DestroyBanner();
-        First?.DestroyBanner();
+        Networks.DestroyBothBanners();
     }
 
-    public void ShowMREC() => First?.ShowMREC();
+    public void ShowMREC() => Networks.First?.ShowMREC();
 
-    public void HideMREC() => First?.HideMREC();
+    public void HideMREC() => Networks.First?.HideMREC();
 
-    public void DestroyMREC() => First?.DestroyMREC();
+    public void DestroyMREC() => Networks.First?.DestroyMREC();
 
     public void RepositionMREC(BannerPosition position)
     {
         if (position == MrecPos) return;
         MrecPos = position;
-        First?.DestroyMREC();
+        Networks.First?.DestroyMREC();
     }
 
     /// <summary>Hides every banner and the MREC, remembering which were showing.</summary>
-    public void HideAllBanners()
-    {
-        var first = First;
-        var second = Second;
-        if (second is not null)
-        {
-            second.WasBannerShowing = second.IsBannerShowing;
-            second.HideBanner();
-        }
-        if (first is not null)
-        {
-            first.WasBannerShowing = first.IsBannerShowing;
-            first.WasMrecShowing = first.IsMrecShowing;
-            first.HideBanner();
-            first.HideMREC();
-        }
-    }
+    public void HideAllBanners() => Networks.HideAllBanners();
 
     /// <summary>Shows again what <see cref="HideAllBanners"/> found showing.</summary>
-    public void ResumeAllBanners()
-    {
-        var first = First;
-        var second = Second;
-        if (second is { WasBannerShowing: true }) second.ShowBanner();
-        if (first is { WasBannerShowing: true }) first.ShowBanner();
-        if (first is { WasMrecShowing: true }) first.ShowMREC();
-    }
+    public void ResumeAllBanners() => Networks.ResumeAllBanners();
 
     // ---- interstitials ----
 
     /// <summary>An interstitial under <paramref name="placementName"/> if the timer allows; pays nothing.</summary>
     public void ShowInterstitial(string placementName)
     {
-        Analytics.PlacementName = placementName;
+        Place(placementName);
         OnRewardComplete = null;
-        TryShowInterstitial(placementName);
+        ShowInterstitial();
     }
 
     /// <summary>An interstitial now, whatever the timer; <paramref name="onReward"/> (if any) runs when it closes.</summary>
     public void ShowInterstitial(Action? onReward, string placementName)
     {
-        Analytics.PlacementName = placementName;
+        Place(placementName);
         OnRewardComplete = onReward;
-        InterstitialTimer = 0f;
+        _pacing.ResetInterstitialTime();
         // A reward must not wait for an ad that never came: a later, unrelated ad would pay it.
-        if (!TryShowInterstitial(placementName)) OnRewardComplete = null;
+        if (!TryShowInterstitial()) OnRewardComplete = null;
     }
 
-    /// <summary>An interstitial under the placement last handed to the analytics reporter, if the timer allows.</summary>
-    public void ShowInterstitial() => TryShowInterstitial(Analytics.PlacementName);
+    /// <summary>An interstitial under the latest request's placement, if the timer allows.</summary>
+    public void ShowInterstitial() => TryShowInterstitial();
 
-    public void ResetInterstitialTime() => InterstitialTimer = 0f;
+    public void ResetInterstitialTime() => _pacing.ResetInterstitialTime();
 
-    public void ExtendInterstitialTime() => InterstitialTimer = Now + Settings.NextInterstitialDelay;
+    public void ExtendInterstitialTime() => _pacing.ExtendInterstitialTime(Now, Limits);
 
-    private bool TryShowInterstitial(string placementName)
+    private bool TryShowInterstitial()
     {
         if (!HasInterstitial) return false;
-        ExtendInterstitialTime();
-        InterstitialCount = CountTowardAppOpen(InterstitialCount, Settings.AppOpenAfterXInterstitials);
-
-        var second = Second;
-        var first = First;
-        if (second is not null && second.HasInterstitial(true)) second.ShowInterstitial(placementName);
-        else if (first is not null && first.HasInterstitial(true)) first.ShowInterstitial(placementName);
+        _pacing.InterstitialShown(Now, Limits);
+        Networks.ForInterstitial()?.ShowInterstitial(_placement);
         return true;
+    }
+
+    /// <summary>The placement of a new request: the analytics reporter tags what follows with it, the networks show under it.</summary>
+    private void Place(string placementName)
+    {
+        _placement = placementName;
+        Analytics.PlacementName = placementName;
     }
 
     // ---- rewarded ----
@@ -396,12 +334,13 @@ public sealed class AdsManager : SingletonX<AdsManager>
             return;
         }
         OnRewardComplete = UserReward;
-        Analytics.PlacementName = placementName;
+        Place(placementName);
 
-        var second = Second;
-        var first = First;
-        if (second is not null && second.HasRewarded(true)) ShowRewardedOn(second, placementName);
-        else if (first is not null && first.HasRewarded(true)) ShowRewardedOn(first, placementName);
+        if (Networks.ForRewarded() is { } network)
+        {
+            _pacing.RewardedShown(Now, Limits);
+            network.ShowRewardedVideo(placementName);
+        }
         else ShowInterstitial(UserReward, placementName);
     }
 
@@ -416,20 +355,12 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>The ad ended without paying: its reward is gone, so no later ad can pay it.</summary>
     internal void DropPendingReward() => OnRewardComplete = null;
 
-    private void ShowRewardedOn(AdNetworkBase network, string placementName)
-    {
-        ExtendInterstitialTime();
-        RewardedCount = CountTowardAppOpen(RewardedCount, Settings.AppOpenAfterXRewarded);
-        network.ShowRewardedVideo(placementName);
-    }
-
     // ---- app-open ----
 
     /// <summary>The window lost focus (true) or got it back (false); a due app-open ad shows on the way back.</summary>
     public void OnApplicationPause(bool paused)
     {
-        if (paused || !ReadyForAppOpen) return;
-        ReadyForAppOpen = false;
+        if (paused || !_pacing.TakeDueAppOpen()) return;
         OnAppStateChanged(AppState.Foreground);
     }
 
@@ -448,30 +379,15 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     public void ShowAppOpen()
     {
-        if (IsForFamily || Now < AppOpenTimer) return;
-        ExtendAppOpenTime();
-        First?.ShowAppOpen();
+        if (IsForFamily || !_pacing.TryAppOpen(Now)) return;
+        Networks.First?.ShowAppOpen();
     }
 
-    public void ExtendAppOpenTime() => AppOpenTimer = Now + NextAppOpenDelay;
+    public void ExtendAppOpenTime() => _pacing.ExtendAppOpenTime(Now);
 
     public void SetAppOpenAutoShow(bool value)
     {
-        if (First is { } first) first.AutoShowAppOpen = value;
-    }
-
-    /// <summary>Counts one more full-screen ad: past <paramref name="limit"/> an app-open ad is due and the count starts over, otherwise the app-open wait grows.</summary>
-    /// <returns>The new count.</returns>
-    private int CountTowardAppOpen(int count, int limit)
-    {
-        if (++count <= limit)
-        {
-            ExtendAppOpenTime();
-            return count;
-        }
-        ReadyForAppOpen = true;
-        AppOpenTimer = 0f;
-        return 0;
+        if (Networks.First is { } first) first.AutoShowAppOpen = value;
     }
 
     // ---- the rest ----
@@ -499,9 +415,6 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     /// <summary>An id that is neither empty nor all zeros (the id of a device that opted out).</summary>
     public static bool VerifyAdvertID(string? id) => !string.IsNullOrEmpty(id) && id != EmptyAdvertisingId;
-
-    private bool EitherNetwork(Func<AdNetworkBase, bool> has) =>
-        Second is { } second && has(second) || First is { } first && has(first);
 
     // Who hears each network's start, kept by the world like every other hook of the game.
     private sealed class InitHooks

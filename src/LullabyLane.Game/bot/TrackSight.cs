@@ -17,11 +17,11 @@ namespace LullabyLane.Game.Bot;
 internal sealed class TrackSight
 {
     private readonly SceneObject _obj;
-    private readonly Func<float, float>? _bySide;
-    private readonly Func<bool>? _armed;
+    private readonly GatesHandler? _gates;
+    private readonly SeenThing? _kinds;
     private readonly float _halfWidth, _worth;
 
-    private TrackSight(SceneObject obj, float x, float z, float halfWidth, float worth, bool choice, Func<float, float>? bySide = null, Func<bool>? armed = null)
+    private TrackSight(SceneObject obj, float x, float z, float halfWidth, float worth, bool choice, GatesHandler? gates = null)
     {
         _obj = obj;
         X = x;
@@ -29,23 +29,11 @@ internal sealed class TrackSight
         _halfWidth = halfWidth;
         _worth = worth;
         IsChoice = choice;
-        _bySide = bySide;
-        _armed = armed;
+        _gates = gates;
     }
 
-    /// <summary>
-    /// A choice across the whole track whose worth <paramref name="bySide"/> gives by the runner's side position (a gate
-    /// pair, a decor wall), until <paramref name="armed"/> says it has acted.
-    /// </summary>
-    public static TrackSight Pair(SceneObject obj, Func<bool> armed, Func<float, float> bySide) =>
-        new(obj, 0f, obj.Transform.Position.Z, 0f, 0f, choice: true, bySide, armed);
-
-    /// <summary>A choice standing in one place, worth <paramref name="worth"/> to a runner who touches it while <paramref name="armed"/> says it is there.</summary>
-    public static TrackSight Spot(SceneObject obj, float halfWidth, float worth, Func<bool> armed)
-    {
-        var at = obj.Transform.Position;
-        return new(obj, at.X, at.Z, halfWidth, worth, choice: true, armed: armed);
-    }
+    private TrackSight(SeenThing thing)
+        : this(thing.Object, thing.Object.Transform.Position.X, thing.Object.Transform.Position.Z, thing.HalfWidth, 0f, choice: true) => _kinds = thing;
 
     public float X { get; }
 
@@ -53,17 +41,23 @@ internal sealed class TrackSight
 
     public bool IsChoice { get; }
 
-    /// <summary>A gate pair or a decor wall: its worth depends on the side of the centre line, not on a place.</summary>
-    public bool IsGate => _bySide is not null;
+    /// <summary>A gate pair: its worth depends on the side of the centre line, not on a place.</summary>
+    public bool IsGate => _gates is not null || _kinds?.WorthBySide is not null;
 
     /// <summary>Still there to be touched: not picked, not passed.</summary>
-    public bool IsArmed => _obj.ActiveInHierarchy && (_armed is null || _armed());
+    public bool IsArmed => _obj.ActiveInHierarchy && (_gates is null || _gates.trigger is not { Enabled: false }) && (_kinds is null || _kinds.Armed());
 
     /// <summary>What a runner at side position <paramref name="x"/> gets from it (0 when she passes beside it).</summary>
     public float WorthAt(float x, float bodyHalfWidth)
     {
-        if (_bySide is not null) return _bySide(x);
-        return MathF.Abs(x - X) <= _halfWidth + bodyHalfWidth ? _worth : 0f;
+        if (_gates is not null)
+        {
+            // The door is chosen by the side of the centre line she is on.
+            var door = x < 0f ? _gates.leftGate : _gates.RightGate;
+            return door.IsAlive() ? door!.value : 0f;
+        }
+        if (_kinds?.WorthBySide is { } bySide) return bySide(x);
+        return MathF.Abs(x - X) <= _halfWidth + bodyHalfWidth ? _kinds?.Worth() ?? _worth : 0f;
     }
 
     /// <summary>Everything the bot cares about under <paramref name="track"/>, nearest first.</summary>
@@ -75,8 +69,7 @@ internal sealed class TrackSight
         foreach (var p in track.GetComponentsInChildren<Pickable>())
             Add(into, p.Object, 0.3f, ToyWorth(p, table), choice: true);
         foreach (var g in track.GetComponentsInChildren<GatesHandler>())
-            into.Add(Pair(g.Object, () => g.trigger is not { Enabled: false }, x => GateDoor(g, x)));
-        Decor.DecorSight.CollectFrom(track, into);
+            into.Add(new TrackSight(g.Object, 0f, g.Transform.Position.Z, 0f, 0f, choice: true, gates: g));
         foreach (var h in track.GetComponentsInChildren<Hurdle>())
             // A hurdle that ends the run costs more than any pick could pay back; one the kind lets her through costs nothing.
             Add(into, h.Object, HalfWidth(h.Object, 1f), h.type == HurdleType.Kill ? (hurdlesKill ? -5f : 0f) : h.Value - 0.4f, choice: true);
@@ -91,6 +84,11 @@ internal sealed class TrackSight
             Add(into, r.Object, HalfWidth(r.Object, 0.5f), 0.3f, choice: true);
         foreach (var b in track.GetComponentsInChildren<Booster>())
             Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
+        // What the level's kind puts on the track of its own, as the kind sees it, and the decor walls and doors of a
+        // level that carries decor.
+        if (level?.Kind.Sight is { } sight)
+            foreach (var thing in sight(track)) into.Add(new TrackSight(thing));
+        foreach (var thing in Decor.DecorSight.Things(track)) into.Add(new TrackSight(thing));
         into.Sort((a, b) => a.Z.CompareTo(b.Z));
     }
 
@@ -98,13 +96,6 @@ internal sealed class TrackSight
     {
         var at = obj.Transform.Position;
         into.Add(new TrackSight(obj, at.X, at.Z, halfWidth, worth, choice));
-    }
-
-    // The door is chosen by the side of the centre line she is on.
-    private static float GateDoor(GatesHandler gates, float x)
-    {
-        var door = x < 0f ? gates.leftGate : gates.RightGate;
-        return door.IsAlive() ? door!.value : 0f;
     }
 
     private static float ToyWorth(Pickable p, PickableData? table)

@@ -10,16 +10,17 @@ namespace LullabyLane.Game.Decor;
 /// </summary>
 internal static class DecorSight
 {
-    public static void CollectFrom(SceneObject track, List<TrackSight> into)
-    {
-        foreach (var wall in track.GetComponentsInChildren<DecoreWall>())
-            into.Add(TrackSight.Pair(wall.Object, () => wall.BC is { Enabled: true }, x => Worth((x >= 0f ? wall.RightSide : wall.LeftSide).Obj)));
-        foreach (var door in track.GetComponentsInChildren<Pickable_Decore>())
-            if (door.StandAlone) into.Add(TrackSight.Spot(door.Object, DoorHalfWidth, Worth(door), () => door.BC is { Enabled: true }));
-    }
-
     // Half the lone door's trigger: it is 1.7 wide.
     private const float DoorHalfWidth = 0.85f;
+
+    public static IEnumerable<SeenThing> Things(SceneObject track)
+    {
+        foreach (var wall in track.GetComponentsInChildren<DecoreWall>())
+            yield return new SeenThing(wall.Object, 0f, () => wall.BC is { Enabled: true }, () => 0f,
+                x => Worth((x >= 0f ? wall.RightSide : wall.LeftSide).Obj));
+        foreach (var door in track.GetComponentsInChildren<Pickable_Decore>())
+            if (door.StandAlone) yield return new SeenThing(door.Object, DoorHalfWidth, () => door.BC is { Enabled: true }, () => Worth(door));
+    }
 
     private static float Worth(Pickable_Decore? door) => door.IsAlive() && door!.data is not null ? door.XValue : 0f;
 }

@@ -6,6 +6,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 using static LullabyLane.Game.Content.Props.PropParts;
 
 namespace LullabyLane.Game.Decor;
@@ -37,16 +38,16 @@ internal static class DecorTemplates
         }
         Part(world, root, "Arch", KitMeshes.RoundedBox(DoorWidth + 0.1f, 0.62f, 0.14f, 0.12f), Palette.Cream, new Vector3(0f, DoorHeight + 0.3f, 0f));
 
-        door.Img = TrackLooks.Picture(world, root, "Panel", PanelSprite.Value, new Vector3(0f, DoorHeight * 0.5f, 0.02f), new Vector2(DoorWidth - 0.26f, DoorHeight - 0.15f));
+        door.Img = GateTemplates.Picture(world, root, "Panel", PanelSprite.Value, new Vector3(0f, DoorHeight * 0.5f, 0.02f), new Vector2(DoorWidth - 0.26f, DoorHeight - 0.15f));
         // The tinted glass goes down first, so the picture, the model and the arrow show on it.
         door.Img.SortingOrder = -1;
         var face = world.CreateChild("Face", root);
         face.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
-        var holder = TrackLooks.Picture(world, face, "Icon", null, new Vector3(0f, 0f, -0.1f), new Vector2(1.3f));
+        var holder = GateTemplates.Picture(world, face, "Icon", null, new Vector3(0f, 0f, -0.1f), new Vector2(1.3f));
         holder.Enabled = false;
         holder.Object.AddComponent<Spinner>().DegreesPerSecond = 80f;
         door.Icon = holder.Object;
-        door.Arrow = TrackLooks.Picture(world, root, "Arrow", null, new Vector3(0f, 0.42f, -0.12f), new Vector2(0.6f));
+        door.Arrow = GateTemplates.Picture(world, root, "Arrow", null, new Vector3(0f, 0.42f, -0.12f), new Vector2(0.6f));
         // Letters that fit the arch: two doors' labels side by side never run into each other.
         door.txt = TrackLooks.Label(world, root, "", new Vector3(0f, DoorHeight + 0.3f, -0.1f), 0.34f, Color.White);
         return door;

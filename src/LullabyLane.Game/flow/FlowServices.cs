@@ -3,6 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Content.Ui;

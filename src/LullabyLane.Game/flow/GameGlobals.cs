@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Flow;

@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Game.Flow;

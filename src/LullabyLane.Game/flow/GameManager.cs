@@ -1,9 +1,11 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.LevelKinds;
+using LullabyLane.Game.LevelKinds.CareerSelection;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -13,8 +15,9 @@ namespace LullabyLane.Game.Flow;
 /// <summary>
 /// The level controller and the level's directory: it picks the sub-level, resets the runner and shows the menu,
 /// starts the run on the first touch, and owns the level's end (the finish hand-over, completion, the fails with
-/// the paid revive, the restart). Every other part of the level reaches the runner, the bar, the cameras and the
-/// screens through <see cref="Instance"/>.
+/// the paid revive, the restart). The track tells it what happened through its track rules, and the level's own
+/// parts are handed what they need by the level builder; the runner, the endings and the bot still reach it through
+/// <see cref="Instance"/>.
 /// </summary>
 public sealed partial class GameManager : Component
 {
@@ -65,6 +68,9 @@ public sealed partial class GameManager : Component
     public KissEnding? kissEnding;
     public EndingSpin? endingSpinPanel;
 
+    /// <summary>The careers of a career level (none in other kinds).</summary>
+    public CareerData? careerData;
+
     /// <summary>The results card shown between a completed level and the hub; without one the hub opens at once.</summary>
     public LevelResults? Results;
 
@@ -111,6 +117,8 @@ public sealed partial class GameManager : Component
         State = LevelState.Menu;
         Player.OrNull()?.Reset();
         var level = CurrentLevel;
+        // She starts in the sub-level's costume, put on at her first frame.
+        if (Player.OrNull()?.motherCoustume.OrNull() is { } costumes) costumes.startIndex = (int)level.startingMother;
         level.Object.SetActive(true);
         level.Spawn();
         FixedTouchField.Flag = false;

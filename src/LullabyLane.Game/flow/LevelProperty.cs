@@ -80,7 +80,8 @@ public sealed class LevelProperty : Component
         SceneObject? made = null;
         string tried = Path;
         yield return Load(Path, Transform, o => made = o);
-        foreach (var other in FallbackPaths.Select(CutExtension))
+        // A sub-level with no path at all has no content by design; one whose content is missing or broken falls back.
+        foreach (var other in string.IsNullOrWhiteSpace(Path) ? [] : FallbackPaths.Select(CutExtension))
         {
             if (made is not null) break;
             World.Log.Error($"Sub-level '{Name}': nothing playable at '{tried}'; playing '{other}' instead");

@@ -14,7 +14,8 @@ namespace LullabyLane.Game.Flow;
 /// What the level makes of its track's events: a pick or a gate moves the bar and shows its sign, a hurdle trips the
 /// mother or ends a snatch run (each knock felt: see <see cref="PlayerMovement.Impact"/>), the finish hands the level to its ending, cash sends a coin to the counter, a puddle
 /// wobbles the screen, the weather turns, a decor door builds its decoration. It sits beside the level controller and
-/// listens while it is on; the controller's bar and tables must be wired by then, or the scene fails as it is built.
+/// listens while it is on, handing the track the level's tables, runner and camera; the controller's bar, runner and
+/// camera must be wired by then, or the scene fails as it is built.
 /// </summary>
 public sealed class TrackRules : Component, ITrackListener
 {
@@ -29,13 +30,19 @@ public sealed class TrackRules : Component, ITrackListener
 
     public DecoreReference? Decor => _level.decoreRef.OrNull();
 
+    public PlayerMovement Runner => _level.Player;
+
+    public Engine.Rendering.Camera Camera => _level.MainCamera;
+
     private PickFeedback? Feedback => Pickables?.GetComponent<PickFeedback>();
 
     protected override void OnCreated()
     {
         _level = GetComponent<GameManager>() ?? throw new InvalidOperationException($"'{Name}' has track rules but no level controller beside them");
         if (!_level.playerBar.IsAlive()) throw new InvalidOperationException($"The level controller on '{Name}' has no player bar wired; the track's picks and gates would change nothing");
+        _level.playerBar.CheckWired();
         if (!_level.Player.IsAlive()) throw new InvalidOperationException($"The level controller on '{Name}' has no runner wired; the track's hurdles would trip nobody");
+        if (!_level.MainCamera.IsAlive()) throw new InvalidOperationException($"The level controller on '{Name}' has no main camera wired; the track's pictures would face nothing");
     }
 
     protected override void OnEnabled() => TrackEvents.Of(World).Listen(this);
@@ -46,7 +53,11 @@ public sealed class TrackRules : Component, ITrackListener
     {
         if (!pickable.onlyCollide)
         {
-            Pickables?.OnPickableCollide(pickable);
+            // A toy of the table moves the bar by its row's value; one without a row is left where it stands.
+            if (Pickables?.OnPickableCollide(pickable) is not { } value) return;
+            _level.playerBar.Updatebar(value);
+            Feedback?.Show(pickable.Transform.Position, value >= 0f);
+            if (value < 0f) _level.Player.Impact(bad: true, PlayerMovement.BadPickKnock);
             return;
         }
         // A simple item keeps its own look and moves the bar by one either way.

@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Hub;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 
 namespace LullabyLane.Game.Hub;
 

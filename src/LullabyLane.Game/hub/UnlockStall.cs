@@ -4,7 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 

@@ -4,6 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Hub;

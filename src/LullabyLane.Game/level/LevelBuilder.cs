@@ -50,7 +50,7 @@ public static class LevelBuilder
         level.LvlFailscreen = hud.LvlFailscreen;
         level.LvlFailscreenOnEnd = hud.LvlFailscreenOnEnd;
         level.Results = ResultsScreen.Build(hud.Canvas.Object, ScreenParts.BannerSpace);
-        level.playerBar = Bar(hud.Gameplay);
+        level.playerBar = Bar(hud.Gameplay, level);
         level.pickableData = TrackTables.Pickables(world);
         level.gatesData = TrackTables.Gates(world);
         level.coinGenerator = TrackTables.Coins(world, hud.Canvas.Transform, hud.Coins);
@@ -59,7 +59,9 @@ public static class LevelBuilder
         var finish = world.CreateObject("Finish line");
         finish.AddComponent<FinishPlacer>();
         level.FinishLine = finish.Transform;
-        hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>().progressBar = hud.Gameplay.ProgressFill;
+        var progress = hud.Gameplay.ProgressFill.Object.AddComponent<levelProgressBar>();
+        progress.progressBar = hud.Gameplay.ProgressFill;
+        progress.Level = level;
 
         for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
         return level;
@@ -72,11 +74,15 @@ public static class LevelBuilder
     }
 
     // The baby-raise bar runs from a stormy plum at the lowest step to gold at the highest; other kinds keep the pink.
-    private static BarHandler Bar(GameplayScreen.Parts screen)
+    private static BarHandler Bar(GameplayScreen.Parts screen, GameManager level)
     {
         var bar = screen.BarFrame.Object.AddComponent<BarHandler>();
         bar.FillImg = screen.BarFill;
         bar.Name = screen.CostumeName;
+        bar.Mode = level.Kind.Bar;
+        bar.Costumes = level.Player.motherCoustume;
+        if (bar.Costumes is not null) bar.Costumes.Bar = bar;
+        bar.LowestStepDrained += level.LvlFail;
         bar.gradient = new Engine.Maths.Gradient(
         [
             new(Engine.Maths.Color.FromHex("#7A5C99"), 0f), new(Palette.Coral, 0.25f), new(Palette.Pink, 0.5f),
@@ -91,7 +97,7 @@ public static class LevelBuilder
         var sub = obj.AddComponent<LevelProperty>();
         sub.Path = plan.Tracks[index];
         // A track that cannot be played gives way to the scene's others in order, then to a plain one.
-        sub.FallbackPaths.AddRange(plan.Tracks.Where((_, i) => i != index));
+        sub.FallbackPaths.AddRange(plan.Tracks.Where((track, i) => i != index && !string.IsNullOrWhiteSpace(track)));
         sub.FallbackPaths.Add(TrackReader.PlainTrack);
         sub.levelType = plan.Kind;
         sub.startingMother = plan.StartCostume;

@@ -48,7 +48,9 @@ public static class LevelRunner
         mother.Name = "Mother";
         runner.Motheranim = mother.GetComponent<Animator>();
         var mom = mother.AddComponent<Mother>();
+        mom.Runner = runner;
         runner.motherCoustume = Costumes(mother, mom);
+        runner.motherCoustume.Runner = runner;
         runner.MotherWings = Ride(world, Template(world, ContentCatalog.PropsFolder + "MotherWing"), mother.Transform, new Vector3(0f, 1.25f, -0.2f));
         if (withBaby) Baby(world, runner, mom);
         return runner;

@@ -6,9 +6,10 @@ using LullabyLane.Game.Flow;
 namespace LullabyLane.Game.Level;
 
 /// <summary>
-/// A level scene (build index 1 and up, one a line of the level list): the level's working parts (<see cref="LevelBuilder"/>: the runner, cameras,
-/// screens and sub-levels whose tracks load while the menu is up) under the level's sky, among grass and trees, with
-/// the ending its kind plays; the level controller holds all of it together.
+/// A level scene (build index 1 and up, one a line of the level list): the level's working parts
+/// (<see cref="LevelBuilder"/>: the runner, cameras, screens and sub-levels whose tracks load while the menu is up)
+/// under the level's sky, among grass and trees, with the ending its kind plays; the level controller holds all of it
+/// together.
 /// </summary>
 public static class LevelScene
 {
@@ -37,6 +38,7 @@ public static class LevelScene
         Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 21f, gap: 5.2f, shadows: false).AddComponent<LowEndOnly>();
         Sky(world);
         Endings.EndingParts.Add(world, level);
+        level.Kind.AddParts?.Invoke(level);
         level.Object.SetActive(true);
     }
 

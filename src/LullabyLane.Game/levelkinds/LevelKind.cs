@@ -1,3 +1,5 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds;
@@ -41,4 +43,13 @@ public sealed partial record LevelKind
 
     /// <summary>A sub-level also loads its sperm-race content.</summary>
     public required bool HasSpermRace { get; init; }
+
+    /// <summary>
+    /// What the kind adds to each of its level scenes once the runner and the endings stand (its tables, what the
+    /// characters wear of it); none for a kind that plays with the shared pieces only.
+    /// </summary>
+    public Action<GameManager>? AddParts { get; init; }
+
+    /// <summary>How the bot sees the kind's own things on a loaded track (what each is worth to a good run); none where the shared pieces are all.</summary>
+    public Func<SceneObject, IEnumerable<SeenThing>>? Sight { get; init; }
 }

@@ -1,4 +1,6 @@
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Decor;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
@@ -6,7 +8,7 @@ using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Track;
 
-/// <summary>The level's side of <see cref="TrackEvents"/>: the tables its track is made from, and what it does when its track says something happened.</summary>
+/// <summary>The level's side of <see cref="TrackEvents"/>: the tables its track is made from, its runner and camera, and what it does when its track says something happened.</summary>
 public interface ITrackListener
 {
     /// <summary>The level's toys, set pieces and ramp rewards, which the track's spawners place and its toys look like.</summary>
@@ -17,6 +19,12 @@ public interface ITrackListener
 
     /// <summary>The level's decor table, which its decor doors draw from; none in a level without decor.</summary>
     DecoreReference? Decor { get; }
+
+    /// <summary>The level's runner, for what acts on her once her contact is over (a reward granted after its video).</summary>
+    PlayerMovement Runner { get; }
+
+    /// <summary>The level's camera, which the track's pictures face.</summary>
+    Camera Camera { get; }
 
     /// <summary>The runner ran into a pickable.</summary>
     void OnPicked(Pickable pickable);

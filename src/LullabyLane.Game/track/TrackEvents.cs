@@ -1,6 +1,8 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Decor;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
@@ -10,8 +12,8 @@ namespace LullabyLane.Game.Track;
 
 /// <summary>
 /// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
-/// cash taken, a puddle run through, the weather turning, a decor door taken; and the tables the level hands down for its track's
-/// spawners and doors to be made from. Items on the track say
+/// cash taken, a puddle run through, the weather turning, a decor door taken; and the tables the level hands down for
+/// its track's spawners and doors to be made from, with its camera and runner. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
 /// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
 /// logged as the fault it is instead of passing unnoticed.
@@ -40,6 +42,12 @@ public sealed class TrackEvents
 
     /// <summary>The listening level's decor table; none while no level listens or the level has no decor.</summary>
     public DecoreReference? Decor => _listener?.Decor;
+
+    /// <summary>The listening level's camera; none while no level listens (a picture shown on its own faces what it was given).</summary>
+    public Camera? Camera => _listener?.Camera.OrNull();
+
+    /// <summary>The listening level's runner, for <paramref name="item"/> acting on her after her contact is over; logged and none while no level listens.</summary>
+    public PlayerMovement? RunnerFor(Component item, string what) => Listener(item, what)?.Runner.OrNull();
 
     public void Picked(Pickable pickable) => Listener(pickable, "pick")?.OnPicked(pickable);
 

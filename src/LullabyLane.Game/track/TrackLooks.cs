@@ -74,15 +74,4 @@ internal static class TrackLooks
         label.OutlineWidth = 0.12f;
         return label;
     }
-
-    /// <summary>A flat picture standing in the world, facing -z, at its drawn size (none yet where <paramref name="sprite"/> is none).</summary>
-    public static SpriteRenderer Picture(World world, SceneObject parent, string name, Sprite? sprite, Vector3 at, Vector2 size)
-    {
-        var obj = world.CreateChild(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Size = size;
-        return renderer;
-    }
 }

@@ -79,6 +79,27 @@ public class SceneTests : Fixture
         Assert.Equal(new[] { "created splash-thing", "destroyed splash-thing", "created level-thing" }, Probe.Journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_whose_builder_throws_is_logged_and_a_load_keeps_what_it_made_while_a_rehearsal_leaves_nothing(bool rehearse)
+    {
+        int broken = World.Scenes.Add("Broken", _ =>
+        {
+            World.CreateObject("half-thing").AddComponent<Probe>();
+            throw new InvalidOperationException("no floor");
+        });
+        if (rehearse) World.Scenes.Rehearse(broken);
+        else World.Scenes.LoadAsync(broken);
+        Host.Step();
+
+        string occasion = rehearse ? " in rehearsal" : "";
+        Assert.Equal([$"Scene 'Broken' failed to build{occasion}: InvalidOperationException: no floor"], Log.Errors);
+        Assert.Equal(rehearse ? "Untitled" : "Broken", World.Scenes.ActiveScene.Name);
+        Assert.Equal(!rehearse, World.Find("half-thing") is not null);
+        Assert.Equal(rehearse ? [] : ["created half-thing"], Probe.Journal);
+    }
+
     [Fact]
     public void Unknown_scenes_are_refused()
     {

@@ -5,15 +5,15 @@ namespace LullabyLane.Engine.Tests.Hosting;
 
 public sealed class DataFolderLockTests : IDisposable
 {
-    private readonly TempFolder root = new();
+    private readonly TempFolder _root = new();
 
-    public void Dispose() => root.Dispose();
+    public void Dispose() => _root.Dispose();
 
     [Fact]
     public void A_folder_in_use_is_refused_by_name_while_another_folder_is_free_and_it_comes_back_when_let_go()
     {
-        string first = Directory.CreateDirectory(root.Combine("first")).FullName;
-        string second = Directory.CreateDirectory(root.Combine("second")).FullName;
+        string first = Directory.CreateDirectory(_root.Combine("first")).FullName;
+        string second = Directory.CreateDirectory(_root.Combine("second")).FullName;
 
         var held = DataFolderLock.Take(first);
         var refused = Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Take(first));
@@ -29,7 +29,7 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public void Where_no_lock_file_can_be_made_the_game_runs_without_one_and_says_why()
     {
-        string folder = Directory.CreateDirectory(root.Combine("data")).FullName;
+        string folder = Directory.CreateDirectory(_root.Combine("data")).FullName;
         // Whoever runs the test (root included) cannot make a file where a folder stands, as in a read-only folder.
         Directory.CreateDirectory(Path.Combine(folder, DataFolderLock.FileName));
 

@@ -5,9 +5,9 @@ namespace LullabyLane.Engine.Tests.Hosting;
 
 public sealed class DataFolderTests : IDisposable
 {
-    private readonly TempFolder root = new();
+    private readonly TempFolder _root = new();
 
-    public void Dispose() => root.Dispose();
+    public void Dispose() => _root.Dispose();
 
     [Theory]
     [InlineData("{root}/flag", "{root}/env", "{root}/xdg", "{root}/flag")]
@@ -28,9 +28,9 @@ public sealed class DataFolderTests : IDisposable
             [DataFolder.EnvironmentVariable] = Fill(variable),
             ["XDG_DATA_HOME"] = Fill(xdgDataHome),
         };
-        Directory.CreateDirectory(root.Combine("home"));
+        Directory.CreateDirectory(_root.Combine("home"));
 
-        string folder = DataFolder.Resolve(Fill(flag), name => environment.GetValueOrDefault(name), root.Combine("home"));
+        string folder = DataFolder.Resolve(Fill(flag), name => environment.GetValueOrDefault(name), _root.Combine("home"));
 
         Assert.Equal(Fill(expected), folder);
         Assert.True(Directory.Exists(folder));
@@ -43,13 +43,13 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("{root}/saves\uFFFD", "{root}/home", "The data folder {root}/saves\uFFFD is not a UTF-8 name")]
     public void A_folder_that_cannot_be_used_is_reported_by_name_and_nothing_is_made(string? flag, string home, string said)
     {
-        File.WriteAllText(root.Combine("a-file"), "");
+        File.WriteAllText(_root.Combine("a-file"), "");
 
         var error = Assert.Throws<IOException>(() => DataFolder.Resolve(Fill(flag), _ => null, Fill(home)));
 
         Assert.Contains(Fill(said)!, error.Message);
-        Assert.Equal(["a-file"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
+        Assert.Equal(["a-file"], Directory.GetFileSystemEntries(_root.Path).Select(Path.GetFileName));
     }
 
-    private string? Fill(string? pattern) => pattern?.Replace("{root}", root.Path);
+    private string? Fill(string? pattern) => pattern?.Replace("{root}", _root.Path);
 }

@@ -5,17 +5,17 @@ namespace LullabyLane.Engine.Tests.Hosting;
 
 public sealed class SystemInfoTests : IDisposable
 {
-    private readonly TempFolder root = new();
-    private readonly SystemInfo info;
+    private readonly TempFolder _root = new();
+    private readonly SystemInfo _info;
 
     public SystemInfoTests()
     {
-        Directory.CreateDirectory(root.Combine("proc"));
-        Directory.CreateDirectory(root.Combine("sys", "class", "power_supply"));
-        info = new SystemInfo(root.Combine("proc"), root.Combine("sys"));
+        Directory.CreateDirectory(_root.Combine("proc"));
+        Directory.CreateDirectory(_root.Combine("sys", "class", "power_supply"));
+        _info = new SystemInfo(_root.Combine("proc"), _root.Combine("sys"));
     }
 
-    public void Dispose() => root.Dispose();
+    public void Dispose() => _root.Dispose();
 
     [Theory]
     [InlineData("MemTotal:       16318888 kB\nMemFree:         1418264 kB\n", 15936)]
@@ -23,9 +23,9 @@ public sealed class SystemInfoTests : IDisposable
     [InlineData("MemTotal:  3145727 kB\n", 3071)]
     public void Memory_comes_from_the_total_in_meminfo(string meminfo, int megabytes)
     {
-        File.WriteAllText(root.Combine("proc", "meminfo"), meminfo);
+        File.WriteAllText(_root.Combine("proc", "meminfo"), meminfo);
 
-        Assert.Equal(megabytes, info.MemoryMegabytes);
+        Assert.Equal(megabytes, _info.MemoryMegabytes);
     }
 
     [Theory]
@@ -34,9 +34,9 @@ public sealed class SystemInfoTests : IDisposable
     [InlineData("MemTotal: 2097152 MB\n")]
     public void Without_a_readable_meminfo_memory_comes_from_the_runtime(string? meminfo)
     {
-        if (meminfo is not null) File.WriteAllText(root.Combine("proc", "meminfo"), meminfo);
+        if (meminfo is not null) File.WriteAllText(_root.Combine("proc", "meminfo"), meminfo);
 
-        Assert.Equal(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024), info.MemoryMegabytes);
+        Assert.Equal(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024), _info.MemoryMegabytes);
     }
 
     [Theory]
@@ -52,20 +52,20 @@ public sealed class SystemInfoTests : IDisposable
     public void The_battery_comes_from_the_first_battery_power_supply(
         string supply, string? capacity, string? status, string? type, float level, BatteryState state)
     {
-        string folder = root.Combine("sys", "class", "power_supply", supply);
+        string folder = _root.Combine("sys", "class", "power_supply", supply);
         Directory.CreateDirectory(folder);
         if (capacity is not null) File.WriteAllText(Path.Combine(folder, "capacity"), capacity);
         if (status is not null) File.WriteAllText(Path.Combine(folder, "status"), status);
         if (type is not null) File.WriteAllText(Path.Combine(folder, "type"), type);
 
-        Assert.Equal(level, info.BatteryLevel);
-        Assert.Equal(state, info.BatteryState);
+        Assert.Equal(level, _info.BatteryLevel);
+        Assert.Equal(state, _info.BatteryState);
     }
 
     [Fact]
     public void No_power_supplies_means_an_unknown_battery()
     {
-        var bare = new SystemInfo(root.Combine("proc"), root.Combine("nowhere"));
+        var bare = new SystemInfo(_root.Combine("proc"), _root.Combine("nowhere"));
 
         Assert.Equal(SystemInfo.UnknownBatteryLevel, bare.BatteryLevel);
         Assert.Equal(BatteryState.Unknown, bare.BatteryState);
@@ -74,16 +74,16 @@ public sealed class SystemInfoTests : IDisposable
     [Fact]
     public void Simulated_values_replace_what_the_os_reports()
     {
-        File.WriteAllText(root.Combine("proc", "meminfo"), "MemTotal:  16318888 kB\n");
-        Directory.CreateDirectory(root.Combine("sys", "class", "power_supply", "BAT0"));
-        File.WriteAllText(root.Combine("sys", "class", "power_supply", "BAT0", "capacity"), "90");
+        File.WriteAllText(_root.Combine("proc", "meminfo"), "MemTotal:  16318888 kB\n");
+        Directory.CreateDirectory(_root.Combine("sys", "class", "power_supply", "BAT0"));
+        File.WriteAllText(_root.Combine("sys", "class", "power_supply", "BAT0", "capacity"), "90");
 
-        info.SimulatedMemoryMegabytes = 2048;
-        info.SimulatedBatteryLevel = 0.1f;
-        info.SimulatedBatteryState = BatteryState.NotCharging;
+        _info.SimulatedMemoryMegabytes = 2048;
+        _info.SimulatedBatteryLevel = 0.1f;
+        _info.SimulatedBatteryState = BatteryState.NotCharging;
 
-        Assert.Equal(2048, info.MemoryMegabytes);
-        Assert.Equal(0.1f, info.BatteryLevel);
-        Assert.Equal(BatteryState.NotCharging, info.BatteryState);
+        Assert.Equal(2048, _info.MemoryMegabytes);
+        Assert.Equal(0.1f, _info.BatteryLevel);
+        Assert.Equal(BatteryState.NotCharging, _info.BatteryState);
     }
 }

@@ -7,29 +7,29 @@ namespace LullabyLane.Engine.Tests.Hosting;
 
 public sealed class UrlOpenerTests : IDisposable
 {
-    private readonly TempFolder root = new();
-    private readonly MemoryLog log = new();
-    private readonly List<ProcessStartInfo> launched = [];
-    private readonly UrlOpener opener;
+    private readonly TempFolder _root = new();
+    private readonly MemoryLog _log = new();
+    private readonly List<ProcessStartInfo> _launched = [];
+    private readonly UrlOpener _opener;
 
     public UrlOpenerTests()
     {
         // root/content holds the game's pages; root/secret.txt and root/content-other are outside it.
-        Directory.CreateDirectory(root.Combine("content", "sub"));
-        Directory.CreateDirectory(root.Combine("content-other"));
-        Directory.CreateDirectory(root.Combine("elsewhere"));
-        File.WriteAllText(root.Combine("content", "page.html"), "page");
-        File.WriteAllText(root.Combine("content", "sub", "inner.html"), "inner");
-        File.WriteAllText(root.Combine("content-other", "page.html"), "other");
-        File.WriteAllText(root.Combine("secret.txt"), "secret");
-        File.WriteAllText(root.Combine("elsewhere", "secret.txt"), "secret");
-        File.CreateSymbolicLink(root.Combine("content", "link-out.txt"), "../secret.txt");
-        File.CreateSymbolicLink(root.Combine("content", "link-in.html"), "sub/inner.html");
-        Directory.CreateSymbolicLink(root.Combine("content", "dir-out"), root.Combine("elsewhere"));
-        opener = new UrlOpener(root.Combine("content"), log, launched.Add);
+        Directory.CreateDirectory(_root.Combine("content", "sub"));
+        Directory.CreateDirectory(_root.Combine("content-other"));
+        Directory.CreateDirectory(_root.Combine("elsewhere"));
+        File.WriteAllText(_root.Combine("content", "page.html"), "page");
+        File.WriteAllText(_root.Combine("content", "sub", "inner.html"), "inner");
+        File.WriteAllText(_root.Combine("content-other", "page.html"), "other");
+        File.WriteAllText(_root.Combine("secret.txt"), "secret");
+        File.WriteAllText(_root.Combine("elsewhere", "secret.txt"), "secret");
+        File.CreateSymbolicLink(_root.Combine("content", "link-out.txt"), "../secret.txt");
+        File.CreateSymbolicLink(_root.Combine("content", "link-in.html"), "sub/inner.html");
+        Directory.CreateSymbolicLink(_root.Combine("content", "dir-out"), _root.Combine("elsewhere"));
+        _opener = new UrlOpener(_root.Combine("content"), _log, _launched.Add);
     }
 
-    public void Dispose() => root.Dispose();
+    public void Dispose() => _root.Dispose();
 
     [Theory]
     [InlineData("https://example.com/privacy", true)]
@@ -57,12 +57,12 @@ public sealed class UrlOpenerTests : IDisposable
     [InlineData("", false)]
     public void Only_web_pages_and_files_inside_the_content_folder_open(string pattern, bool opens)
     {
-        string url = pattern.Replace("{root}", root.Path);
+        string url = pattern.Replace("{root}", _root.Path);
 
-        Assert.Equal(opens, opener.Open(url));
+        Assert.Equal(opens, _opener.Open(url));
 
-        Assert.Equal(opens ? 1 : 0, launched.Count);
-        Assert.Equal(opens ? 0 : 1, log.Errors.Count);
+        Assert.Equal(opens ? 1 : 0, _launched.Count);
+        Assert.Equal(opens ? 0 : 1, _log.Errors.Count);
     }
 
     [Fact]
@@ -70,9 +70,9 @@ public sealed class UrlOpenerTests : IDisposable
     {
         const string url = "https://example.com/a b?x=1&y=$(reboot);rm -rf ~";
 
-        Assert.True(opener.Open(url));
+        Assert.True(_opener.Open(url));
 
-        ProcessStartInfo start = Assert.Single(launched);
+        ProcessStartInfo start = Assert.Single(_launched);
         string handedOver = new Uri(url).AbsoluteUri;
         if (OperatingSystem.IsWindows())
         {
@@ -90,10 +90,10 @@ public sealed class UrlOpenerTests : IDisposable
     [Fact]
     public void A_browser_that_fails_to_start_gives_false_and_a_log_line()
     {
-        var failing = new UrlOpener(root.Combine("content"), log, _ => throw new Win32Exception(2, "No such file or directory"));
+        var failing = new UrlOpener(_root.Combine("content"), _log, _ => throw new Win32Exception(2, "No such file or directory"));
 
         Assert.False(failing.Open("https://example.com"));
 
-        Assert.Contains("No such file or directory", Assert.Single(log.Errors));
+        Assert.Contains("No such file or directory", Assert.Single(_log.Errors));
     }
 }

@@ -6,14 +6,14 @@ namespace LullabyLane.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly MemoryLog log = new();
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLog _log = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    private KeyValueStore Open() => new(folder.Path, log);
+    private KeyValueStore Open() => new(_folder.Path, _log);
 
-    private string StorePath => folder.Combine(KeyValueStore.FileName);
+    private string StorePath => _folder.Combine(KeyValueStore.FileName);
 
     [Theory]
     [InlineData(int.MinValue)]
@@ -47,7 +47,7 @@ public sealed class KeyValueStoreTests : IDisposable
             _ => reopened.GetString("key", "absent"),
         };
         Assert.Equal(value, read);
-        Assert.Empty(log.Lines);
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
@@ -151,17 +151,17 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = Open();
 
         Assert.False(store.HasKey("coins"));
-        string aside = Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        string aside = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.False(File.Exists(StorePath));
-        string line = Assert.Single(log.Lines);
+        string line = Assert.Single(_log.Lines);
         Assert.StartsWith("error: ", line);
         Assert.Contains(aside, line);
 
         store.SetInt("coins", 9);
         store.Save();
         Assert.Equal(9, Open().GetInt("coins"));
-        Assert.Single(log.Lines);
+        Assert.Single(_log.Lines);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class KeyValueStoreTests : IDisposable
         File.WriteAllText(StorePath, "second");
         Open();
 
-        var kept = Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        var kept = Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
         Assert.Equal(["first", "second"], kept);
     }
 
@@ -189,14 +189,14 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Equal(40, reopened.GetInt("coins"));
         Assert.False(File.Exists(temp));
-        Assert.Empty(log.Errors);
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
     public void A_failed_save_keeps_the_changes_for_the_next_save()
     {
-        string data = folder.Combine("data");
-        var store = new KeyValueStore(data, log);
+        string data = _folder.Combine("data");
+        var store = new KeyValueStore(data, _log);
         var failures = new List<string>();
         store.SaveFailed += failures.Add;
         store.SetInt("coins", 5);
@@ -208,15 +208,15 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("coins", 6);
         Assert.False(store.Save());
 
-        Assert.Single(log.Errors);
+        Assert.Single(_log.Errors);
         Assert.Single(failures);
         Assert.Equal(6, store.GetInt("coins"));
 
         File.Delete(data);
         Assert.True(store.Save());
-        Assert.Equal(6, new KeyValueStore(data, log).GetInt("coins"));
-        Assert.Single(log.Errors);
-        Assert.Contains("again, after 2 failed saves", log.Lines[^1]);
+        Assert.Equal(6, new KeyValueStore(data, _log).GetInt("coins"));
+        Assert.Single(_log.Errors);
+        Assert.Contains("again, after 2 failed saves", _log.Lines[^1]);
     }
 
     public static TheoryData<string, string?> OddValues => new()
@@ -250,19 +250,19 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.True(readCoins is 40 or -1, $"Coins read as {readCoins}");
         if (problem is null)
         {
-            Assert.Empty(log.Lines);
+            Assert.Empty(_log.Lines);
             return;
         }
-        Assert.Contains(log.Errors, line => line.Contains(problem));
-        string copy = Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Contains(_log.Errors, line => line.Contains(problem));
+        string copy = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
         Assert.Equal(contents, File.ReadAllText(copy));
-        Assert.Contains(copy, log.Errors[0]);
+        Assert.Contains(copy, _log.Errors[0]);
 
         // The next save writes a clean file, which reads without a word.
         store.Save();
-        var before = log.Lines.Count;
+        var before = _log.Lines.Count;
         Assert.Equal(3, Open().GetInt("LevelNo"));
-        Assert.Equal(before, log.Lines.Count);
+        Assert.Equal(before, _log.Lines.Count);
     }
 
     public static TheoryData<string> SaveNames => new() { "store.json.tmp", "store.json.previous", "store.json", "a pipe at store.json.tmp" };
@@ -275,7 +275,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("coins", 1);
         store.Save();
         store.SetInt("coins", 2);
-        string path = folder.Combine(obstacle.Replace("a pipe at ", ""));
+        string path = _folder.Combine(obstacle.Replace("a pipe at ", ""));
         if (obstacle.StartsWith("a pipe")) Fifo.Make(path);
         else
         {
@@ -287,9 +287,9 @@ public sealed class KeyValueStoreTests : IDisposable
         await Task.Run(store.Save).WaitAsync(TimeSpan.FromMinutes(1));
 
         Assert.Equal(2, Open().GetInt("coins"));
-        string line = Assert.Single(log.Errors);
+        string line = Assert.Single(_log.Errors);
         Assert.Contains(path, line);
-        Assert.Single(Directory.GetFileSystemEntries(folder.Path, Path.GetFileName(path) + ".in-the-way-*"));
+        Assert.Single(Directory.GetFileSystemEntries(_folder.Path, Path.GetFileName(path) + ".in-the-way-*"));
     }
 
     [Fact]
@@ -306,8 +306,8 @@ public sealed class KeyValueStoreTests : IDisposable
         var reopened = Open();
 
         Assert.Equal(7, reopened.GetInt("coins"));
-        Assert.Contains("is a folder", Assert.Single(log.Errors));
-        Assert.Single(Directory.GetDirectories(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Contains("is a folder", Assert.Single(_log.Errors));
+        Assert.Single(Directory.GetDirectories(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
     }
 
     public static TheoryData<string> OddFiles => new() { "a pipe", "a link to an endless device" };
@@ -323,7 +323,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = await Task.Run(Open).WaitAsync(TimeSpan.FromMinutes(1));
 
         Assert.False(store.HasKey("coins"));
-        Assert.Contains("is not a regular file", Assert.Single(log.Errors));
+        Assert.Contains("is not a regular file", Assert.Single(_log.Errors));
         store.SetInt("coins", 3);
         store.Save();
         Assert.Equal(3, Open().GetInt("coins"));
@@ -342,18 +342,18 @@ public sealed class KeyValueStoreTests : IDisposable
         var reopened = Open();
 
         Assert.Equal(1, reopened.GetInt("coins"));
-        Assert.Contains("went back to the previous save", Assert.Single(log.Errors));
-        Assert.Single(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Contains("went back to the previous save", Assert.Single(_log.Errors));
+        Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
         // The next save puts a good file back in the main place.
         reopened.Save();
-        Assert.Equal(1, new KeyValueStore(folder.Path, new MemoryLog()).GetInt("coins"));
+        Assert.Equal(1, new KeyValueStore(_folder.Path, new MemoryLog()).GetInt("coins"));
 
         // With both unreadable there is nothing left to go back to; both are kept for inspection.
         File.WriteAllText(StorePath, "bad");
         File.WriteAllText(AtomicFile.PreviousPathFor(StorePath), "bad too");
         Assert.False(Open().HasKey("coins"));
-        Assert.Equal(3, Directory.GetFiles(folder.Path, "*.corrupt-*").Length);
-        Assert.Contains("started with an empty store", log.Errors[^2]);
-        Assert.Contains("is unreadable too", log.Errors[^1]);
+        Assert.Equal(3, Directory.GetFiles(_folder.Path, "*.corrupt-*").Length);
+        Assert.Contains("started with an empty store", _log.Errors[^2]);
+        Assert.Contains("is unreadable too", _log.Errors[^1]);
     }
 }

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Audio;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Ads;
 
@@ -51,6 +51,8 @@ public sealed class RewardedTests : AdsFixture
 
         Ads.ResetInterstitialTime();
         Ads.ShowInterstitial();
+        // The form that names no placement shows under the latest request's.
+        Assert.Equal("Gameplay_Revive", Card.Placement);
         Presenter.Close();
 
         Assert.Equal(0, Paid);

@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 
@@ -54,8 +55,11 @@ public sealed class StartUpTests() : AdsFixture(startAnalytics: false)
     public void Memory_is_given_in_gigabytes_rounded_up_to_a_tenth(int megabytes, float gigabytes)
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = megabytes;
+        Assert.Equal(-1f, AdsManager.RamSize);
         Assert.Equal(gigabytes, AdsManager.Ram());
+        Assert.Equal(gigabytes, AdsManager.RamSize);
         Assert.Equal(gigabytes <= 2f, DeviceMemory.IsLowEnd());
+        // Measured once: what the device says later is not read again.
         World.App.SystemInfo.SimulatedMemoryMegabytes = 99999;
         Assert.Equal(gigabytes, AdsManager.Ram());
     }

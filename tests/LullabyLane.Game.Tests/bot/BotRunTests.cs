@@ -2,11 +2,11 @@ using System.Text.RegularExpressions;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.LevelKinds;
-using LullabyLane.Game.Platform;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Obstacles;
 
@@ -23,9 +23,8 @@ public sealed partial class BotRunTests() : GameFixture(startAnalytics: false)
     {
         // Each level scene's runs are a class of their own; one left without its class would go unplayed.
         int levelClasses = typeof(LevelBotRuns).Assembly.GetTypes().Count(t => t.IsSubclassOf(typeof(LevelBotRuns)) && !t.IsAbstract);
-        var plans = Tests.Level.LevelListTests.Shipped;
-        Assert.Equal(plans.Count, levelClasses);
-        var played = plans.Select(plan => plan.Kind).ToHashSet();
+        Assert.Equal(Tests.Level.LevelListTests.Shipped.Count, levelClasses);
+        var played = Tests.Level.LevelListTests.Shipped.Select(plan => plan.Kind).ToHashSet();
         foreach (var type in Enum.GetValues<LevelType>())
         {
             Assert.Equal(type, LevelKind.Of(type).Type);

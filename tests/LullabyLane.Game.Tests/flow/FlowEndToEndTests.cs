@@ -3,6 +3,7 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Storage;
 using LullabyLane.Engine.UI;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;

@@ -2,6 +2,8 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Layout;
+using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Tests.Runner;
 
 namespace LullabyLane.Game.Tests.Flow;
@@ -54,14 +56,27 @@ public sealed class LevelContentTests : RunFixture
     }
 
     [Fact]
-    public void A_path_with_nothing_behind_it_is_logged_and_the_level_runs_without_it()
+    public void A_path_with_nothing_behind_it_is_logged_and_the_plain_track_stands_in_so_the_level_can_end()
     {
         Build(LevelType.CareerSelection, configure: l => l.Levels[0].Path = "Tracks/Nowhere.json");
+        Host.Step(3);
+        Assert.Contains(Log.Errors, e => e.Contains("'Tracks/Nowhere'") && e.Contains($"'{TrackReader.PlainTrack}'"));
+        Assert.NotNull(Sub.obj!.GetComponentInChildren<FinishLine>());
+        Tap();
+        Assert.Equal(LevelState.Running, Level.State);
+    }
+
+    [Fact]
+    public void A_sub_level_with_no_fallback_left_is_logged_and_runs_without_content()
+    {
+        Build(LevelType.CareerSelection, configure: l =>
+        {
+            l.Levels[0].Path = "Tracks/Nowhere.json";
+            l.Levels[0].FallbackPaths.Clear();
+        });
         Host.Step(2);
         Assert.Null(Sub.obj);
         Assert.Contains(Log.Errors, e => e.Contains("Tracks/Nowhere") && e.Contains("without"));
-        Tap();
-        Assert.Equal(LevelState.Running, Level.State);
     }
 
     [Theory]

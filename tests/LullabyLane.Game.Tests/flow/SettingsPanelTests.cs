@@ -2,9 +2,9 @@ using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Flow;
 

@@ -1,6 +1,6 @@
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Hub;
 

@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Storage;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Platform;

@@ -14,6 +14,10 @@ public sealed class TrackEventsTests : TrackFixture
     {
         { "player bar", level => level.playerBar = null! },
         { "runner", level => level.Player = null! },
+        { "main camera", level => level.MainCamera = null! },
+        { "costumes", level => level.playerBar.Costumes = null },
+        { "drain", level => level.playerBar.LowestStepDrained -= level.LvlFail },
+        { "costumes write", level => level.Player.motherCoustume!.Bar = null },
     };
 
     [Theory]

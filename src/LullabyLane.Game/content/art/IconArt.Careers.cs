@@ -121,4 +121,42 @@ internal static partial class IconArt
         c.Fill(Sdf.Circle(V(0f, 0.2f), 0.06f), Palette.Lighter(Palette.Butter, 0.4f));
         c.Fill(Sdf.Arc(V(0f, -0.26f), 0.5f, 0.04f, 120f, 158f), Color.White.WithAlpha(0.55f));
     }
+
+    // A ball: white, a dark patch in the middle and part-patches round the rim.
+    private static void Football(SdfCanvas c)
+    {
+        var ball = Sdf.Circle(Vector2.Zero, 0.78f);
+        Base(c, ball, Palette.Silver);
+        Part(c, ball, Palette.Cream, 0.78f, -0.78f);
+        var patch = Palette.Ink;
+        c.Fill(Sdf.Star(Vector2.Zero, 0.3f, 0.24f).Grow(0.02f), patch);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (90f + i * 72f) * MathF.PI / 180f;
+            var at = V(MathF.Cos(a), MathF.Sin(a)) * 0.78f;
+            c.Fill(Sdf.Circle(at, 0.2f).Intersect(ball), patch);
+            c.Fill(Sdf.Segment(at * 0.74f, at * 0.42f, 0.025f), patch.WithAlpha(0.7f));
+        }
+        c.Fill(Sdf.Arc(Vector2.Zero, 0.64f, 0.04f, 110f, 160f), Shine);
+    }
+
+    // A toy rocket rising to the top right, its window, fins and a little flame.
+    private static void Rocket(SdfCanvas c)
+    {
+        var body = Sdf.Ellipse(V(0f, 0.05f), V(0.26f, 0.62f));
+        var fins = Sdf.Union(Sdf.Polygon(V(-0.22f, -0.2f), V(-0.5f, -0.56f), V(-0.18f, -0.5f)).Grow(0.04f),
+            Sdf.Polygon(V(0.22f, -0.2f), V(0.18f, -0.5f), V(0.5f, -0.56f)).Grow(0.04f));
+        var flame = Sdf.Ellipse(V(0f, -0.68f), V(0.13f, 0.18f));
+        var all = Sdf.Union(body, fins, flame).Rotate(-30f);
+        Base(c, all, Palette.Cherry);
+        Part(c, flame.Rotate(-30f), Palette.Gold, -0.5f, -0.86f);
+        Part(c, fins.Rotate(-30f), Palette.Cherry, -0.2f, -0.6f);
+        Part(c, body.Rotate(-30f), Palette.Cream, 0.67f, -0.57f);
+        var nose = body.Intersect(Sdf.Box(V(0f, 0.55f), V(0.4f, 0.2f))).Rotate(-30f);
+        Part(c, nose, Palette.Cherry, 0.67f, 0.35f);
+        var window = Sdf.Circle(V(0f, 0.12f), 0.13f).Rotate(-30f);
+        c.Fill(window.Grow(0.04f), Palette.Darker(Palette.Silver, 0.4f));
+        Part(c, window, Palette.Sky, 0.25f, 0f);
+        c.Fill(Sdf.Segment(V(-0.12f, 0.2f), V(-0.12f, -0.2f), 0.025f).Rotate(-30f), Shine);
+    }
 }

@@ -36,6 +36,8 @@ internal static partial class IconArt
             case IconKind.Police: Police(c); break;
             case IconKind.Artist: Artist(c); break;
             case IconKind.Firefighter: Firefighter(c); break;
+            case IconKind.Football: Football(c); break;
+            case IconKind.Rocket: Rocket(c); break;
             case IconKind.Dress: Dress(c); break;
             case IconKind.BabyBottle: BabyBottle(c); break;
             case IconKind.ToyBear: ToyBear(c); break;

@@ -19,6 +19,8 @@ public enum IconKind
     Police,
     Artist,
     Firefighter,
+    Football,
+    Rocket,
     Dress,
     BabyBottle,
     ToyBear,

@@ -5,6 +5,7 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 /// <summary>
 /// Choosing a career: a bar under a fifth fails at the finish, any other climbs the stairs as far as it reaches,
 /// growing up a model per step as in every kind (kept as the baby it ran with, it stood baby-sized under "ALL GROWN UP!").
+/// Its gates choose a career, whose items then count for or against her; the grown-up at the top wears the chosen one.
 /// </summary>
 public static class CareerSelectionKind
 {
@@ -20,5 +21,7 @@ public static class CareerSelectionKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
+        AddParts = CareerTables.AddTo,
+        Sight = CareerSight.Of,
     };
 }

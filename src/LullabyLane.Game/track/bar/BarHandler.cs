@@ -40,14 +40,33 @@ public sealed class BarHandler : Component
     /// <summary>The current step of the stepped meter.</summary>
     public int Index;
 
+    /// <summary>Plain fill or stepped meter: the level's kind says, and the level hands it down as it is built.</summary>
+    public BarMode Mode;
+
+    /// <summary>The runner's costumes, which the steps and <see cref="BecomeEvil"/> dress her in; handed down as the level is built.</summary>
+    public CoustumeController? Costumes;
+
+    /// <summary>The stepped meter drained at its lowest step: the level is lost. The level wires it once, as it is built.</summary>
+    public event Action? LowestStepDrained;
+
     [NotCopied] private Vector3? _restScale;
 
-    // The sub-level's kind decides, as the controller copies its own into the sub-level when it spawns it.
-    private static bool IsStepped => GameManager.Instance.OrNull() is { Levels.Count: > 0 } level && LevelKind.Of(level.CurrentLevel.levelType).Bar == BarMode.Steps;
+    private bool IsStepped => Mode == BarMode.Steps;
 
     protected override void OnFirstFrame()
     {
         if (IsStepped) Paint();
+    }
+
+    /// <summary>
+    /// Throws, naming it, for a wire the level builder owed the bar. The bar first shows when the run starts, so the
+    /// level asks as it is built instead, and a scene wired wrongly fails then.
+    /// </summary>
+    public void CheckWired()
+    {
+        if (!Costumes.IsAlive()) throw new InvalidOperationException($"The player bar on '{Object.Name}' has no costumes wired; its steps would dress nobody");
+        if (Costumes!.Bar != this) throw new InvalidOperationException($"The player bar on '{Object.Name}' is not the bar its costumes write their names on");
+        if (LowestStepDrained is null) throw new InvalidOperationException($"The player bar on '{Object.Name}' has no level hearing it drain at the lowest step; the level could never be lost there");
     }
 
     /// <summary>The one way to change the bar: picks, gates, obstacles and rewards all come through here.</summary>
@@ -99,7 +118,7 @@ public sealed class BarHandler : Component
     /// <summary>Drains the bar and puts the mother straight into the lowest costume.</summary>
     public void BecomeEvil() => TweenFill(FillImg.FillAmount - 1f).OnComplete(() =>
     {
-        Costumes?.UpdatePlayer((int)ClothCatergory.Evil);
+        Costumes.OrNull()?.UpdatePlayer((int)ClothCatergory.Evil);
         Index = -max;
         value = 0f;
         Paint();
@@ -109,7 +128,7 @@ public sealed class BarHandler : Component
     {
         if (!FillImg.IsAlive() || FillImg.FillAmount < 1f || Index >= max) return;
         Index += 1;
-        Costumes?.UpdatePlayer(max + Index);
+        Costumes.OrNull()?.UpdatePlayer(max + Index);
         value += 0.25f;
         FillImg.FillAmount = 0f;
         TweenFill(0.2f);
@@ -121,11 +140,11 @@ public sealed class BarHandler : Component
         if (!FillImg.IsAlive() || FillImg.FillAmount > 0f) return;
         if (Index <= -max)
         {
-            GameManager.Instance.OrNull()?.LvlFail();
+            LowestStepDrained?.Invoke();
             return;
         }
         Index -= 1;
-        Costumes?.UpdatePlayer(max + Index);
+        Costumes.OrNull()?.UpdatePlayer(max + Index);
         value -= 0.25f;
         FillImg.FillAmount = 1f;
         TweenFill(0.8f);
@@ -143,6 +162,4 @@ public sealed class BarHandler : Component
     {
         if (FillImg.IsAlive()) FillImg.Color = gradient.Evaluate(value);
     }
-
-    private static CoustumeController? Costumes => GameManager.Instance.OrNull()?.Player.OrNull()?.motherCoustume.OrNull();
 }

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Bar;
 
@@ -20,8 +19,7 @@ public sealed class IconHolder : Component
     public void Setup()
     {
         UpdateIcon();
-        var camera = GameManager.Instance.OrNull()?.MainCamera.OrNull();
-        if (camera is not null) camTransform = camera.Transform;
+        if (TrackEvents.Of(World).Camera is { } camera) camTransform = camera.Transform;
     }
 
     /// <summary>Puts the picture of the current kind on the renderer; the last matching entry wins.</summary>

@@ -18,17 +18,21 @@ public sealed class levelProgressBar : Component
 
     public Image? progressBar;
 
+    /// <summary>The level whose runner, start point and finish line it measures; handed down as the level is built.</summary>
+    public GameManager? Level;
+
     [NotCopied] private Transform? _measuredTo;
 
     protected override void OnFirstFrame()
     {
+        if (Level is null) throw new InvalidOperationException($"The progress bar '{Name}' has no level wired; it would never fill");
         if (progressBar.IsAlive()) progressBar!.FillAmount = 0f;
         Measure();
     }
 
     protected override void OnFrame()
     {
-        var level = GameManager.Instance.OrNull();
+        var level = Level.OrNull();
         if (level is null || !level.FinishLine.IsAlive() || !level.Player.IsAlive()) return;
         // The finish line may arrive with the sub-level's content after the first frame.
         if (_measuredTo != level.FinishLine) Measure();
@@ -43,7 +47,7 @@ public sealed class levelProgressBar : Component
 
     private void Measure()
     {
-        var level = GameManager.Instance.OrNull();
+        var level = Level.OrNull();
         if (level is not { Levels.Count: > 0 } || !level.FinishLine.IsAlive()) return;
         var start = level.CurrentLevel.StartingPosition;
         if (!start.IsAlive()) return;

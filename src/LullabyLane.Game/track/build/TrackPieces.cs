@@ -40,11 +40,17 @@ public static class TrackPieces
         var handler = pair.AddComponent<GatesHandler>();
         handler.leftGatePickable = sides.Left;
         handler.RightGatePickable = sides.Right;
+        handler.trigger = PairTrigger(pair);
+    }
+
+    /// <summary>The trigger across the ramp that a pair of doors (of any kind) hears the runner through.</summary>
+    public static BoxCollider PairTrigger(SceneObject pair)
+    {
         var trigger = pair.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(GateSpan, 3f, 0.5f);
         trigger.Center = new Vector3(0f, 1.5f, 0f);
-        handler.trigger = trigger;
+        return trigger;
     }
 
     public static void Simple(TrackBuild build, PlacedObject placed, NoFields _) =>

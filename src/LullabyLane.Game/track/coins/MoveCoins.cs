@@ -86,7 +86,7 @@ public sealed class MoveCoins : Component
         Vector2 onCanvas;
         if (IsWordPosition)
         {
-            var camera = GameManager.Instance.OrNull()?.MainCamera.OrNull() ?? Camera.Main(World);
+            var camera = TrackEvents.Of(World).Camera ?? Camera.Main(World);
             if (camera is null) return null;
             var screen = camera.WorldToScreenPoint(target!.Position);
             onCanvas = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
+using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.Track.Costumes;
 
@@ -26,8 +28,14 @@ public sealed class CoustumeController : Component
     /// <summary>Restore the costume and look remembered from earlier play instead of the sub-level's start costume.</summary>
     public bool getfromPrevious;
 
-    /// <summary>The sub-level's start costume.</summary>
-    public int startIndex;
+    /// <summary>The sub-level's start costume, which the level sets as it resets to the sub-level; neutral for a runner alone.</summary>
+    public int startIndex = (int)ClothCatergory.Neutral;
+
+    /// <summary>The runner she is part of, which spins at an upgrade; handed down as the runner is built.</summary>
+    public PlayerMovement? Runner;
+
+    /// <summary>The player bar the costume's name is written on; handed down as the level is built, none for a runner alone.</summary>
+    public BarHandler? Bar;
 
     /// <summary>The costume last asked for.</summary>
     public int index;
@@ -37,8 +45,7 @@ public sealed class CoustumeController : Component
 
     protected override void OnFirstFrame()
     {
-        var level = GameManager.Instance.OrNull();
-        startIndex = level is { Levels.Count: > 0 } ? (int)level.CurrentLevel.startingMother : (int)ClothCatergory.Neutral;
+        if (Runner is null) throw new InvalidOperationException($"The costumes on '{Name}' have no runner wired; a change would spin nobody");
         if (getfromPrevious)
         {
             ActiveWithCount(GameData.MotherType, GameData.MotherClothType);
@@ -55,7 +62,7 @@ public sealed class CoustumeController : Component
     {
         index = ind;
         if (ind == previousIndex || !Has(ind)) return;
-        var player = GameManager.Instance.OrNull()?.Player.OrNull();
+        var player = Runner.OrNull();
         var at = player?.Transform.Position ?? Transform.Position;
         var particles = ParticleManager.Instance.OrNull();
         var sounds = SoundManager.Instance.OrNull();
@@ -82,7 +89,7 @@ public sealed class CoustumeController : Component
         HideAll();
         if (index == -1 || !Has(index)) return;
         Data[index].cloth.OrNull()?.Active(true);
-        var label = GameManager.Instance.OrNull()?.playerBar.OrNull()?.Name.OrNull();
+        var label = Bar.OrNull()?.Name.OrNull();
         if (label is not null) label.Value = Data[index].Name;
     }
 

@@ -24,12 +24,19 @@ public sealed class Mother : Component
     /// <summary>The crying effect.</summary>
     public SceneObject? MainBabyCryParticle;
 
+    /// <summary>The runner whose walk she sets and whose rides the baby takes; handed down as the runner is built.</summary>
+    public PlayerMovement? Runner;
+
     /// <summary>The mother's animator state whose end is her fall's end.</summary>
     public const string FallState = "Drop";
 
     [NotCopied] private bool _falling, _fallOver;
 
-    protected override void OnFirstFrame() => SoundManager.Instance.OrNull()?.StopBabyCry();
+    protected override void OnFirstFrame()
+    {
+        if (Runner is null) throw new InvalidOperationException($"The mother '{Name}' has no runner wired; her walk and the baby's answers would reach nobody");
+        SoundManager.Instance.OrNull()?.StopBabyCry();
+    }
 
     // The rigs' animations carry no events, so the end of the fall is seen here, once each time she falls. A fall that
     // plays out while she runs ends in her walk; one cut short by another pose, or ending while she is halted (the
@@ -122,7 +129,7 @@ public sealed class Mother : Component
 
     private void SetWalk(float style) => Player?.Motheranim.OrNull()?.SetFloat(WalkStyle, style);
 
-    private static PlayerMovement? Player => GameManager.Instance.OrNull()?.Player.OrNull();
+    private PlayerMovement? Player => Runner.OrNull();
 
     /// <summary>The baby is there and not riding: neither the car nor the wings show.</summary>
     private bool BabyIsFree

@@ -28,22 +28,41 @@ public static class GateTemplates
     {
         var root = world.CreateTemplate("Gate door");
         var gate = root.AddComponent<Gate>();
-        var pillar = KitMeshes.RoundedBox(0.16f, Height, 0.2f, 0.06f);
-        foreach (int side in new[] { -1, 1 })
-            Part(world, root, "Pillar", pillar, Palette.Cream, new Vector3(side * (Width * 0.5f - 0.08f), 0f, 0f));
-        Part(world, root, "Board", KitMeshes.RoundedBox(Width + 0.1f, 0.8f, 0.16f, 0.1f), Palette.Cream, new Vector3(0f, Height - 0.1f, 0f));
-
-        gate.gradient = TrackLooks.Picture(world, root, "Panel", PanelSprite.Value, new Vector3(0f, Height * 0.5f - 0.06f, 0.02f), new Vector2(Width - 0.3f, Height - 0.25f));
-        // The tinted glass goes down before anything see-through, so the picture, arrow and sparkles show on it.
-        gate.gradient.SortingOrder = -1;
-        gate._img = TrackLooks.Picture(world, root, "Picture", null, new Vector3(0f, 1.15f, -0.03f), new Vector2(0.95f));
-        gate.Icon = TrackLooks.Picture(world, root, "Arrow", null, new Vector3(0f, 0.5f, -0.12f), new Vector2(0.75f));
-        // Letters tall enough to read when the gate first comes out of the haze.
-        gate.text = TrackLooks.Label(world, root, "", new Vector3(0f, Height + 0.3f, -0.1f), 0.5f, Color.White);
+        (gate.gradient, gate.text) = Frame(world, root);
+        gate._img = Picture(world, root, "Picture", null, new Vector3(0f, 1.15f, -0.03f), new Vector2(0.95f));
+        gate.Icon = Picture(world, root, "Arrow", null, new Vector3(0f, 0.5f, -0.12f), new Vector2(0.75f));
 
         gate.GoodParticle = Effect(world, root, Effects.HeartBrook(world));
         gate.BadParticle = Effect(world, root, Effects.SludgeBubbles(world));
         return gate;
+    }
+
+    /// <summary>
+    /// What every door is: two cream pillars, the board above with its label (empty) and the tinted panel between
+    /// the pillars.
+    /// </summary>
+    internal static (SpriteRenderer Panel, TextLabel3D Label) Frame(World world, SceneObject root)
+    {
+        var pillar = KitMeshes.RoundedBox(0.16f, Height, 0.2f, 0.06f);
+        foreach (int side in new[] { -1, 1 })
+            Part(world, root, "Pillar", pillar, Palette.Cream, new Vector3(side * (Width * 0.5f - 0.08f), 0f, 0f));
+        Part(world, root, "Board", KitMeshes.RoundedBox(Width + 0.1f, 0.8f, 0.16f, 0.1f), Palette.Cream, new Vector3(0f, Height - 0.1f, 0f));
+        var panel = Picture(world, root, "Panel", PanelSprite.Value, new Vector3(0f, Height * 0.5f - 0.06f, 0.02f), new Vector2(Width - 0.3f, Height - 0.25f));
+        // The tinted glass goes down before anything see-through, so the picture, arrow and sparkles show on it.
+        panel.SortingOrder = -1;
+        // Letters tall enough to read when the gate first comes out of the haze.
+        return (panel, TrackLooks.Label(world, root, "", new Vector3(0f, Height + 0.3f, -0.1f), 0.5f, Color.White));
+    }
+
+    /// <summary>A picture on a door, facing down the track.</summary>
+    internal static SpriteRenderer Picture(World world, SceneObject parent, string name, Sprite? sprite, Vector3 at, Vector2 size)
+    {
+        var obj = world.CreateChild(name, parent);
+        obj.Transform.LocalPosition = at;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Size = size;
+        return renderer;
     }
 
     private static SceneObject Effect(World world, SceneObject parent, SceneObject effect)

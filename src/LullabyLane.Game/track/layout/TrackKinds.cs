@@ -28,5 +28,7 @@ public static class TrackKinds
         Decor.DecorPieces.Wall,
         Decor.DecorPieces.Door,
         new TrackKind<NoFields>(TrackParser.FinishKind, TrackPieces.Finish),
+        LevelKinds.CareerSelection.CareerTrack.Gates,
+        LevelKinds.CareerSelection.CareerTrack.Items,
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 }

@@ -40,9 +40,10 @@ public sealed class RampRewards : Component
         SpentVisual.OrNull()?.SetActive(true);
     }
 
+    // The video has paid by now, so no contact of hers is at hand: the ride goes to the level's runner.
     public void GrantReward()
     {
-        var runner = GameManager.Instance.OrNull()?.Player.OrNull();
+        var runner = TrackEvents.Of(World).RunnerFor(this, "reward granted");
         switch (reward)
         {
             case RampReward.Car:

@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Pickups;
 
@@ -17,15 +16,15 @@ public sealed class PickableData : Component
         (row.type == ItemType.Bad ? obj.BadVisual : obj.GoodVisual).OrNull()?.SetActive(true);
     }
 
-    /// <summary>Hides the item and moves the bar by its row's value; an item with no row stays and changes nothing.</summary>
-    public void OnPickableCollide(Pickable obj)
+    /// <summary>
+    /// Hides the item and gives how far its row moves the bar, which the level then does; an item with no row stays
+    /// and gives none.
+    /// </summary>
+    public float? OnPickableCollide(Pickable obj)
     {
-        if (Row(obj.item) is not { } row) return;
+        if (Row(obj.item) is not { } row) return null;
         obj.Object.SetActive(false);
-        var level = GameManager.Instance.OrNull();
-        level?.playerBar.OrNull()?.Updatebar(row.Value);
-        GetComponent<PickFeedback>()?.Show(obj.Transform.Position, row.Value >= 0f);
-        if (row.Value < 0f) level?.Player.OrNull()?.Impact(bad: true, Runner.PlayerMovement.BadPickKnock);
+        return row.Value;
     }
 
     private ObjData? Row(PickableItems item)

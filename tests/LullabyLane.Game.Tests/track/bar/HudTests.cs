@@ -50,6 +50,7 @@ public sealed class HudTests : RunFixture
         var fill = UiKit.Panel(UiKit.Element(canvas.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 20f)), Engine.Maths.Color.White, 0f);
         var progress = fill.Object.AddComponent<levelProgressBar>();
         progress.progressBar = fill;
+        progress.Level = Level;
         Host.Step();
         Assert.Equal(100f, progress.totalDistance);
 

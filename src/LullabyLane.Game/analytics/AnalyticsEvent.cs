@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>One event as the analytics services receive it, tagged with the ad placement current when it was sent.</summary>
 /// <param name="Type">The custom event's kind; null for the other kinds.</param>

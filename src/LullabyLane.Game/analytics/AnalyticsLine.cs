@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>The shape of one line of the event log.</summary>
 internal sealed class AnalyticsLine

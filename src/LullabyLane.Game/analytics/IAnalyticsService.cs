@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>A place analytics events go to; the reporter decides when it starts receiving them.</summary>
 public interface IAnalyticsService

@@ -2,7 +2,7 @@ using System.Text.Json;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Storage;
 
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>
 /// Appends each event as one JSON object per line to a file in the data folder, flushed line by line so a crash

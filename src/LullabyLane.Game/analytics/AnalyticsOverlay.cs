@@ -8,7 +8,7 @@ using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>
 /// A debug panel over the game, toggled with F2, that lists the most recent analytics events as the recorder got

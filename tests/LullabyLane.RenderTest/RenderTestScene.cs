@@ -9,10 +9,10 @@ using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Flow;
 using Image = LullabyLane.Engine.UI.Image;
 
-namespace LullabyLane.Desktop.Rendering;
+namespace LullabyLane.RenderTest;
 
 /// <summary>
-/// The desktop's own view for looking at the renderer and timing it (not one of the game's scenes): a level-sized
+/// A view for looking at the renderer and timing it, kept out of the shipped game: a level-sized
 /// lane of art-kit meshes under a sun, fog and a sky ramp, with sprites, a ribbon, 3D labels, two particle
 /// effects, a HUD, a screen distortion dialled by <see cref="DistortionVariable"/>, and two unlit markers whose
 /// projected pixels are logged so a test can find them in a screenshot.

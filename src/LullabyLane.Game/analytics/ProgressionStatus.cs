@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>The status of a progression event.</summary>
 public enum ProgressionStatus

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>Which of the reporter's operations made an event.</summary>
 public enum AnalyticsEventKind

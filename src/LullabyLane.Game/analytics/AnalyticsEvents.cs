@@ -1,8 +1,7 @@
 using System.Globalization;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Ads;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>
 /// Every analytics event the game sends, with its exact name and data, built from the level counters at the

@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>Keeps the most recent events in memory, for tests and the debug overlay.</summary>
 public sealed class AnalyticsRecorder : IAnalyticsService

@@ -2,7 +2,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game.Ads;
 
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>
 /// The one way analytics events leave the game: each goes to the event log (the first service) and the recorder

@@ -1,11 +1,10 @@
 using System.Text.Json;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Engine.Tests.Support;
-using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
-namespace LullabyLane.Game.Tests.Platform;
+namespace LullabyLane.Game.Tests.Analytics;
 
 public sealed class AnalyticsTests : GameFixture
 {

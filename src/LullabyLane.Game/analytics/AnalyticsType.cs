@@ -1,4 +1,4 @@
-namespace LullabyLane.Game.Platform;
+namespace LullabyLane.Game.Analytics;
 
 /// <summary>The kind of a custom analytics event; the member name is also sent as text.</summary>
 public enum AnalyticsType

@@ -1,0 +1,121 @@
+using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Content.Art;
+using LullabyLane.Game.Content.Kit;
+using LullabyLane.Game.Content.Props;
+using LullabyLane.Game.Flow;
+
+namespace LullabyLane.Game.LevelKinds.CareerSelection;
+
+/// <summary>
+/// The look of a career level, a careers-day fair under a clear noon sky: the lane runs between goalposts, rockets
+/// on their pads, little schoolhouses and striped traffic cones, instead of the other levels' trees, on a ramp
+/// striped in school blue and cream with butter and sky curbs.
+/// </summary>
+public sealed class CareerYard : Component
+{
+    private static readonly Backdrop.Sky Noon = new(Color.FromHex("#FFF4D6"), Color.FromHex("#DDF0FF"), Color.FromHex("#6FB6F2"));
+
+    private static readonly Lazy<Material> Surface = new(() => new Material("Career track")
+    {
+        MainTexture = Textures.Stripes([Palette.Cream, Palette.Lighter(Palette.Sky, 0.5f)], 64, 64, bands: 4),
+    });
+
+    /// <summary>The track content repainted last, so each load is repainted once.</summary>
+    [NotCopied] private SceneObject? _painted;
+
+    /// <summary>Dresses <paramref name="level"/>'s scene: its sky, the fair along the lane in place of the trees, and the ramp as each track loads.</summary>
+    public static void Dress(GameManager level, float fromZ, float toZ)
+    {
+        var world = level.World;
+        if (level.Clouds.IsAlive()) world.Destroy(level.Clouds!);
+        level.Clouds = Fair(world, fromZ, toZ);
+        level.AddComponent<CareerYard>();
+    }
+
+    // The scene's sky stands once the scene is built: from then on it is this one, whatever the level's number.
+    protected override void OnFirstFrame()
+    {
+        if (World.FindObjectOfType<MultiEnv>() is not { } sky) return;
+        sky.skys.Clear();
+        sky.skys.Add(Backdrop.SkyGradient(Noon));
+        sky.Set(0);
+    }
+
+    // The track loads a few frames after the scene opens, and anew on a restart: each new one is repainted.
+    protected override void OnFrame()
+    {
+        var content = GetComponent<GameManager>()?.CurrentLevel.obj;
+        if (!content.IsAlive() || content == _painted) return;
+        _painted = content;
+        foreach (var renderer in content!.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (ReferenceEquals(renderer.SharedMaterial, Props.TrackSurface)) renderer.SharedMaterial = Surface.Value;
+            else if (renderer.Object.Name == "Curb" && renderer.SharedMaterial is { } curb)
+                renderer.SharedMaterial = KitMaterials.Lit(curb.Color == Palette.Pink ? Palette.Butter : Palette.Sky);
+        }
+    }
+
+    private static SceneObject Fair(World world, float fromZ, float toZ)
+    {
+        var fair = world.CreateObject("Careers fair");
+        var rocket = CareerGear.Rocket(world);
+        Func<World, SceneObject>[] stands = [Goal, w => RocketPad(w, rocket), Schoolhouse, Cones];
+        int n = 0;
+        for (float z = fromZ; z < toZ; z += 11f, n++)
+            foreach (int side in new[] { -1, 1 })
+            {
+                var stand = stands[(n * 2 + (side > 0 ? 1 : 0)) % stands.Length](world);
+                stand.Transform.SetParent(fair.Transform);
+                stand.Transform.Position = new Vector3(side * (5.4f + n * 29 % 3 * 0.6f), 0f, z + side * 2f);
+                // Fronts face down the lane, turned a little towards it.
+                stand.Transform.LocalEulerAngles = new Vector3(0f, -side * 20f, 0f);
+            }
+        return fair;
+    }
+
+    private static SceneObject Goal(World world)
+    {
+        var goal = world.CreateObject("Goal");
+        var post = KitMeshes.Cylinder;
+        foreach (int side in new[] { -1, 1 })
+            PropParts.Part(world, goal, "Post", post, Palette.Cream, new Vector3(side * 1.3f, 0f, 0f), new Vector3(0.16f, 1.8f, 0.16f));
+        PropParts.Part(world, goal, "Bar", KitMeshes.RoundedBox(2.76f, 0.16f, 0.16f, 0.06f), Palette.Cream, new Vector3(0f, 1.72f, 0f));
+        PropParts.Part(world, goal, "Net", KitMeshes.RoundedBox(2.5f, 1.6f, 0.05f, 0.02f), Palette.Silver.WithAlpha(0.55f), new Vector3(0f, 0.05f, 0.7f));
+        PropParts.Part(world, goal, "Ball", KitMeshes.Lump, Palette.Cream, new Vector3(0.6f, 0.25f, -0.4f), new Vector3(0.5f));
+        return goal;
+    }
+
+    private static SceneObject RocketPad(World world, SceneObject rocket)
+    {
+        var pad = world.CreateObject("Rocket pad");
+        PropParts.Part(world, pad, "Pad", KitMeshes.Cylinder, Palette.Silver, Vector3.Zero, new Vector3(1.8f, 0.25f, 1.8f));
+        var standing = world.Instantiate(rocket, pad.Transform);
+        standing.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        standing.Transform.LocalScale = new Vector3(5f);
+        return pad;
+    }
+
+    private static SceneObject Schoolhouse(World world)
+    {
+        var house = world.CreateObject("Schoolhouse");
+        PropParts.Part(world, house, "Walls", KitMeshes.RoundedBox(2.4f, 1.8f, 1.8f, 0.08f), Palette.Lighter(Palette.Coral, 0.35f), Vector3.Zero);
+        PropParts.Part(world, house, "Roof", KitMeshes.Cone, Palette.Cherry, new Vector3(0f, 1.8f, 0f), new Vector3(2.8f, 1f, 2.2f));
+        PropParts.Part(world, house, "Door", KitMeshes.RoundedBox(0.5f, 0.9f, 0.06f, 0.05f), Palette.Sky, new Vector3(0f, 0f, -0.92f));
+        PropParts.Part(world, house, "Clock", KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, 1.35f, -0.9f), new Vector3(0.42f, 0.06f, 0.42f), new Vector3(90f, 0f, 0f));
+        return house;
+    }
+
+    private static SceneObject Cones(World world)
+    {
+        var cones = world.CreateObject("Cones");
+        foreach (float x in new[] { -0.7f, 0f, 0.7f })
+        {
+            PropParts.Part(world, cones, "Cone", KitMeshes.Cone, Palette.Coral, new Vector3(x, 0f, 0f), new Vector3(0.5f, 0.8f, 0.5f));
+            PropParts.Part(world, cones, "Band", KitMeshes.Cylinder, Palette.Cream, new Vector3(x, 0.32f, 0f), new Vector3(0.3f, 0.1f, 0.3f));
+        }
+        return cones;
+    }
+}
