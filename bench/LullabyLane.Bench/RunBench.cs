@@ -29,7 +29,10 @@ public static class RunBench
     /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
     internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {
-        for (int scene = 1; scene <= SceneHandler.LevelSceneCount; scene++)
+        // The level list is read per world; a world of its own says how many there are before any level opens.
+        int levels;
+        using (var probe = new HeadlessHost(new MemoryLog())) levels = Game.Level.LevelPlans.Of(probe.World).Count;
+        for (int scene = 1; scene <= levels; scene++)
         {
             int current = scene;
             OnFreshHost(host => measure(host, current));
