@@ -79,8 +79,9 @@ internal static class DecorTemplates
         foreach (var picture in pictures) rug._Data.Add(new RugMovemnt.RugPicture { _img = picture });
         rug.width = width;
         rug.spriteHeight = 0.005f;
-        // A fifth of a unit a frame: at sixty frames a second it runs out well ahead of her.
-        rug.RollSpeed = 0.2f;
+        // The roll moves by the frame: two fifths of a unit a frame runs out well ahead of her at sixty frames a
+        // second, and still ahead of her at twenty on a slow machine.
+        rug.RollSpeed = 0.4f;
 
         var roll = world.CreateChild("Roll", root);
         roll.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);

@@ -5,6 +5,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Timing;
+using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
@@ -20,6 +21,8 @@ namespace LullabyLane.Game.Decor;
 public sealed class Pickable_Decore : Component
 {
     public const string Placement = "Gameplay_SpecialDecor";
+
+    public const float FrameShrinkSeconds = 0.3f;
 
     public bool StandAlone = true;
     public DecoreTypes type;
@@ -72,9 +75,14 @@ public sealed class Pickable_Decore : Component
         onPicked();
     }
 
-    /// <summary>The chosen door answers and empties: a sound, the walk a moment later, its panel, picture, label and arrow gone.</summary>
+    /// <summary>
+    /// The chosen door answers and empties: a sound, the walk a moment later, its panel, picture, label and arrow
+    /// gone, and its frame shrinks away as she goes through, as a gate's door does, so the camera following her
+    /// never passes through its pillars and arch.
+    /// </summary>
     public void onPicked()
     {
+        Transform.Scale(0f, FrameShrinkSeconds).SetEase(Ease.InBack);
         if (XValue > 0f) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
         else SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Curse4, 0.5f);
         StartRoutine(FillBar());
