@@ -24,6 +24,7 @@ public static class Program
         ["sublevel"] = SubLevelBench.Run,
         ["run-alloc"] = RunAllocBench.Run,
         ["costumes"] = CostumeBench.Run,
+        ["race"] = RaceBench.Run,
         ["sound"] = SoundBench.Run,
     };
 

@@ -5,6 +5,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Game;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 
 namespace LullabyLane.Bench;
 
@@ -29,10 +30,10 @@ public static class RunBench
     /// <summary>Runs <paramref name="measure"/> on each level scene in turn, each on a fresh host with its own data folder.</summary>
     internal static void OnEachLevel(Action<HeadlessHost, int> measure)
     {
-        // The level list is read per world; a world of its own says how many there are before any level opens.
-        int levels;
-        using (var probe = new HeadlessHost(new MemoryLog())) levels = Game.Level.LevelPlans.Of(probe.World).Count;
-        for (int scene = 1; scene <= levels; scene++)
+        // The level list is read per world, so a host of its own says how many level scenes there are.
+        int count = 0;
+        OnFreshHost(host => count = LevelPlans.Of(host.World).Count);
+        for (int scene = 1; scene <= count; scene++)
         {
             int current = scene;
             OnFreshHost(host => measure(host, current));
@@ -51,12 +52,12 @@ public static class RunBench
         return frames;
     }
 
-    private static void OnFreshHost(Action<HeadlessHost> body)
+    internal static void OnFreshHost(Action<HeadlessHost> body)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-run-bench", Guid.NewGuid().ToString("N"));
         using (var host = new HeadlessHost(new MemoryLog(), FrameTime, dataFolder: folder))
             body(host);
-        Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     private static void Measure(HeadlessHost host, int scene)

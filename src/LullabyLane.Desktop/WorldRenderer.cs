@@ -110,6 +110,7 @@ public sealed class WorldRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         Rlgl.DrawRenderBatchActive();
+        _cameras.Dispose();
         _labels.Dispose();
         _outlined.Dispose();
         _distortion.Dispose();

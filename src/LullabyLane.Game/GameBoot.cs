@@ -21,6 +21,7 @@ public static class GameBoot
         // Not one of the game's scenes: a gallery of the art after the build list, opened with --scene.
         world.Scenes.Add(ShowroomScene.SceneName, _ => ShowroomScene.Build(world));
         EndingScenes.Register(world);
+        SpermRace.RaceRehearsal.Register(world);
         // A finished level has already moved the counters on when the next scene arrives; writing them then means
         // a crash or a killed process later on costs no finished level.
         world.Scenes.ActiveSceneChanged += (_, _) => world.SaveStore();

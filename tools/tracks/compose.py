@@ -46,6 +46,34 @@ CAREERS = GAME["kinds"]["career"]["keys"]
 GATES = list(zip(sided(["Milk", "Salad", "Book", "Yoga", "Work", "Wheat"], "gates", "good"),
                  sided(["Rum", "Burger", "TV", "Party", "Party", "Burger"], "gates", "bad")))
 
+# The snatch run's babies (each holds a toy and chases once robbed) and its toys on each side; the game's keys are
+# checked by check(), the sides here by hand against the game's table (levelkinds/snatchrun/SnatchTables).
+SNATCH_BABIES = ["BabyController", "BabyBasketBall", "BabyStacker", "BabyDoll"]
+SNATCH_GOOD = ["Chicken", "BeachBall", "GiftBox", "BabyMug", "BabyCabinet", "Carrot"]
+SNATCH_BAD = ["Rifle", "Alcohol"]
+
+
+# What the makeover levels dress in, by category: the good things first, then the bad, each checked to be on its side
+# of the game's table.
+def wear(kind, categories):
+    return {c: (sided(g, kind, "good"), sided(b, kind, "bad")) for c, (g, b) in categories.items()}
+
+
+WEAR = {
+    "bride": wear("bride", {
+        "Clothes": (["BallGown", "PrincessGown", "LaceDress"], ["Raincoat", "SackDress"]),
+        "Hairs": (["Veil", "FlowerCrown", "PearlBun"], ["BinBagHood", "Curlers"]),
+        "Boughet": (["Roses", "Lilies", "Sunflowers"], ["Weeds", "DeadTwigs"]),
+    }),
+    "outfit": wear("outfit", {
+        "Pyjamas": (["StarPyjamas", "BunnyPyjamas", "CloudPyjamas"], ["MuddyPyjamas", "SackPyjamas"]),
+        "Hairs": (["CurlyTop", "Pigtails", "Quiff"], ["TangledMop", "GreasySpikes"]),
+        "TieBows": (["PinkBow", "MintBow", "GoldBow"], ["FrayedString", "MuddySock"]),
+        "Diapers": (["CloudDiaper", "DuckDiaper", "HeartDiaper"], ["SoggyDiaper", "LeakyDiaper"]),
+        "Hats": (["Bonnet", "BearBeanie", "SunHat"], ["RustyPot", "PaperBag"]),
+    }),
+}
+
 
 def check(entry):
     """An object entry as the game will read it: a kind it knows, one of that kind's keys, only fields it reads."""
@@ -265,6 +293,81 @@ class Layout:
         self.objects.append((None, f"{self.z + at:g}: a brick wall: she stops, the baby flips over it and another baby charges it down"))
         self.put("wall", at)
 
+    def wear(self, kind, category, spread=1.0, length=22):
+        """Something to wear, good on one side and bad on the other, `spread` from the middle; a pair of toys on the good side leads in."""
+        s = self.side()
+        goods, bads = WEAR[kind][category]
+        good, bad = self.rng.choice(goods), self.rng.choice(bads)
+        self.note(f"{category.lower()} to put on: {good} or {bad}", length)
+        self.put("toy", 3, key=self.good(), x=spread * s, count=2, every=1.8)
+        self.put(kind, 12, key=good, x=spread * s)
+        self.put(kind, 12, key=bad, x=-spread * s)
+        self.seg(length)
+
+    def fitting(self, kind, *categories):
+        """The last fitting before the finish: one choice to wear after another, nothing else, so how she is dressed decides the run."""
+        length = 10 * len(categories) + 8
+        self.note("the last fitting: " + ", ".join(c.lower() for c in categories) + " to choose, one after another", length)
+        for i, category in enumerate(categories):
+            s = self.side()
+            goods, bads = WEAR[kind][category]
+            self.put(kind, 6 + 10 * i, key=self.rng.choice(goods), x=1.0 * s)
+            self.put(kind, 6 + 10 * i, key=self.rng.choice(bads), x=-1.0 * s)
+        self.seg(length)
+
+    def wear_bait(self, kind, category, length=24):
+        """A bad thing to wear right on the line she runs, the good one off to the side behind a toy to dodge."""
+        s = self.side()
+        goods, bads = WEAR[kind][category]
+        good, bad = self.rng.choice(goods), self.rng.choice(bads)
+        self.note(f"a bait: {bad} on the middle line, {good} out to one side", length)
+        self.put(kind, 8, key=bad, x=0.0)
+        self.put("toy", 11, key=self.bad(), x=1.2 * s)
+        self.put(kind, 15, key=good, x=1.3 * s)
+        self.seg(length)
+
+    # --- the snatch run: babies to rob, toys to grab, slaloms the chasers trip in, a wall that freezes them ---------
+    def chase(self, babies=3, dancers=0, gap=8, hurdles=None):
+        """A slalom of deadly hurdles on alternate halves, each reaching over the middle, with a baby holding a toy in
+        the gap beside each of the first ones: she weaves through robbing them, and every chaser, cutting her corners
+        from behind, runs into a hurdle; two more hurdles follow the last baby for its chaser."""
+        hurdles = hurdles or babies + 2
+        length = hurdles * gap + 10
+        s = self.side()
+        self.note(f"{babies} babies to rob in a slalom of {hurdles} deadly hurdles: she weaves, the chasers behind her trip", length)
+        for i in range(hurdles):
+            side = (1 if i % 2 else -1) * s
+            self.put("hurdle", 8 + i * gap, key="Kill", x=0.8 * side, size=[2.0, 0.8, 0.5])
+            if i < babies:
+                extra = {"dance": True} if i < dancers else {}
+                self.put("snatch", 8 + i * gap, key=self.rng.choice(SNATCH_BABIES), x=-1.05 * side, **extra)
+        self.seg(length)
+
+    def grab(self, bad_beside=True, length=26):
+        """A line of toys to snatch into the bag, bad ones beside it."""
+        s = self.side()
+        self.note("toys by the roadside to snatch into the bag" + (", bad ones beside them" if bad_beside else ""), length)
+        self.put("snatch", 6, key=self.rng.choice(SNATCH_GOOD), x=-0.9 * s, count=3, every=2.2, dx=0.5 * s)
+        if bad_beside:
+            self.put("snatch", 10, key=self.rng.choice(SNATCH_BAD), x=1.0 * s, count=2, every=3.0)
+        self.seg(length)
+
+    def blocks(self, length=22):
+        """Stacks of toy blocks on her line that scatter as she bumps them, a toy after each."""
+        s = self.side()
+        self.note("stacks of toy blocks that scatter as she runs through, a toy behind each", length)
+        self.put("snatch", 6, key="ToyBlocks", x=-0.6 * s)
+        self.put("snatch", 9, key=self.rng.choice(SNATCH_GOOD), x=-0.6 * s)
+        self.put("snatch", 14, key="ToyBlocks", x=0.7 * s)
+        self.put("snatch", 17, key=self.rng.choice(SNATCH_GOOD), x=0.7 * s)
+        self.seg(length)
+
+    def stopwall(self, length=16):
+        """The ribbon arch that freezes every chaser behind her for the rest of the run."""
+        self.note("the ribbon arch: every chaser behind her freezes where it stands", length)
+        self.put("stopwall", 8)
+        self.seg(length)
+
     def calm(self, length=20):
         self.note("a calm stretch: a few coins to breathe", length)
         self.put("cash", 6, value=10, x=0.0, count=3, every=2.2)
@@ -395,18 +498,38 @@ LEVELS = {
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
         "warmup", "pull", ("gate", ("Salad", "Burger")), "arc", "hurdles", ("gate",), "climb",
         ("gate",), "narrow", "choice", ("gate",), "boosts", ("reward", "Wings"), ("gate",), "pull", "finish"]),
-    "Level2_A": ("Level 2, first visit: choices on both sides, a side zone and steps", 4.0, [
-        "warmup", "choice", ("gate",), "pull", "zone", ("gate",), "steps", "arc", ("gate",), "hurdles",
-        "choice", ("gate",), ("reward", "Car"), "keys", ("gate",), "finish"]),
-    "Level2_B": ("Level 2, second visit: the drink pad, rain, boosts and a long climb", 3.8, [
-        "warmup", "pull", ("gate",), "drunk", ("weather", "Rain"), ("gate",), "boosts", "climb", ("gate",),
-        "narrow", "choice", ("gate",), ("reward", "Wings"), "pull", ("gate",), "finish"]),
-    "Level3_A": ("Level 3, first visit: a bride's run, gates close together, wind", 4.0, [
-        "warmup", ("gate",), "pull", "arc", ("gate",), ("weather", "Wind"), "choice", ("gate",), "steps",
-        "door", ("gate",), "arc", ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
-    "Level3_B": ("Level 3, second visit: narrow stretches, hurdles and the drink pad", 3.8, [
-        "warmup", "choice", ("gate",), "narrow", "hurdles", ("gate",), "drunk", "pull", ("gate",), "climb",
-        "zone", ("gate",), ("reward", "MotherWing"), "choice", ("gate",), "finish"]),
+    "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 4.0, [
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
+        ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
+        ("wear", "outfit", "Diapers"), ("wear", "outfit", "Pyjamas"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_B": ("Level 2, second visit: the drink pad, rain and a climb between the outfits", 3.8, [
+        "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), ("weather", "Rain"), ("gate",),
+        ("wear", "outfit", "Hats", 0.8), "climb", ("gate",), ("wear", "outfit", "TieBows", 0.8), ("wear_bait", "outfit", "Diapers"), ("gate",),
+        ("reward", "Wings"), ("wear", "outfit", "Hairs", 0.8), ("wear", "outfit", "Pyjamas", 0.8), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_C": ("Level 2, third visit: baits on the line she runs, hurdles, choices closer together", 3.8, [
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas", 0.8), ("gate",), ("wear_bait", "outfit", "Hats"), "hurdles", ("gate",),
+        ("wear", "outfit", "Diapers", 0.7), ("wear_bait", "outfit", "Hairs"), ("gate",), "boosts",
+        ("wear", "outfit", "TieBows", 0.7), "arc", ("gate",), ("wear_bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_D": ("Level 2, fourth visit: a side zone, wind and every bait at once", 3.6, [
+        "warmup", ("wear_bait", "outfit", "Diapers"), ("gate",), ("wear_bait", "outfit", "Hats"), ("wear", "outfit", "Hats", 0.7), ("weather", "Wind"),
+        ("gate",), ("wear_bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas", 0.7), ("gate",), ("reward", "Wings"),
+        ("wear_bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats", 0.7), ("wear", "outfit", "Diapers", 0.7), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level3_A": ("Level 3, first visit: a bride's run, a dress, a veil and a bouquet to choose, wide apart", 4.0, [
+        "warmup", ("wear", "bride", "Clothes"), "pull", ("gate",), ("wear", "bride", "Hairs"), "arc", ("weather", "Wind"),
+        ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), "door", ("gate",),
+        ("reward", "MotherWing"), ("wear", "bride", "Hairs"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_B": ("Level 3, second visit: narrow stretches and hurdles between the dresses", 3.8, [
+        "warmup", ("wear", "bride", "Hairs"), ("gate",), "narrow", ("wear", "bride", "Clothes"), "hurdles", ("gate",),
+        ("wear", "bride", "Boughet"), "pull", ("gate",), "climb", ("wear", "bride", "Clothes", 0.8), "zone", ("gate",),
+        ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.8), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_C": ("Level 3, third visit: baits on the line she runs, the drink pad, choices closer together", 3.8, [
+        "warmup", ("wear", "bride", "Clothes", 0.8), ("gate",), ("wear_bait", "bride", "Hairs"), "drunk", ("gate",),
+        ("wear", "bride", "Boughet", 0.8), "hurdles", ("wear_bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
+        ("wear", "bride", "Hairs", 0.7), "boosts", ("gate",), ("wear_bait", "bride", "Boughet"), ("wear", "bride", "Clothes", 0.7), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, rain, every bait at once", 3.6, [
+        "warmup", ("wear_bait", "bride", "Clothes"), ("gate",), ("weather", "Rain"), ("wear", "bride", "Hairs", 0.7), "narrow",
+        ("gate",), ("wear_bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes", 0.7), ("gate",), "zone",
+        ("wear_bait", "bride", "Hairs"), ("reward", "MotherWing"), ("wear", "bride", "Boughet", 0.7), ("wear", "bride", "Clothes", 0.7), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level4_A": ("Level 4, first visit: a career run, the gate early, each career with its own line", 4.2, [
         "warmup", ("careers", "Football", "Astranout"), "lanes", "calm", "crossing", ("gate", ("Book", "TV")), "lanes",
         "steps", ("lanes", 26, True), "boosts", "crossing", ("reward", "Car"), "lanes", "calm", "finish"]),
@@ -414,12 +537,12 @@ LEVELS = {
         "warmup", ("careers", "Police", "Teacher"), ("lanes", 26, True), ("weather", "Rain"), "crossing",
         ("gate", ("Work", "Party")), "mixed", "climb", ("lanes", 26, True), "keys", "mixed", ("reward", "Wings"),
         "crossing", "finish"]),
-    "Level5_A": ("Level 5, first visit: the snatch run, with hurdles that end it", 4.2, [
-        "warmup", "pull", ("gate",), ("hurdles", "Kill"), "arc", ("gate",), "steps", ("hurdles", "Stumble"),
-        ("gate",), "boosts", ("hurdles", "Kill"), ("gate",), ("reward", "Car"), "choice", ("gate",), "finish"]),
-    "Level5_B": ("Level 5, second visit: faster, narrower, the deadly hurdles closer together", 4.0, [
-        "warmup", ("gate",), ("hurdles", "Kill"), "narrow", ("gate",), "climb", ("hurdles", "Kill"),
-        ("gate",), "drunk", "pull", ("gate",), ("reward", "Wings"), ("hurdles", "Kill"), ("gate",), "finish"]),
+    "Level5_A": ("Level 5, first visit: the snatch run, babies to rob in slaloms that shake the chasers off", 4.2, [
+        "warmup", "grab", ("chase", 2), ("gate",), "blocks", ("chase", 3, 1), ("gate",), "grab", ("reward", "Car"),
+        ("chase", 3), ("gate",), "stopwall", "blocks", "finish"]),
+    "Level5_B": ("Level 5, second visit: more babies, a climb, the slaloms tighter", 4.0, [
+        "warmup", ("chase", 3, 1), ("gate",), "grab", "climb", ("chase", 3, 0, 7), ("gate",), "blocks",
+        ("chase", 4, 2, 7), ("gate",), ("reward", "Wings"), "stopwall", "finish"]),
     # The wedding scene is decorated as she runs: decor walls take the place of most gates, on level ground, since
     # the rug lies along the ramp and the chairs stand on the grass.
     "Level6_A": ("Level 6, first visit: the wedding, decorated as she runs, one gentle choice after another", 4.2, [
@@ -436,6 +559,13 @@ LEVELS = {
     "Level4_D": ("Level 4, fourth visit: every career at once, narrow and quick", 3.6, [
         "warmup", ("careers", "Teacher", "Football"), "mixed", ("narrow_careers", 2.4), "boosts", "mixed",
         ("gate", ("Salad", "Burger")), "hurdles", "calm", "crossing", ("narrow_careers", 2.4), ("reward", "Wings"), "mixed", "lanes", "finish"]),
+    # The snatch run's later visits, after the rest so that the earlier layouts keep their draws.
+    "Level5_C": ("Level 5, third visit: dancing babies, a narrow bit and the drink pad between the chases", 4.0, [
+        "warmup", "blocks", ("chase", 3, 2, 7), ("gate",), "narrow", ("chase", 3, 1, 7), ("gate",), "drunk",
+        ("reward", "Car"), ("chase", 4, 3, 7), ("gate",), "stopwall", "grab", "finish"]),
+    "Level5_D": ("Level 5, fourth visit: every baby on the lane, slaloms one after another", 3.8, [
+        "warmup", ("chase", 4, 1, 7), ("gate",), "grab", ("chase", 4, 2, 6.5), ("gate",), "blocks", "grab",
+        ("chase", 5, 3, 6.5), ("gate",), "stopwall", ("reward", "Wings"), "calm", "finish"]),
     "Level6_C": ("Level 6, third visit: lone doors among the walls, wind, baits beside the good lines", 3.9, [
         "warmup", ("decor", "Sky"), "pull", ("decor", "Chairs"), "choice", ("decor_door", "Decore"), ("gate",),
         ("weather", "Wind"), ("decor", "Weather"), "hurdles", ("decor", "Rug"), "narrow", ("decor", "Side_Decore"),

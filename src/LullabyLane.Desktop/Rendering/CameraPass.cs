@@ -7,14 +7,15 @@ namespace LullabyLane.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through one camera: clears as the camera says (sky, colour or depth only), then the opaque
-/// meshes, blob shadows, and everything blended (meshes, sprites, lines, labels, particles) far to near.
+/// meshes and the instanced ones, blob shadows, and everything blended (meshes, sprites, lines, labels, particles) far to near.
 /// </summary>
-internal sealed class CameraPass
+internal sealed class CameraPass : IDisposable
 {
     private readonly RenderContext _context;
     private readonly QualityLevels _quality;
     private readonly SkyPainter _sky;
     private readonly MeshPass _meshes;
+    private readonly InstancedPass _instanced;
     private readonly SpritePass _sprites;
     private readonly LinePass _lines;
     private readonly LabelPass _labels;
@@ -29,6 +30,7 @@ internal sealed class CameraPass
         _quality = quality;
         _sky = new SkyPainter(context);
         _meshes = new MeshPass(context);
+        _instanced = new InstancedPass(context);
         _sprites = new SpritePass(context);
         _lines = new LinePass(context);
         _labels = new LabelPass(context, labels);
@@ -37,8 +39,8 @@ internal sealed class CameraPass
         _quads = new WorldQuads(context);
     }
 
-    /// <summary>Meshes drawn by this camera's last pass, after culling.</summary>
-    public int MeshesDrawn => _meshes.DrawnCount;
+    /// <summary>Meshes drawn by this camera's last pass, after culling (an instanced renderer counts once).</summary>
+    public int MeshesDrawn => _meshes.DrawnCount + _instanced.DrawnCount;
 
     /// <summary>Triangles of those meshes.</summary>
     public int TrianglesDrawn => _meshes.TrianglesDrawn;
@@ -65,6 +67,7 @@ internal sealed class CameraPass
         Rlgl.EnableBackfaceCulling();
 
         _meshes.DrawOpaque(view);
+        _instanced.Draw(system, view);
         if (camera.Clear == CameraClear.Sky) PaintSky(system.Settings, view);
         _quads.BeginView(view);
         if (_quality.BlobShadows) _shadows.Draw(world, system, view, _quads);
@@ -90,6 +93,9 @@ internal sealed class CameraPass
         Rlgl.SetMatrixProjection(flat.Projection);
         Rlgl.SetMatrixModelView(flat.ModelView);
     }
+
+    /// <summary>Frees the instance buffers; the GL's other objects go with the render context.</summary>
+    public void Dispose() => _instanced.Dispose();
 
     /// <summary>What a window without cameras shows: the sky alone.</summary>
     public void ClearWithoutCamera(RenderSettings settings)

@@ -56,6 +56,33 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>
+    /// Draws the mesh <paramref name="instances"/> times, each instance reading its four vec4s (from
+    /// <paramref name="firstSlot"/> on) out of <paramref name="instanceBuffer"/>. The instance attributes are bound for
+    /// this draw only, so the same mesh drawn plainly, or by another instanced renderer, never reads them.
+    /// </summary>
+    public void DrawInstanced(uint instanceBuffer, int instances, uint firstSlot)
+    {
+        const int Vec4 = 16, Stride = 4 * Vec4;
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        for (uint i = 0; i < 4; i++)
+        {
+            Rlgl.SetVertexAttribute(firstSlot + i, 4, Rlgl.FLOAT, false, Stride, (int)i * Vec4);
+            Rlgl.EnableVertexAttribute(firstSlot + i);
+            Rlgl.SetVertexAttributeDivisor(firstSlot + i, 1);
+        }
+        if (Indexed) Rlgl.DrawVertexArrayElementsInstanced(0, DrawCount, null, instances);
+        else Rlgl.DrawVertexArrayInstanced(0, DrawCount, instances);
+        for (uint i = 0; i < 4; i++)
+        {
+            Rlgl.SetVertexAttributeDivisor(firstSlot + i, 0);
+            Rlgl.DisableVertexAttribute(firstSlot + i);
+        }
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexArray();
+    }
+
     // The interleaved copy only lives until GL has it, so it comes from the shared pool: a mesh that first shows
     // mid-run (a costume worn for the first time, a new prop in view) makes no garbage.
     private void Fill(Mesh mesh)

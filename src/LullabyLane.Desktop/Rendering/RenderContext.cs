@@ -7,12 +7,14 @@ internal sealed class RenderContext : IDisposable
 {
     public RenderContext(ILog log)
     {
+        Log = log;
         Meshes = new MeshCache(log);
         Textures = new TextureCache();
         Shaders = new Shaders(log);
         GlSubmit.Find(log);
     }
 
+    public ILog Log { get; }
     public MeshCache Meshes { get; }
     public TextureCache Textures { get; }
     public Shaders Shaders { get; }

@@ -24,6 +24,7 @@ internal sealed class SceneShader : IDisposable
         AmbientGround = Program.Location("ambGround");
         Rim = Program.Location("rimLight");
         Bones = Program.Location("bones");
+        Sway = Program.Location("sway");
         OutlineWidth = Program.Location("outlineWidth");
     }
 
@@ -45,6 +46,7 @@ internal sealed class SceneShader : IDisposable
     public int AmbientGround { get; }
     public int Rim { get; }
     public int Bones { get; }
+    public int Sway { get; }
     public int OutlineWidth { get; }
 
     /// <summary>Fills the per-view uniforms; the program must be bound.</summary>

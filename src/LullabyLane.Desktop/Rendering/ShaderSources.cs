@@ -69,9 +69,9 @@ internal static class ShaderSources
 
         """;
 
-    // The head of both lit vertex programs, and the one place that fills their varyings: the lit program passes a lit
-    // share of 1, the palette program each bone's own.
-    private static readonly string LitVertexHead = """
+    // The head of the lit vertex programs (lit, palette and instanced), and the one place that fills their varyings:
+    // the lit and instanced programs pass a lit share of 1, the palette program each bone's own.
+    internal static readonly string LitVertexHead = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;

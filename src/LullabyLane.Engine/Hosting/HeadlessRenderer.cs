@@ -8,7 +8,7 @@ public sealed class HeadlessRenderer : IRenderer
 {
     public int FramesDrawn { get; private set; }
 
-    /// <summary>Mesh draws the main camera could see in the last frame: mesh renderers, and bone palette renderers as one each.</summary>
+    /// <summary>Mesh draws the main camera could see in the last frame: mesh renderers, and bone palette and instanced renderers as one each.</summary>
     public int VisibleMeshes { get; private set; }
 
     public string? LastCamera { get; private set; }
@@ -31,6 +31,8 @@ public sealed class HeadlessRenderer : IRenderer
             foreach (var r in renders.MeshRenderers)
                 if (r.Mesh is not null && frustum.Intersects(r.WorldBounds)) visible++;
             foreach (var r in renders.BonePaletteRenderers)
+                if (r.Mesh is not null && frustum.Intersects(r.WorldBounds)) visible++;
+            foreach (var r in renders.InstancedRenderers)
                 if (r.Mesh is not null && frustum.Intersects(r.WorldBounds)) visible++;
         }
         VisibleMeshes = visible;

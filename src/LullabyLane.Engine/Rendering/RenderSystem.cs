@@ -36,6 +36,9 @@ public sealed class RenderSystem : WorldSystem
 
     public RegisteredList<BonePaletteRenderer> BonePaletteRenderers { get; } = new();
 
+    /// <summary>Enabled instanced renderers: one draw each, however many views they hold.</summary>
+    public RegisteredList<InstancedRenderer> InstancedRenderers { get; } = new();
+
     public RegisteredList<SpriteRenderer> SpriteRenderers { get; } = new();
 
     public RegisteredList<LineRenderer> LineRenderers { get; } = new();

@@ -27,6 +27,7 @@ public sealed class AutoplayBot : IInputDevice
     private readonly Finger _finger = new();
     private readonly ScreenAnswers _answers;
     private readonly TrackLookahead _lookahead;
+    private readonly SpermRace.RaceSight _race = new();
     private float _menuShown;
 
     public AutoplayBot(World world, AutoplayStyle style, IInputDevice? inner = null)
@@ -64,6 +65,8 @@ public sealed class AutoplayBot : IInputDevice
         }
         var player = level.Player;
         if (level.State != LevelState.Menu) _menuShown = 0f;
+        if (level.spermMovement.OrNull() is { } swim && swim.Object.ActiveInHierarchy && level.spermController.OrNull() is { } swarm)
+            return Race(level, swim, swarm);
         switch (level.State)
         {
             case LevelState.Menu when level.Menu.OrNull() is { ActiveInHierarchy: true }:
@@ -93,17 +96,34 @@ public sealed class AutoplayBot : IInputDevice
     // A screen still fading in takes no touch a person could see to make.
     private static bool IsClear() => !SceneFader.Instance.IsAlive() || SceneFader.Instance!.Alpha <= 0f;
 
-    private void Steer(PlayerMovement player)
+    // The race waits for a tap; then the finger steers the swarm through the better gate of each pair.
+    private bool Race(GameManager level, SpermRace.SpermMovement swim, SpermRace.SpermController swarm)
     {
-        float x = player.Transform.Position.X;
-        TargetX = _lookahead.Choose(player);
+        var ui = _world.System<UISystem>();
+        if (!swim.flag)
+        {
+            _finger.Lift();
+            _finger.Tap(new Vector2(ui.ScreenWidth * 0.5f, ui.ScreenHeight * 0.6f));
+            return true;
+        }
+        if (swim.TempStop) return Release();
+        var target = _race.TargetX(swim, swarm, level.CurrentLevel.spermLevel, Style != AutoplayStyle.Bad);
+        Slide(swim.Transform.Position.X, target, swim.TurnSpeed);
+        return true;
+    }
+
+    private void Steer(PlayerMovement player) => Slide(player.Transform.Position.X, _lookahead.Choose(player), player.TurnSpeed);
+
+    private void Slide(float x, float target, int turnSpeed)
+    {
+        TargetX = target;
         float speed = Math.Clamp((TargetX - x) * Gain, -MaxLateralSpeed, MaxLateralSpeed);
 
         // The runner's sideways speed for a drag of one screen width in one physics step; the finger slides the
         // width that asks for the chosen speed, spread over this frame.
         var renders = _world.System<RenderSystem>();
         float step = _world.Time.FixedDeltaTime;
-        float perScreen = step * player.TurnSpeed * 70f;
+        float perScreen = step * turnSpeed * 70f;
         float pixelsPerSecond = speed * renders.ScreenWidth / (perScreen * step);
         var ui = _world.System<UISystem>();
         _finger.Hold(new Vector2(ui.ScreenWidth * 0.5f, ui.ScreenHeight * 0.7f));

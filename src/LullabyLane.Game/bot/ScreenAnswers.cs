@@ -20,6 +20,7 @@ internal sealed class ScreenAnswers
         "Accept",           // the privacy notice of a first launch
         "Restart",          // a level lost during the run
         "Try again",        // a level lost at the finish
+        "Revive swimmers",  // a race lost
         "KISS",             // the warm moment picked at the top of the stairs
         "Collect",          // the chests' coins
         "Continue",         // the results of a completed level

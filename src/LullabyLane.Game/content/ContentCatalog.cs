@@ -6,11 +6,17 @@ namespace LullabyLane.Game.Content;
 
 /// <summary>
 /// Puts the templates made by code into the world's content under resource paths ("Characters/Mother",
-/// "Props/Coin", "Pickables/Carrot", "Effects/Poof", "Track/FinishLine"), so the game loads them by path like any other resource; each is built on first load.
+/// "Props/Coin", "Pickables/Carrot", "Effects/Poof", "Track/FinishLine", "Wear/BallGown"), so the game loads them by path like any other resource; each is built on first load.
 /// </summary>
 public static class ContentCatalog
 {
-    public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/", TrackFolder = "Track/";
+    public const string Characters = "Characters/", PropsFolder = "Props/", PickablesFolder = "Pickables/", EffectsFolder = "Effects/", TrackFolder = "Track/",
+        WearFolder = "Wear/";
+
+    /// <summary>Every garment of the kit, each shown alone (see <see cref="Garments.Display"/>).</summary>
+    public static IEnumerable<Garment> AllGarments =>
+        BridalWear.Dresses.Concat(BridalWear.Hairs).Concat(BridalWear.Bouquets)
+            .Concat(BabyWear.Pyjamas).Concat(BabyWear.Hairs).Concat(BabyWear.TieBows).Concat(BabyWear.Diapers).Concat(BabyWear.Hats);
 
     /// <summary>The prop templates of every set (track pieces, track events, set pieces, rewards and ending pieces) by name.</summary>
     public static IEnumerable<(string Name, Func<World, SceneObject> Build)> PropTemplates =>
@@ -30,7 +36,8 @@ public static class ContentCatalog
             .Concat(PropTemplates.Select(t => (PropsFolder + t.Name, t.Build)))
             .Concat(Pickables.All.Select(t => (PickablesFolder + t.Name, t.Build)))
             .Concat(Effects.Effects.All.Select(t => (EffectsFolder + t.Name, t.Build)))
-            .Concat(Track.Obstacles.TrackPieceTemplates.All.Select(t => (TrackFolder + t.Name, t.Build)));
+            .Concat(Track.Obstacles.TrackPieceTemplates.All.Select(t => (TrackFolder + t.Name, t.Build)))
+            .Concat(AllGarments.Select(g => (WearFolder + g.Key, (Func<World, SceneObject>)(w => Garments.Display(w, g)))));
 
     public static void Register(World world)
     {

@@ -45,6 +45,21 @@ public static class Backdrop
         return cam;
     }
 
+    /// <summary>
+    /// A row of roadside pieces either side of the lane, between the ramp and the trees, every <paramref name="spacing"/>
+    /// from <paramref name="fromZ"/> to <paramref name="toZ"/>: <paramref name="place"/> builds the <c>n</c>-th piece standing
+    /// at a place, under the row's object.
+    /// </summary>
+    public static SceneObject Roadside(World world, string name, float fromZ, float toZ, float spacing, float x, Action<SceneObject, Vector3, int> place)
+    {
+        var row = world.CreateObject(name);
+        int n = 0;
+        for (float z = fromZ; z < toZ; z += spacing)
+            foreach (float side in new[] { -1f, 1f })
+                place(row, new Vector3(side * x, 0f, z + (side > 0 ? spacing * 0.5f : 0f)), n++);
+        return row;
+    }
+
     /// <summary>A mesh on a new object of the scene being built.</summary>
     public static SceneObject Solid(World world, string name, Mesh mesh, Vector3 position, Material material, bool shadow = false)
     {

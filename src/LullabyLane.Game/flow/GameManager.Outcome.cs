@@ -24,6 +24,8 @@ public sealed partial class GameManager
             State = LevelState.Ending;
             if (kissEnding.IsAlive()) kissEnding!.StartEnding();
             else WithoutEnding();
+            // Only a bride level has the table: the outfit she ran in is kept for the wedding.
+            brideMakeOverData.OrNull()?.dressUpd.OrNull()?.SetPrevious();
             return;
         }
         if (Player.IsAlive())

@@ -1,5 +1,7 @@
 using LullabyLane.Game.Decor;
 using LullabyLane.Game.Level;
+using LullabyLane.Game.LevelKinds.BabyMakeOver;
+using LullabyLane.Game.LevelKinds.BrideMakeOver;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Pickups;
@@ -19,4 +21,9 @@ public sealed partial class GameManager
 
     /// <summary>The decor table, in a level whose line says it carries decor (see <see cref="DecorTable"/>).</summary>
     public DecoreReference? decoreRef;
+    /// <summary>A bride level's table of things to wear; its <c>dressUpd</c> holds the bride's wearable things (none in other levels).</summary>
+    public BrideMakeOverData? brideMakeOverData;
+
+    /// <summary>A baby makeover level's table of outfits (none in other levels).</summary>
+    public BabyMakeOverData? babyMakeOverData;
 }

@@ -6,6 +6,7 @@ using LullabyLane.Game.Endings;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.LevelKinds.CareerSelection;
+using LullabyLane.Game.LevelKinds.SnatchRun;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
@@ -70,6 +71,10 @@ public sealed partial class GameManager : Component
 
     /// <summary>The careers of a career level (none in other kinds).</summary>
     public CareerData? careerData;
+
+    /// <summary>A snatch level's table of snatchables and its crowd of chasers (none in other kinds).</summary>
+    public SnatchData? snatchData;
+    public CrowdManager? crowd;
 
     /// <summary>The results card shown between a completed level and the hub; without one the hub opens at once.</summary>
     public LevelResults? Results;

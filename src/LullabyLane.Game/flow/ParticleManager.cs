@@ -47,7 +47,10 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
             // A spawn while the last one is still emitting starts it over, so each spawn shows its own burst.
             if (system.IsEmitting) system.Stop();
             system.Play();
-            if (!loop) Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds);
+            // A copy let go by canSpawnMultiple is nobody's to reuse: once its burst is over it goes, or every splash
+            // of a long game would stay behind in this service, which outlives every scene.
+            if (!loop && canSpawnMultiple) Delay(() => World.Destroy(holder), system.Duration + RetireAfterSeconds);
+            else if (!loop) Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds);
         }
         return holder;
     }

@@ -90,6 +90,7 @@ public sealed class TrackRules : Component, ITrackListener
         runner.Impact(bad: true, PlayerMovement.DeadlyKnock);
         runner.BabyAnim.OrNull()?.SetTrigger("die");
         runner.StopPlayer();
+        _level.crowd.OrNull()?.OnPlayerStop.Invoke();
         _level.LvlFail();
         if (hurdle.GetComponent<Engine.Physics.Collider>() is { } own) own.Enabled = false;
     }
@@ -98,6 +99,8 @@ public sealed class TrackRules : Component, ITrackListener
     {
         AdsManager.Instance.OrNull()?.ShowInterstitial(null, FinishLine.Placement);
         World.Content.UnloadUnused();
+        // A snatch run's chasers stop at the line before the ending takes the stage.
+        _level.crowd.OrNull()?.OnLvlFinish.Invoke();
         _level.OnFinishLine();
     }
 

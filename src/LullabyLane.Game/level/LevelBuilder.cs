@@ -64,6 +64,7 @@ public static class LevelBuilder
         progress.Level = level;
 
         for (int i = 0; i < plan.Tracks.Count; i++) level.Levels.Add(SubLevel(world, plan, i));
+        LevelKinds.LevelKind.Of(plan.Kind).Opening?.Invoke(level, hud.Canvas.Object);
         return level;
     }
 

@@ -36,17 +36,19 @@ public static class LevelScene
         level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
         // A low-end device drops the full grove; a sparse row without shadows keeps the roadside from going bare.
         Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 21f, gap: 5.2f, shadows: false).AddComponent<LowEndOnly>();
-        Sky(world);
+        var sky = Sky(world);
+        if (level.spermController.IsAlive()) level.spermController!.multiEnv = SpermRace.RaceSet.RaceSky(world, sky);
         Endings.EndingParts.Add(world, level);
         level.Kind.AddParts?.Invoke(level);
         level.Object.SetActive(true);
     }
 
     // The sky's gradients; the controller's sky choice and the fog follow the level number.
-    private static void Sky(World world)
+    private static MultiEnv Sky(World world)
     {
         var env = world.CreateObject("Sky").AddComponent<MultiEnv>();
         env.SkyMat = world.System<RenderSystem>().Settings.SkyMaterial;
         foreach (var sky in Skies) env.skys.Add(Backdrop.SkyGradient(sky));
+        return env;
     }
 }

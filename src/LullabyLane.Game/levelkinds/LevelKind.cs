@@ -45,6 +45,12 @@ public sealed partial record LevelKind
     public required bool HasSpermRace { get; init; }
 
     /// <summary>
+    /// What the kind sets up before its run, given the level (its sub-levels made) and the run's screen: a scene the
+    /// run opens with, where the mother starts for it. None for a kind that starts on the ramp.
+    /// </summary>
+    public Action<GameManager, SceneObject>? Opening { get; init; }
+
+    /// <summary>
     /// What the kind adds to each of its level scenes once the runner and the endings stand (its tables, what the
     /// characters wear of it); none for a kind that plays with the shared pieces only.
     /// </summary>

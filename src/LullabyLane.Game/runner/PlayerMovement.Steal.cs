@@ -60,6 +60,8 @@ public sealed partial class PlayerMovement
         BabyAnim.OrNull()?.SetBool("Cry", true);
         canFollowMe = false;
         if (GetComponent<Collider>() is { } own) own.Enabled = false;
-        GameManager.Instance.OrNull()?.LvlFail();
+        var level = GameManager.Instance.OrNull();
+        level?.crowd.OrNull()?.OnPlayerStop.Invoke();
+        level?.LvlFail();
     }
 }

@@ -133,8 +133,11 @@ public sealed partial class PlayerMovement : Component
     {
         TempStop = false;
         GameManager.Instance.OrNull()?.movingCamera.OrNull()?.Object.SetActive(true);
+        // The reset's "Idle" waits unused while they already stand idle; left set, it would halt them a moment into the run.
+        Motheranim.OrNull()?.ResetTrigger(idle);
         Motheranim.OrNull()?.SetTrigger(Walk);
         if (!BabyAnim.IsAlive()) return;
+        BabyAnim!.ResetTrigger(idle);
         // The baby keeps up the kind's way; outside a level it simply walks.
         if (GameManager.Instance.OrNull()?.Kind is not { } kind)
         {
@@ -157,6 +160,8 @@ public sealed partial class PlayerMovement : Component
     /// <summary>Resumes after a revive, from where she stopped.</summary>
     public void ResetAgain()
     {
+        // Caught, the baby cried; the cry holds its pose against every trigger, so a revive dries it first.
+        BabyAnim.OrNull()?.SetBool("Cry", false);
         OnStartMove();
         if (GetComponent<Collider>() is { } own) own.Enabled = true;
         if (Motheranim.IsAlive()) Motheranim!.Speed = 1f;

@@ -20,8 +20,9 @@ namespace LullabyLane.Game.Tests.Bot;
 /// <param name="badEnds">Where the kind's bad run may end.</param>
 public abstract class LevelBotRuns(int scene, params LevelState[] badEnds) : GameFixture(startAnalytics: false)
 {
-    // A sub-level runs 60 to 90 s; the ending and the way to the hub come after.
-    internal const float RunTimeout = 150f;
+    // A sub-level runs 60 to 90 s (a baby-raise one opens with the dad scene and the race, about a minute more); the
+    // ending and the way to the hub come after.
+    internal const float RunTimeout = 220f;
 
     [Fact]
     public void Good_bot_reaches_the_finish_of_every_sub_level_and_the_level_completes()

@@ -18,6 +18,7 @@ public sealed class TrackSightTests : TrackFixture
         World.Instantiate(TrackPieceTemplates.Hurdle(World, HurdleType.Kill, 0f, null).Object, new Vector3(0f, 0f, 10f), Quaternion.Identity, track.Transform);
         var seen = new List<TrackSight>();
         TrackSight.CollectFrom(track, seen);
-        Assert.Equal(worth, Assert.Single(seen).WorthAt(0f, 0.3f));
+        // The hurdle on the track (a baby-raise level's dads, before the track, are seen too).
+        Assert.Equal(worth, Assert.Single(seen, s => s.Z > 0f).WorthAt(0f, 0.3f));
     }
 }

@@ -16,10 +16,10 @@ public abstract class LevelEndingFixture : GameFixture
 
     protected PlayerMovement Runner => Level.Player;
 
-    /// <summary>Opens the level scene at <paramref name="buildIndex"/> and waits for its menu and its track.</summary>
-    protected void Open(int buildIndex)
+    /// <summary>Opens the level scene at <paramref name="buildIndex"/> on a device of <paramref name="memoryMegabytes"/> and waits for its menu and its track.</summary>
+    protected void Open(int buildIndex, int memoryMegabytes = 4096)
     {
-        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        World.App.SystemInfo.SimulatedMemoryMegabytes = memoryMegabytes;
         World.App.Internet.Override = true;
         GameBoot.Install(World);
         GameContext.Ads.Presenter = Presenter;

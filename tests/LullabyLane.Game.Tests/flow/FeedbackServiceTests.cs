@@ -86,6 +86,19 @@ public sealed class FeedbackServiceTests : GameFixture
     }
 
     [Fact]
+    public void Copies_of_a_non_looping_effect_spawned_side_by_side_each_go_once_their_burst_is_over()
+    {
+        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        var particles = MakeParticles(loop: false);
+        var splashes = Enumerable.Range(0, 3)
+            .Select(i => particles.spawnParticles(ParticleType.Poof, new Vector3(i + 1f, 0f, 0f), Vector3.Zero, null, false, true)!).ToArray();
+        Assert.Equal(3, splashes.Distinct().Count());
+        Assert.All(splashes, s => Assert.True(s.ActiveSelf));
+        Host.RunSeconds(3.6f);
+        Assert.All(splashes, s => Assert.False(s.IsAlive(), "a splash let go by canSpawnMultiple stayed behind"));
+    }
+
+    [Fact]
     public void A_looping_effect_stays_until_stopped_and_many_copies_are_left_alone()
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;

@@ -97,6 +97,7 @@ public sealed class KeysOnlyPlayTests() : GameFixture(startAnalytics: false)
         _wait -= World.Time.UnscaledDeltaTime;
         if (!_keys.IsIdle || _wait > 0f) return;
         if (Shown("Spin panel")) { Tap(Key.Space, "stop the wheel"); return; }
+        if (Shown("Sperm tutorial")) { Tap(Key.Space, "start the swim"); return; }
         if (UI.FocusedButton is { } focused) { Tap(Key.Enter, "press " + focused.Name); return; }
         if (Scene == SceneHandler.IdleSceneName && GameContext.Ads.CurrentFullScreenAd is null)
         {

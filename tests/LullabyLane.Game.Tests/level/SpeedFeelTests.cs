@@ -9,7 +9,8 @@ public sealed class SpeedFeelTests : LevelEndingFixture
     [Fact]
     public void A_boost_widens_the_view_and_shows_streaks_easing_in_and_out()
     {
-        Open(1);
+        // A level that starts on its ramp: the first one opens with its dad scene, which halts her in a moment.
+        Open(2);
         Input.Press(new System.Numerics.Vector2(270f, 600f)).Hold(2).Release();
         Assert.True(Host.RunUntil(() => Level.State == LevelState.Running, 1f));
         var feel = Level.MainCamera.GetComponent<SpeedFeel>()!;

@@ -78,7 +78,7 @@ public static partial class Effects
         return root;
     }
 
-    /// <summary>A splash: a red puddle spreading flat on the ground and a few drops flung up around it.</summary>
+    /// <summary>A soft splash of paint: a pastel puddle spreading flat on the ground and a few drops flung up around it.</summary>
     public static SceneObject BloodPool(World world)
     {
         var (root, puddle) = Emitter(world, "BloodPool", Vector3.Zero);
@@ -89,7 +89,7 @@ public static partial class Effects
         puddle.StartSpeed = 0f;
         puddle.StartSize = 1.4f;
         puddle.StartRotation = new FloatRange(0f, 360f);
-        puddle.StartColor = Palette.Cherry;
+        puddle.StartColor = ColorRange.Between(Palette.Lighter(Palette.Pink, 0.15f), Palette.Lighter(Palette.Lavender, 0.1f));
         puddle.Shape = EmitterShape.Point;
         puddle.SizeOverLifetime = Curve((0f, 0.2f), (0.2f, 1f), (1f, 1.05f));
         puddle.ColorOverLifetime = Fade(0.7f);
@@ -102,7 +102,7 @@ public static partial class Effects
         drops.StartLifetime = new FloatRange(0.35f, 0.5f);
         drops.StartSpeed = new FloatRange(1.8f, 2.6f);
         drops.StartSize = new FloatRange(0.12f, 0.2f);
-        drops.StartColor = ColorRange.Between(Palette.Cherry, Palette.Coral);
+        drops.StartColor = ColorRange.Between(Palette.Pink, Palette.Butter);
         drops.Shape = EmitterShape.Cone(45f, 0.15f);
         drops.GravityModifier = 1f;
         drops.Material = EffectLooks.SoftDot;

@@ -54,8 +54,13 @@ public sealed class RigPose : Component
     /// <summary>Builder use: eyes that squash shut to blink (every costume's pair).</summary>
     public void AddEyes(params Transform[] eyes) => _eyes = [.. _eyes, .. eyes];
 
-    /// <summary>Builder use: a skirt's pivot at the waist, tipped with the thighs so a seated or kicking leg lifts the hem.</summary>
-    public void AddSkirt(Transform pivot) => _skirts = [.. _skirts, pivot];
+    /// <summary>Builder use: a skirt's pivot at the waist, tipped with the thighs so a seated or kicking leg lifts the hem
+    /// (also on a rig already posing: a dress put on later).</summary>
+    public void AddSkirt(Transform pivot)
+    {
+        _skirts = [.. _skirts, pivot];
+        if (_current is not null) _skirtRest = [.. _skirtRest, pivot.LocalRotation];
+    }
 
     /// <summary>Builder use: a point (in <paramref name="joint"/>'s space) of a surface of <paramref name="radius"/> that may touch the ground.</summary>
     public void AddContact(Transform joint, Vector3 point, float radius = 0f)

@@ -25,6 +25,7 @@ internal sealed class Skeleton
     private Wardrobe? _wardrobe;
     private Costume? _look;
     private bool _extra;
+    private List<SceneObject>? _collected;
 
     public Skeleton(World world, string name, BodyPlan plan, AnimatorController controller)
     {
@@ -49,6 +50,27 @@ internal sealed class Skeleton
         KneeR = Joint(RigJoint.KneeR, "KneeR", HipR, new Vector3(0f, -plan.Thigh, 0f));
 
         AddContacts();
+    }
+
+    /// <summary>Hangs more parts on a rig built before (a template or a copy): its joints come from its <see cref="RigPose"/>.</summary>
+    public Skeleton(SceneObject root, BodyPlan plan)
+    {
+        _world = root.World;
+        Plan = plan;
+        Root = root;
+        Rig = root.GetComponent<RigPose>() ?? throw new InvalidOperationException($"'{root.Name}' is no rig: it has no {nameof(RigPose)}");
+        Transform JointOf(RigJoint joint) => Rig.Joint(joint) ?? throw new InvalidOperationException($"the rig '{root.Name}' has no {joint} joint");
+        Body = JointOf(RigJoint.Body);
+        Torso = JointOf(RigJoint.Torso);
+        Head = JointOf(RigJoint.Head);
+        ShoulderL = JointOf(RigJoint.ShoulderL);
+        ShoulderR = JointOf(RigJoint.ShoulderR);
+        ElbowL = JointOf(RigJoint.ElbowL);
+        ElbowR = JointOf(RigJoint.ElbowR);
+        HipL = JointOf(RigJoint.HipL);
+        HipR = JointOf(RigJoint.HipR);
+        KneeL = JointOf(RigJoint.KneeL);
+        KneeR = JointOf(RigJoint.KneeR);
     }
 
     public BodyPlan Plan { get; }
@@ -92,6 +114,11 @@ internal sealed class Skeleton
         _extra = false;
     }
 
+    /// <summary>Every part made from now on is also listed in <paramref name="into"/> (a garment's parts), until <see cref="EndCollecting"/>.</summary>
+    public void Collect(List<SceneObject> into) => _collected = into;
+
+    public void EndCollecting() => _collected = null;
+
     /// <summary>The finished template: every plain part drawn in one go with the rest (see <see cref="BonePaletteRenderer"/>),
     /// so a crowd costs a draw per head; showing and hiding parts (a costume change) still just works.</summary>
     public SceneObject Finished()
@@ -111,6 +138,7 @@ internal sealed class Skeleton
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = ReferenceEquals(mesh, KitMeshes.Ball) ? BallFor(parent.LossyScale * scale) : mesh;
         renderer.SharedMaterial = KitMaterials.Get(color, shading);
+        _collected?.Add(part);
         if (_look is { } look)
         {
             if (_extra) _wardrobe!.AddExtra(look, part);
@@ -196,19 +224,20 @@ internal sealed class Skeleton
     }
 
     /// <summary>A round chest from the waist up, and the hips below it.</summary>
-    public void Trunk(Color chest, Color hips, float chestScale = 1f, float belly = 0f)
+    /// <remarks>An <paramref name="over"/> above 1 makes it a covering worn over another trunk (a dress's bodice).</remarks>
+    public void Trunk(Color chest, Color hips, float chestScale = 1f, float belly = 0f, float over = 1f)
     {
         var p = Plan;
         var shell = Shells.Spun("trunk", 18,
             new Vector2(0f, 1f), new Vector2(0.36f, 0.99f), new Vector2(0.47f, 0.9f), new Vector2(0.5f, 0.7f),
             new Vector2(0.45f, 0.42f), new Vector2(0.4f, 0.18f), new Vector2(0.43f, 0.02f), new Vector2(0f, 0f));
         Part("Chest", Torso, shell, chest, new Vector3(0f, -p.Waist * 0.5f, 0f),
-            new Vector3(p.TorsoWidth * chestScale, p.Torso + p.Waist * 0.5f, p.TorsoDepth * (1f + belly * 0.5f)));
+            new Vector3(p.TorsoWidth * chestScale, p.Torso + p.Waist * 0.5f, p.TorsoDepth * (1f + belly * 0.5f)) * over);
         if (belly > 0f)
             Part("Belly", Torso, KitMeshes.Ball, chest, new Vector3(0f, p.Torso * 0.32f, p.TorsoDepth * 0.35f),
                 new Vector3(p.TorsoWidth * 0.95f, p.Torso * 0.62f, p.TorsoDepth * (0.8f + belly)));
         Part("Pelvis", Body, KitMeshes.Ball, hips, new Vector3(0f, p.Waist * 0.3f, 0f),
-            new Vector3(p.HipSpread * 2f + p.LegRadius * 2.4f, p.Waist * 2f + p.LegRadius * 1.6f, p.TorsoDepth * 0.95f));
+            new Vector3(p.HipSpread * 2f + p.LegRadius * 2.4f, p.Waist * 2f + p.LegRadius * 1.6f, p.TorsoDepth * 0.95f) * over);
     }
 
     /// <summary>A bell of cloth hanging from the waist down <paramref name="length"/> of the legs, <paramref name="flare"/> times as

@@ -39,6 +39,15 @@ public static class FailScreens
         return root;
     }
 
+    /// <summary>The screen of a lost race: its one button sends ten more swimmers and the race goes on.</summary>
+    public static SceneObject RaceLost(SceneObject canvas, float bannerSpace, Action revive)
+    {
+        var (root, card) = Card(canvas, "SpermFailPanel", bannerSpace, SpermRace.RaceSet.LostTitle, SpermRace.RaceSet.LostText, IconKind.ThumbsDown);
+        var more = UiKit.Element(card, "Revive swimmers", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(680f, 170f));
+        UiKit.Button(more, SpermRace.RaceSet.ReviveCaption, Palette.Mint, revive, IconKind.Play, fontSize: 72f);
+        return root;
+    }
+
     // The veil takes every press, so a tap on it never reaches the touch field under it.
     private static (SceneObject Root, SceneObject Card) Card(SceneObject canvas, string name, float bannerSpace, string title, string text, IconKind icon)
     {

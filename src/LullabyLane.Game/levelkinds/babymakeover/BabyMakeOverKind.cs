@@ -20,5 +20,7 @@ public static class BabyMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = true,
         HasSpermRace = false,
+        AddParts = BabyTables.AddTo,
+        Sight = BabyTables.Sight,
     };
 }

@@ -22,5 +22,8 @@ public static class BabyRaiseKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = true,
+        // The mother chooses a dad, and the little swimmers' race decides the start.
+        Opening = BabyRaiseOpening.Build,
+        Sight = DadSight.Of,
     };
 }

@@ -19,5 +19,7 @@ public static class BrideMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
+        AddParts = BrideTables.AddTo,
+        Sight = BrideTables.Sight,
     };
 }

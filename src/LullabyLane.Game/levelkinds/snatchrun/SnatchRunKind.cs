@@ -20,5 +20,7 @@ public static class SnatchRunKind
         WingsSpeedUp = true,
         BabyHoldsRocket = true,
         HasSpermRace = false,
+        AddParts = SnatchTables.AddTo,
+        Sight = SnatchSight.Of,
     };
 }

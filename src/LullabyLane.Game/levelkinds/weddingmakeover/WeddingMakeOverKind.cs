@@ -1,4 +1,5 @@
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.LevelKinds.WeddingMakeOver;
 
@@ -17,5 +18,6 @@ public static class WeddingMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
+        AddParts = level => BrideWardrobe.HangOn(level, getFromPrevious: true),
     };
 }

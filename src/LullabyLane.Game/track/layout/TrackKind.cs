@@ -26,8 +26,8 @@ public sealed record NoFields : IKindFields<NoFields>
 /// <summary>
 /// A kind of object a layout file may place: its name in the file, the keys it accepts (none when it takes no key),
 /// the key used when the entry gives none, whether it comes in rows ("count", "every", "dx"), whether it must stand
-/// on the ramp (set pieces, width zones and weather may stand beside it), how many one layout may hold, and its own
-/// fields with how it is built from them.
+/// on the ramp (set pieces, width zones and weather may stand beside it), how many one layout may hold, whether it
+/// ends its track as a finish line does, and its own fields with how it is built from them.
 /// </summary>
 public abstract class TrackKind(string name)
 {
@@ -46,6 +46,12 @@ public abstract class TrackKind(string name)
 
     /// <summary>How many of this kind one layout holds at the most (the heavy ones: each gate pair is a set of its own).</summary>
     public int Most { get; init; } = int.MaxValue;
+
+    /// <summary>It ends the track it stands on in its own way (a race's egg), so the track needs no finish line: one of either to a track.</summary>
+    public bool EndsTrack { get; init; }
+
+    /// <summary>Whether an object of this kind is its track's end: the finish line, or a kind that <see cref="EndsTrack"/>.</summary>
+    public bool IsEnd => Name == TrackParser.FinishKind || EndsTrack;
 
     /// <summary>The kind's own fields, after the row's where it takes one.</summary>
     public abstract IReadOnlyList<string> Fields { get; }

@@ -30,5 +30,9 @@ public static class TrackKinds
         new TrackKind<NoFields>(TrackParser.FinishKind, TrackPieces.Finish),
         LevelKinds.CareerSelection.CareerTrack.Gates,
         LevelKinds.CareerSelection.CareerTrack.Items,
-    }.ToDictionary(k => k.Name, StringComparer.Ordinal);
+        new TrackKind<NoFields>("bride", LevelKinds.BrideMakeOver.BrideTables.Place) { Keys = LevelKinds.BrideMakeOver.BrideItems.Keys },
+        new TrackKind<NoFields>("outfit", LevelKinds.BabyMakeOver.BabyTables.Place) { Keys = LevelKinds.BabyMakeOver.BabyOutfits.Keys },
+        LevelKinds.SnatchRun.SnatchTrack.Snatchables,
+        LevelKinds.SnatchRun.SnatchTrack.StopWalls,
+    }.Concat(SpermRace.RaceCourse.Kinds).ToDictionary(k => k.Name, StringComparer.Ordinal);
 }

@@ -33,8 +33,8 @@ public sealed class TrackLayout
     public required IReadOnlyList<RampSegment> Segments { get; init; }
     public required IReadOnlyList<PlacedObject> Objects { get; init; }
 
-    /// <summary>Whether a finish line stands on the track: a level cannot end without one.</summary>
-    public bool HasFinish => Objects.Any(o => o.Kind.Name == TrackParser.FinishKind);
+    /// <summary>Whether a finish line (or another end, a race's egg) stands on the track: a level cannot end without one.</summary>
+    public bool HasFinish => Objects.Any(o => o.Kind.IsEnd);
 
     /// <summary>Where the ramp ends along z.</summary>
     public float Length => Segments.Count == 0 ? 0f : Segments[^1].EndZ;

@@ -150,7 +150,7 @@ public static class TrackParser
             {
                 what = e.Text("kind") ?? what;
                 var one = Check(e, layout, kinds);
-                if (one.Kind.Name == FinishKind && layout.HasFinish) throw new EntryProblem(e.Line, "a track has one finish line");
+                if (one.Kind.IsEnd && layout.HasFinish) throw new EntryProblem(e.Line, "a track has one finish line");
                 int ofKind = perKind.GetValueOrDefault(one.Kind);
                 if (ofKind == one.Kind.Most)
                 {

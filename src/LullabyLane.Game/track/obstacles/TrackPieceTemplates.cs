@@ -40,6 +40,7 @@ public static class TrackPieceTemplates
     public static Hurdle Hurdle(World world, HurdleType type, float value, Vector3? size)
     {
         var root = world.CreateTemplate(type + " hurdle");
+        root.Tag = Obstacles.Hurdle.HurdleTag;
         var hurdle = root.AddComponent<Hurdle>();
         hurdle.type = type;
         hurdle.Value = value;

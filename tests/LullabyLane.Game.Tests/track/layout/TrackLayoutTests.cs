@@ -115,7 +115,7 @@ public sealed class TrackLayoutTests : IDisposable
         var layout = TrackParser.Parse(file, File.ReadAllText(Path.Combine(World.DefaultContentFolder, "Tracks", file)), TrackKinds.All, problems);
         Assert.Empty(problems);
         Assert.NotNull(layout);
-        Assert.Single(layout.Objects, o => o.Kind.Name == "finish");
+        Assert.Single(layout.Objects, o => o.Kind.Name == "finish" || o.Kind.EndsTrack);
     }
 
     [Fact]

@@ -56,6 +56,12 @@ public sealed class TrackToolsTests
         return (Of(ItemType.Good), Of(ItemType.Bad));
     }
 
+    private static (string[] Good, string[] Bad) Wear(IEnumerable<(string Key, ItemType Side)> items)
+    {
+        var all = items.ToList();
+        return (all.Where(i => i.Side == ItemType.Good).Select(i => i.Key).ToArray(), all.Where(i => i.Side == ItemType.Bad).Select(i => i.Key).ToArray());
+    }
+
     private static string KindsJson()
     {
         var buffer = new MemoryStream();
@@ -80,6 +86,8 @@ public sealed class TrackToolsTests
             json.WriteEndObject();
             Sides(json, "toys", Toys());
             Sides(json, "gates", GateChoices());
+            Sides(json, "bride", Wear(Game.LevelKinds.BrideMakeOver.BrideItems.All.Select(i => (i.Key, i.Side))));
+            Sides(json, "outfit", Wear(Game.LevelKinds.BabyMakeOver.BabyOutfits.All.Select(o => (o.Key, o.Side))));
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
@@ -109,6 +117,10 @@ public sealed class TrackToolsTests
         var gates = GateChoices();
         text.Append($"\nGood toys: {Code(toys.Good)}. Bad toys: {Code(toys.Bad)}.\n\n");
         text.Append($"Gate choices (`left`, `right`), good: {Code(gates.Good)}; bad: {Code(gates.Bad)}.\n");
+        var bride = Wear(Game.LevelKinds.BrideMakeOver.BrideItems.All.Select(i => (i.Key, i.Side)));
+        var outfits = Wear(Game.LevelKinds.BabyMakeOver.BabyOutfits.All.Select(o => (o.Key, o.Side)));
+        text.Append($"\nThe bride's things to wear, good: {Code(bride.Good)}; bad: {Code(bride.Bad)}.\n");
+        text.Append($"\nThe baby's outfits, good: {Code(outfits.Good)}; bad: {Code(outfits.Bad)}.\n");
         return text.ToString();
     }
 

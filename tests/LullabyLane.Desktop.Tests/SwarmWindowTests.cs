@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace LullabyLane.Desktop.Tests;
+
+/// <summary>A swarm drawn in one instanced draw still shows every swimmer in a real window.</summary>
+public sealed class SwarmWindowTests : IDisposable
+{
+    private const int Width = 540, Height = 960, ShotFrame = 420;
+
+    private readonly string _data = Directory.CreateTempSubdirectory("ll-swarm-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [WindowFact]
+    public void Two_hundred_swimmers_cover_the_track_where_the_main_one_swims_alone()
+    {
+        var alone = Shot("1");
+        var school = Shot("200");
+        // Where the swarm waits (the lower middle of the screen, under the tutorial), the school changes most pixels.
+        int changed = 0, total = 0;
+        for (int y = 420; y < 640; y++)
+            for (int x = 80; x < Width - 80; x++)
+            {
+                var (a, b) = (alone.Pixel(x, y), school.Pixel(x, y));
+                total++;
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 45) changed++;
+            }
+        Assert.True(changed > total / 4, $"only {changed} of {total} pixels changed between one swimmer and two hundred");
+    }
+
+    private PngReader Shot(string swarm)
+    {
+        var shot = Path.Combine(_data, $"swarm-{swarm}.png");
+        var run = GameProcess.RunWith([("LULLABY_RACE_SWARM", swarm)], Path.Combine(_data, swarm), "--scene", "Sperm Race", "--window", $"{Width}x{Height}",
+            "--frames", (ShotFrame + 5).ToString(CultureInfo.InvariantCulture), "--screenshot", $"{shot}@{ShotFrame}");
+        Assert.True(run.ExitCode == 0 && File.Exists(shot), $"exit code {run.ExitCode}:\n{run.Output}{run.Errors}");
+        return PngReader.Decode(File.ReadAllBytes(shot));
+    }
+}
