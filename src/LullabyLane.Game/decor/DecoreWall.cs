@@ -1,6 +1,7 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Decor;
@@ -8,7 +9,7 @@ namespace LullabyLane.Game.Decor;
 /// <summary>
 /// Two decor doors side by side across the track, made from the level's door template when the track arrives; the
 /// two offers change sides half the time. She takes the door on her side of the centre line (the right one from
-/// the line itself), and the wall acts no more.
+/// the line itself), and the wall acts no more; both doors then shrink away, only the chosen one having built.
 /// </summary>
 public sealed class DecoreWall : Component
 {
@@ -55,6 +56,10 @@ public sealed class DecoreWall : Component
         TrackEvents.Of(World).DecorPicked(side);
         side.Obj.OrNull()?.onPicked();
         if (BC.IsAlive()) BC!.Enabled = false;
+        // The other door offers nothing more, but its frame stands a step from her line: it shrinks away with the
+        // chosen one, so the camera behind her never passes through it.
+        var other = side == RightSide ? LeftSide : RightSide;
+        other.Obj.OrNull()?.Transform.Scale(0f, Pickable_Decore.FrameShrinkSeconds).SetEase(Ease.InBack);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -88,10 +88,11 @@ public sealed class DecorDoorTests : TrackFixture
         TakeSide(wall, right, 10f);
         Assert.False(right.Obj!.Img!.Object.ActiveSelf);
         Assert.True(wall.LeftSide.Obj!.Img!.Object.ActiveSelf);
-        // The door she took shrinks away; the other stands as it was.
+        // Both doors shrink away once she is through, the one she left still holding its offer.
         Host.RunSeconds(Pickable_Decore.FrameShrinkSeconds + 0.1f);
         Assert.Equal(0f, right.Obj.Transform.LocalScale.X, 3);
-        Assert.Equal(1f, wall.LeftSide.Obj.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, wall.LeftSide.Obj.Transform.LocalScale.X, 3);
+        Assert.True(wall.LeftSide.Obj.Img.Object.ActiveSelf);
     }
 
     [Fact]
