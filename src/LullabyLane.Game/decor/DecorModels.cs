@@ -85,11 +85,7 @@ internal static class DecorModels
     {
         private readonly MeshBuilder _mesh = new();
 
-        public void Add(Mesh mesh, Color color, Vector3 at, Vector3? scale = null, Vector3 turn = default)
-        {
-            _mesh.VertexColor = color;
-            _mesh.Append(mesh, Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(Angles.ToQuaternion(turn)) * Matrix4x4.CreateTranslation(at));
-        }
+        public void Add(Mesh mesh, Color color, Vector3 at, Vector3? scale = null, Vector3 turn = default) => _mesh.AddPart(mesh, color, at, scale, turn);
 
         public SceneObject Done()
         {
