@@ -156,8 +156,6 @@ public sealed partial class GameManager : Component
 
     private void startGame()
     {
-        // A clean-up before play, so a collection does not land in the middle of the run.
-        GC.Collect();
         State = LevelState.Running;
         Player.OrNull()?.OnStartMove();
         Tutorial.OrNull()?.SetActive(false);
