@@ -10,7 +10,8 @@ using LullabyLane.Game.Track.Layout;
 namespace LullabyLane.Game.Level;
 
 /// <summary>What one level scene plays: its kind, whether the baby runs along, how the mother starts, its grass and its sub-levels.</summary>
-public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash);
+/// <param name="Decor">The scene carries a decor table, so decor walls and doors in its tracks build their decorations.</param>
+public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash, bool Decor = false);
 
 /// <summary>
 /// The level scenes in build order, as the data file <see cref="File"/> says: read once per world and checked like
@@ -25,7 +26,7 @@ public static class LevelPlans
 
     private static readonly Color DefaultGrass = Color.FromHex("#BFE8C8");
 
-    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "tracks"];
+    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "decor", "tracks"];
 
     private static readonly ConditionalWeakTable<World, IReadOnlyList<LevelPlan>> Read = [];
 
@@ -85,6 +86,7 @@ public static class LevelPlans
         var costume = e.Name("costume", Enum.GetNames<ClothCatergory>()) is { } c ? Enum.Parse<ClothCatergory>(c) : ClothCatergory.Neutral;
         var grass = Grass(e);
         int reward = e.Whole("reward", 0, MostReward) ?? 100;
+        bool decor = e.Flag("decor") ?? false;
         var wrong = new List<EntryProblem>();
         var given = e.Texts("tracks", wrong);
         if (e.NotAsked() is var (name, line)) throw new EntryProblem(line, $"unknown field \"{name}\" (known: {string.Join(", ", Fields)})");
@@ -94,7 +96,7 @@ public static class LevelPlans
         foreach (var p in wrong) problems.Add($"{path}:{p.Line}: track skipped: {p.Message}");
         var usable = tracks.Where(t => t.StartsWith(TrackReader.Folder, StringComparison.Ordinal)).ToList();
         if (usable.Count == 0) throw new EntryProblem(e.Line, "it has no track to play");
-        return new LevelPlan(kind, baby, costume, grass, usable, reward);
+        return new LevelPlan(kind, baby, costume, grass, usable, reward, decor);
     }
 
     private static Color Grass(EntryFields e)
