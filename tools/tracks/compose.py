@@ -166,11 +166,13 @@ class Layout:
         self.put("toy", 9, key=self.bad(), x=-s * 1.1, count=2, every=3.0)
         self.seg(length, slope=slope) if slope else self.seg(length)
 
-    def choice(self, length=22, goods=4, bads=4, spread=1.0):
+    def choice(self, length=22, goods=4, bads=4, spread=1.0, on_line=False):
+        """Good things on one side and bad on the other, `spread` from the middle; `on_line` puts the good ones on the
+        middle line she runs unsteered and the bad ones off to one side, for a first visit."""
         s = self.side()
-        self.note("a choice: good things on one side, bad on the other", length)
-        self.put("toy", 6, key=self.good(), x=spread * s, count=goods, every=1.8)
-        self.put("toy", 6, key=self.bad(), x=-spread * s, count=bads, every=1.8)
+        self.note("a choice: good things " + ("on the middle line, bad off to one side" if on_line else "on one side, bad on the other"), length)
+        self.put("toy", 6, key=self.good(), x=0.0 if on_line else spread * s, count=goods, every=1.8)
+        self.put("toy", 6, key=self.bad(), x=-spread * s * (1.4 if on_line else 1), count=bads, every=1.8)
         self.seg(length)
 
     def gate(self, pair=None, length=20, cash=True):
@@ -547,9 +549,9 @@ LEVELS = {
     # take her on to the top, so its visits hand them out one at a time between coins, keys, crates and things to
     # dodge, and the top costume comes in the last third; a few more there make up for a slip on the way.
     "Level1_A": ("Level 1, first visit: wide and kind, one good thing at a time on the natural line, one easy gate", 4.4, [
-        ("warmup", 30, 1), "keys", "calm", ("choice", 22, 1, 1), "boosts", ("gate", ("Milk", "Rum")), "wall", "calm",
-        "door", "keys", ("choice", 22, 1, 1), "boosts", "calm", ("reward", "Car", 26, 1), ("choice", 22, 1, 1), "calm",
-        ("pull", False, 26, 1), "calm", "finish"]),
+        ("warmup", 30, 1), "keys", "calm", ("choice", 22, 1, 1, 1.0, True), "boosts", ("gate", ("Milk", "Rum")), "wall",
+        "calm", "door", "keys", ("choice", 22, 1, 1, 1.0, True), "boosts", "calm", ("reward", "Car", 26, 1),
+        ("choice", 22, 1, 1, 1.0, True), "calm", ("choice", 22, 3, 1, 1.0, True), "calm", "finish"]),
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
         ("warmup", 30, 1), ("pull", True, 26, 1), "keys", ("gate", ("Salad", "Burger")), "calm", ("hurdles", "Stumble", 34, 0),
         "boosts", ("climb", 7, 26, 1), "door", "dodge", ("reward", "Wings", 26, 1), ("narrow", 2.2, 26, 2), "keys",
