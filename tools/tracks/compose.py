@@ -555,7 +555,7 @@ LEVELS = {
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 4.0, [
         ("warmup", 30, 1), ("pull", True, 26, 1), "keys", ("gate", ("Salad", "Burger")), "calm", ("hurdles", "Stumble", 34, 0),
         "boosts", ("climb", 7, 26, 1), "door", "dodge", ("reward", "Wings", 26, 1), ("narrow", 2.2, 26, 2), "keys",
-        ("choice", 22, 3, 1), "calm", "finish"]),
+        ("choice", 22, 3, 1), ("pull", True, 26, 2), "finish"]),
     "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 4.0, [
         "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
         ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
