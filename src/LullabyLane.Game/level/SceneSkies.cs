@@ -5,7 +5,8 @@ namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// The skies a level scene may stand under, by the name the level list gives. All soft pastels with a pale haze low
-/// down, so the HUD's white-outlined text reads against any of them; they differ in the hue up top and the haze's warmth.
+/// down, so the HUD's outlined text reads against any of them; each haze has its own hue, which also tints the fog, so
+/// two scenes are told apart at a glance.
 /// </summary>
 public static class SceneSkies
 {
@@ -14,11 +15,11 @@ public static class SceneSkies
     private static readonly Dictionary<string, Backdrop.Sky> ByName = new(StringComparer.Ordinal)
     {
         [Default] = Backdrop.Morning,
-        ["Lemon"] = new(Color.FromHex("#FFF6D8"), Color.FromHex("#FBE7C4"), Color.FromHex("#8ED8E4")),
-        ["Lavender"] = new(Color.FromHex("#F3E6FA"), Color.FromHex("#E6D2F5"), Color.FromHex("#A99BEB")),
-        ["Noon"] = new(Color.FromHex("#FFF4D6"), Color.FromHex("#DDF0FF"), Color.FromHex("#6FB6F2")),
-        ["Dusk"] = Backdrop.Dusk,
-        ["Rose"] = new(Color.FromHex("#FFEBDF"), Color.FromHex("#FBD6E0"), Color.FromHex("#E7A6CF")),
+        ["Lemon"] = new(Color.FromHex("#FFF1B8"), Color.FromHex("#FCE3B0"), Color.FromHex("#8ED8E4")),
+        ["Lavender"] = new(Color.FromHex("#E6D6F8"), Color.FromHex("#D9C4F2"), Color.FromHex("#9B8BE8")),
+        ["Noon"] = new(Color.FromHex("#D9EEFF"), Color.FromHex("#C4E4FF"), Color.FromHex("#6FB6F2")),
+        ["Dusk"] = new(Color.FromHex("#FFD6B4"), Color.FromHex("#F7BFD0"), Color.FromHex("#B49CF0")),
+        ["Mint"] = new(Color.FromHex("#D8F3E2"), Color.FromHex("#F7D4E4"), Color.FromHex("#EFA3C8")),
     };
 
     /// <summary>Every sky's name.</summary>
