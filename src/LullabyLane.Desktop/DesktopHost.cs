@@ -75,8 +75,9 @@ public sealed class DesktopHost
             _world.System<InputSystem>().Device = LaunchInput.Build(_world, _options, _window);
             if (audio is not null) _world.System<AudioSystem>().Mixer = audio.Mixer;
             _audio = audio;
-            ApplyFrameRate();
-            _world.App.AppInfo.TargetFrameRateChanged += _ => ApplyFrameRate();
+            // The cap is kept by the loop itself, after the frame's work is timed: raylib's own waits inside
+            // EndDrawing, where no figure could tell the work from the wait.
+            Raylib.SetTargetFPS(0);
             Loop(renderer);
         }
         finally
@@ -168,8 +169,9 @@ public sealed class DesktopHost
             switches.FrameDrawn();
             if (frame == 0) ReportStartUp();
 
-            if (frame > 0) _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            Raylib.SetTargetFPS(pausedNow ? PausedFrameRate : TargetFrameRate());
+            double workMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            WaitForCap(start, pausedNow ? PausedFrameRate : TargetFrameRate());
+            if (frame > 0) _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, workMs);
             if (lastFrame is { } last && frame + 1 >= last) break;
             if (_options.Seconds is { } s && wall.Elapsed.TotalSeconds >= s) break;
         }
@@ -263,5 +265,11 @@ public sealed class DesktopHost
         return target > 0 ? target : 0;
     }
 
-    private void ApplyFrameRate() => Raylib.SetTargetFPS(TargetFrameRate());
+    /// <summary>Holds the frame that began at <paramref name="start"/> until it has lasted 1/<paramref name="framesPerSecond"/> s (0: no cap).</summary>
+    private static void WaitForCap(long start, int framesPerSecond)
+    {
+        if (framesPerSecond <= 0) return;
+        double left = 1.0 / framesPerSecond - Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
 }

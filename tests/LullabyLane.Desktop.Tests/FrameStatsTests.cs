@@ -34,4 +34,21 @@ public class FrameStatsTests
         Assert.True(allocated < 64 * 1024, $"{allocated} bytes for two million frames");
         Assert.Contains("median", stats.Summary("test"));
     }
+
+    [Fact]
+    public void A_capped_frame_reports_its_work_apart_from_its_interval()
+    {
+        var stats = new FrameStats();
+        // A 60 fps cap: every frame lasts 16.7 ms, though its work took 2 to 4 ms.
+        for (int i = 0; i < 200; i++) stats.Add(16.7, 2 + i % 3);
+
+        Assert.Equal(16.7, stats.Quantile(0.5), 0.1);
+        Assert.Equal(3, stats.WorkQuantile(0.5), 0.05);
+        Assert.Equal(4, stats.WorkQuantile(0.95), 0.05);
+        Assert.Contains("work (start to drawn", stats.Summary("test"));
+        // Headless there is no wait, so no second figure that only repeats the first.
+        var headless = new FrameStats();
+        for (int i = 0; i < 20; i++) headless.Add(1.5);
+        Assert.DoesNotContain("work (", headless.Summary("test"));
+    }
 }

@@ -24,6 +24,8 @@ with open(os.path.join(os.path.dirname(os.path.abspath(__file__)), "kinds.json")
     GAME = json.load(f)
 
 COMMON = {"kind", "key", "x", "y", "z"}
+# What counts as a choice across the track when gates are paced: gate pairs and decor walls.
+CHOICES = {"gate", "decorwall"}
 ROW = {"count", "every", "dx"}
 
 
@@ -36,6 +38,8 @@ def sided(names, table, side):
 
 # The toys the recipes draw from are every toy the game has, on the side it puts them; the gate pairs are a choice
 # of the game's good and bad choices, each checked to be on its side.
+# Decor walls offer the same decorations a lone decor door is keyed by.
+DECOR = GAME["kinds"]["decordoor"]["keys"]
 GOOD = GAME["toys"]["good"]
 BAD = GAME["toys"]["bad"]
 CAREERS = GAME["kinds"]["career"]["keys"]
@@ -86,6 +90,9 @@ def check(entry):
             assert entry[side] in CAREERS, f"{entry}: no career {entry[side]!r}"
         elif side in entry:
             assert entry[side] in GAME["gates"]["good"] + GAME["gates"]["bad"], f"{entry}: no gate choice {entry[side]!r}"
+    if entry["kind"] == "decorwall":
+        for side in ("good", "bad"):
+            assert entry.get(side) in DECOR, f"{entry}: {side} must be one of the decorations {DECOR}"
 
 
 class Layout:
@@ -120,7 +127,7 @@ class Layout:
         entry = {k: (round(v, 2) if isinstance(v, float) else v) for k, v in entry.items()}
         check(entry)
         self.objects.append((entry, None))
-        if kind == "gate":
+        if kind in CHOICES:
             self.last_gate = entry["z"]
 
     def note(self, text, length):
@@ -171,6 +178,21 @@ class Layout:
         if cash:
             self.put("cash", 3, value=10, x=0.0, count=3, every=1.4)
         self.put("gate", 12, left=left, right=right)
+        self.seg(length)
+
+    def decor(self, good, bad=None, length=22):
+        """A decor wall: the good side of one decoration against the bad side of the same (or of another)."""
+        bad = bad or good
+        self.note(f"a decor wall, good {good} or bad {bad}, coins leading up to it", length)
+        self.put("cash", 3, value=10, x=0.0, count=3, every=1.4)
+        self.put("decorwall", 12, good=good, bad=bad)
+        self.seg(length)
+
+    def decor_door(self, key, bad=False, length=20):
+        s = self.side()
+        self.note(f"a lone {'bad ' if bad else ''}{key} door to one side, good toys on the other", length)
+        self.put("decordoor", 10, key=key, x=1.1 * s, **({"bad": True} if bad else {}))
+        self.put("toy", 6, key=self.good(), x=-1.1 * s, count=4, every=1.8)
         self.seg(length)
 
     def hurdles(self, kind="Stumble", length=34):
@@ -415,7 +437,7 @@ class Layout:
         """Where two gates (or the start and a gate) stand further apart than `most`, puts one more half-way between
         them (or at the first place past half-way with nothing else within `clear` of it)."""
         while True:
-            gates = sorted(e["z"] for e, _ in self.objects if e and e["kind"] == "gate")
+            gates = sorted(e["z"] for e, _ in self.objects if e and e["kind"] in CHOICES)
             finish = next(e["z"] for e, _ in self.objects if e and e["kind"] == "finish")
             marks = [0.0] + gates + [finish]
             gap = next(((a, b) for a, b in zip(marks, marks[1:]) if b - a > most and b != finish or b - a > most + 12), None)
@@ -521,12 +543,16 @@ LEVELS = {
     "Level5_B": ("Level 5, second visit: more babies, a climb, the slaloms tighter", 4.0, [
         "warmup", ("chase", 3, 1), ("gate",), "grab", "climb", ("chase", 3, 0, 7), ("gate",), "blocks",
         ("chase", 4, 2, 7), ("gate",), ("reward", "Wings"), "stopwall", "finish"]),
-    "Level6_A": ("Level 6, first visit: a wedding run, soft and bright, wind over the gates", 4.2, [
-        "warmup", "pull", ("gate",), "arc", ("weather", "Wind"), ("gate",), "choice", "steps", ("gate",),
-        "door", "pull", ("gate",), ("reward", "MotherWing"), "calm", ("gate",), "finish"]),
-    "Level6_B": ("Level 6, second visit: every trick at once", 3.8, [
-        "warmup", "choice", ("gate",), "hurdles", "narrow", ("gate",), "drunk", "zone", ("gate",), "climb",
-        "boosts", ("gate",), ("reward", "MotherWing"), "pull", ("gate",), "finish"]),
+    # The wedding scene is decorated as she runs: decor walls take the place of most gates, on level ground, since
+    # the rug lies along the ramp and the chairs stand on the grass.
+    "Level6_A": ("Level 6, first visit: the wedding, decorated as she runs, one gentle choice after another", 4.2, [
+        "warmup", ("pull", False), ("decor", "Chairs"), "arc", ("decor", "Rug"), ("gate",), "choice",
+        ("decor", "Side_Decore"), "calm", ("decor_door", "Special"), ("decor", "Sky"), ("reward", "MotherWing"), "pull",
+        ("decor", "FireWorks"), "arc", "calm", "finish"]),
+    "Level6_B": ("Level 6, second visit: hurdles and a narrow aisle between the decorations", 4.0, [
+        "warmup", "choice", ("decor", "Side_Decore"), "hurdles", ("decor", "Chairs"), "narrow", ("gate",),
+        ("decor", "Weather"), "drunk", ("decor", "Rug"), "zone", ("decor", "Sky"), ("reward", "Car"), "boosts",
+        ("decor", "FireWorks"), "pull", "finish"]),
     "Level4_C": ("Level 4, third visit: lanes that change careers, hurdles between them, a narrow stretch", 3.8, [
         "warmup", ("careers", "Astranout", "Police"), "mixed", "hurdles", ("lanes", 26, True), ("gate", ("Yoga", "Party")),
         "narrow_careers", "calm", "crossing", "door", "mixed", ("reward", "Car"), ("lanes", 26, True), "lanes", "finish"]),
@@ -540,6 +566,19 @@ LEVELS = {
     "Level5_D": ("Level 5, fourth visit: every baby on the lane, slaloms one after another", 3.8, [
         "warmup", ("chase", 4, 1, 7), ("gate",), "grab", ("chase", 4, 2, 6.5), ("gate",), "blocks", "grab",
         ("chase", 5, 3, 6.5), ("gate",), "stopwall", ("reward", "Wings"), "calm", "finish"]),
+    "Level6_C": ("Level 6, third visit: lone doors among the walls, wind, baits beside the good lines", 3.9, [
+        "warmup", ("decor", "Sky"), "pull", ("decor", "Chairs"), "choice", ("decor_door", "Decore"), ("gate",),
+        ("weather", "Wind"), ("decor", "Weather"), "hurdles", ("decor", "Rug"), "narrow", ("decor", "Side_Decore"),
+        ("decor_door", "Special"), ("decor", "FireWorks"), ("reward", "MotherWing"), "finish"]),
+    "Level6_D": ("Level 6, fourth visit: every trick at once, and walls whose bad side is a different thing", 3.8, [
+        "warmup", "choice", ("decor", "Chairs", "Side_Decore"), "hurdles", ("decor", "Rug", "Chairs"), "narrow",
+        ("gate",), "drunk", ("decor", "FireWorks", "Weather"), "zone", ("decor", "Side_Decore", "Rug"),
+        ("decor_door", "Decore", True), "boosts", ("decor", "Sky"), ("reward", "MotherWing"), "pull", "finish"]),
+    # One of the bride's visits is to a garden she decorates for the day.
+    "Level3_Garden": ("Level 3, the garden: the bride decorates the lawn for the day as she runs", 4.0, [
+        "warmup", "pull", ("gate",), ("decor", "Side_Decore"), "arc", ("decor", "Chairs"), "choice", ("gate",),
+        ("decor", "Rug"), ("weather", "Wind"), "calm", ("decor", "Sky"), ("reward", "MotherWing"), "pull",
+        ("decor", "FireWorks"), "choice", "finish"]),
 }
 
 PROPS = {"Level1_A": ["ToyProp", "BabyPlaygroundProp"], "Level3_A": ["DanceProp"], "Level6_A": ["DanceProp", "ToyProp"]}

@@ -36,6 +36,13 @@ internal sealed class BlobShadows
     {
         if (!renderer.CastsShadow || renderer.Mesh is null) return;
         var bounds = renderer.WorldBounds;
+        // Wherever the ray finds the ground, the blob lies within this column under the object: out of view, the
+        // ray is not worth casting.
+        float widest = Spread + 0.15f;
+        var column = new Bounds(
+            new Vector3(bounds.Center.X - bounds.Extents.X * widest, bounds.Min.Y - FadeHeight - 0.1f, bounds.Center.Z - bounds.Extents.Z * widest),
+            new Vector3(bounds.Center.X + bounds.Extents.X * widest, bounds.Min.Y + 0.1f, bounds.Center.Z + bounds.Extents.Z * widest));
+        if (!view.Frustum.Intersects(column)) return;
         if (!Place(physics, bounds, out var ground, out var normal, out float height)) return;
         float fade = 1f - height / FadeHeight;
         if (fade <= 0f) return;

@@ -65,7 +65,7 @@ internal sealed class MeshPass
         {
             if (palette.Mesh is not { } mesh) continue;
             var bounds = palette.WorldBounds;
-            if (!view.Frustum.Intersects(bounds)) continue;
+            if (!view.Frustum.Intersects(bounds) || view.HiddenByFog(bounds)) continue;
             if (byParts)
             {
                 for (int b = 0; b < palette.BoneCount; b++) Add(palette.Bone(b), view, transparent, frame);
@@ -85,14 +85,19 @@ internal sealed class MeshPass
 
     private void Add(MeshRenderer renderer, in ViewConstants view, TransparentQueue transparent, long frame)
     {
-        if (renderer.Mesh is not { } mesh || _context.Meshes.Get(mesh, frame) is not { } gpu) return;
+        if (renderer.Mesh is not { } shape) return;
         var bounds = renderer.WorldBounds;
         if (!view.Frustum.Intersects(bounds)) return;
+        var mesh = shape.Coarser is null ? shape : shape.ForPixels(view.PixelsAcross(bounds));
+        if (_context.Meshes.Get(mesh, frame) is not { } gpu) return;
+        bool fogged = view.HiddenByFog(bounds);
         float depth = view.DepthOf(bounds.Center);
         // Read the slots in place: the public list is a copy, and a copy per renderer per frame is steady garbage.
         for (int slot = 0; slot < renderer.MaterialCount; slot++)
         {
             if (renderer.MaterialAt(slot) is not { } material) continue;
+            // A see-through surface in full fog still shows as a veil of the fog's colour; an opaque one is the haze itself.
+            if (fogged && !material.IsTransparent) continue;
             var draw = new Draw { Renderer = renderer, Gpu = gpu, Slot = slot, Queue = material.RenderQueue, Lit = Blend.IsLit(material.Shading), Depth = depth };
             if (material.IsTransparent)
             {

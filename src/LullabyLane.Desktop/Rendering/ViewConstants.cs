@@ -22,6 +22,9 @@ internal readonly struct ViewConstants
         var fog = settings.Fog;
         FogColor = new Vector3(fog.Color.R, fog.Color.G, fog.Color.B);
         FogParams = FogFor(fog);
+        FogHidesFrom = HiddenDepth(fog);
+        // A unit at depth one spans this many pixels of the window's height.
+        PixelsPerUnit = Raylib_cs.Raylib.GetRenderHeight() * 0.5f * camera.ProjectionMatrix.M22;
 
         if (system.Sun is { } sun)
         {
@@ -55,6 +58,35 @@ internal readonly struct ViewConstants
         return new Vector4(scale, -fog.StartDistance * scale, 0f, 1f);
     }
 
+    /// <summary>
+    /// The view depth from which the fog covers a surface whole (to within the last step of a colour channel), so
+    /// an opaque thing lying wholly beyond it would only be drawn in the fog's colour over the haze: infinity
+    /// while the fog is off.
+    /// </summary>
+    public static float HiddenDepth(Fog fog)
+    {
+        if (!fog.Enabled) return float.PositiveInfinity;
+        if (fog.Mode == FogMode.Exponential) return fog.Density > 0f ? MathF.Log(2f * 255f) / fog.Density : float.PositiveInfinity;
+        return MathF.Max(fog.StartDistance, fog.EndDistance);
+    }
+
+    /// <summary>The box lies wholly in the fog: its nearest corner is deeper than <see cref="FogHidesFrom"/> (a hair kept for the camera's shake).</summary>
+    public bool HiddenByFog(Bounds bounds)
+    {
+        if (float.IsPositiveInfinity(FogHidesFrom)) return false;
+        var e = bounds.Extents;
+        var f = CameraForward;
+        float nearest = DepthOf(bounds.Center) - (MathF.Abs(f.X) * e.X + MathF.Abs(f.Y) * e.Y + MathF.Abs(f.Z) * e.Z);
+        return nearest > FogHidesFrom + 0.5f;
+    }
+
+    /// <summary>About how many pixels the box measures corner to corner on screen (at its centre's depth; anything at the camera or behind counts as huge).</summary>
+    public float PixelsAcross(Bounds bounds)
+    {
+        float depth = DepthOf(bounds.Center);
+        return depth > 1e-3f ? 2f * bounds.Extents.Length() * PixelsPerUnit / depth : float.PositiveInfinity;
+    }
+
     /// <summary>How far ahead of the camera a point lies, along its view: the key of far-to-near ordering.</summary>
     public float DepthOf(Vector3 point) => Vector3.Dot(point - CameraPosition, CameraForward);
 
@@ -68,6 +100,8 @@ internal readonly struct ViewConstants
     public Vector3 CameraUp { get; }
     public Vector3 FogColor { get; }
     public Vector4 FogParams { get; }
+    public float FogHidesFrom { get; }
+    public float PixelsPerUnit { get; }
     public Vector3 SunDirection { get; }
     public Vector3 SunColor { get; }
     public Vector3 AmbientSky { get; }

@@ -13,6 +13,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private int _ownVersion;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -28,7 +29,9 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>Bumped whenever this transform's world placement may have changed (also through a parent); writing the value it already has changes nothing.</summary>
-    public int Version { get; private set; }
+    /// <remarks>The sum of the counts of this transform's own changes and its parents': a change then marks no
+    /// subtree, and a reader pays only the few steps up to the root.</remarks>
+    public int Version => Parent is null ? _ownVersion : _ownVersion + Parent.Version;
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
@@ -158,6 +161,7 @@ public sealed class Transform
 
         Vector3 pos = Position, scale = LossyScale;
         Quaternion rot = Rotation;
+        int version = Version;
         bool wasActive = Object.ActiveInHierarchy;
 
         Parent?._children.Remove(this);
@@ -174,6 +178,9 @@ public sealed class Transform
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        // Under a parent of fewer changes the sum could fall back to a value a reader saw before and is still holding.
+        int now = Version;
+        if (now <= version) _ownVersion += version - now + 1;
         Object.HierarchyActivationChanged(wasActive);
     }
 
@@ -219,10 +226,16 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        // Children follow even when already dirty: their versions must move for anything mirroring them (bodies, renderers).
-        Version++;
+        _ownVersion++;
+        MarkWorldDirty();
+    }
+
+    /// <summary>A dirty transform's whole subtree is dirty already (a world matrix is only made after its parent's), so the marking stops there.</summary>
+    private void MarkWorldDirty()
+    {
+        if (_worldDirty) return;
         _worldDirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
     }
 
     private void Refresh()

@@ -19,13 +19,9 @@ public sealed class AppInfo
     public const int SystemSleepSetting = -2;
 
     private int _qualityLevel = HighestQuality;
-    private int _targetFrameRate = UnlimitedFrameRate;
 
     /// <summary>Raised with the new level when <see cref="QualityLevel"/> changes, for the renderer to apply.</summary>
     public event Action<int>? QualityChanged;
-
-    /// <summary>Raised with the new rate when <see cref="TargetFrameRate"/> changes, for the main loop to apply.</summary>
-    public event Action<int>? TargetFrameRateChanged;
 
     /// <summary>True in a debug build; settable so tests can play either build.</summary>
     public bool IsDebugBuild { get; set; } =
@@ -48,17 +44,8 @@ public sealed class AppInfo
         }
     }
 
-    /// <summary>Frames a second the main loop aims for, or <see cref="UnlimitedFrameRate"/>.</summary>
-    public int TargetFrameRate
-    {
-        get => _targetFrameRate;
-        set
-        {
-            if (value == _targetFrameRate) return;
-            _targetFrameRate = value;
-            TargetFrameRateChanged?.Invoke(value);
-        }
-    }
+    /// <summary>Frames a second the main loop aims for, or <see cref="UnlimitedFrameRate"/>; the loop reads it every frame.</summary>
+    public int TargetFrameRate { get; set; } = UnlimitedFrameRate;
 
     /// <summary>The screen (window) width in pixels, kept current by the host.</summary>
     public int ScreenWidth { get; set; }

@@ -59,6 +59,29 @@ public sealed class Mesh
     /// <summary>The local box around the vertices, as of the last <see cref="RecalculateBounds"/>.</summary>
     public Bounds Bounds { get; private set; }
 
+    /// <summary>A plainer copy of the shape, drawn instead while the mesh's box measures fewer than <see cref="CoarserBelowPixels"/> pixels corner to corner on screen; it may have its own.</summary>
+    public Mesh? Coarser { get; private set; }
+
+    public float CoarserBelowPixels { get; private set; }
+
+    /// <summary>Has <paramref name="coarser"/> drawn in place of this mesh while it is under <paramref name="belowPixels"/> pixels across; returns this mesh.</summary>
+    public Mesh WithCoarser(Mesh coarser, float belowPixels)
+    {
+        for (var m = coarser; m is not null; m = m.Coarser)
+            if (ReferenceEquals(m, this)) throw new ArgumentException($"'{coarser.Name}' leads back to '{Name}'", nameof(coarser));
+        Coarser = coarser;
+        CoarserBelowPixels = belowPixels;
+        return this;
+    }
+
+    /// <summary>The mesh to draw at <paramref name="pixelsAcross"/> on screen: this one or the plainest of its coarser copies that is still fine enough.</summary>
+    public Mesh ForPixels(float pixelsAcross)
+    {
+        var mesh = this;
+        while (mesh.Coarser is { } coarser && pixelsAcross < mesh.CoarserBelowPixels) mesh = coarser;
+        return mesh;
+    }
+
     /// <summary>Records an in-place edit of one of the arrays.</summary>
     public void MarkChanged() => Version++;
 

@@ -84,9 +84,11 @@ internal sealed class TrackSight
             Add(into, r.Object, HalfWidth(r.Object, 0.5f), 0.3f, choice: true);
         foreach (var b in track.GetComponentsInChildren<Booster>())
             Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
-        // What the level's kind puts on the track of its own, as the kind sees it.
+        // What the level's kind puts on the track of its own, as the kind sees it, and the decor walls and doors of a
+        // level that carries decor.
         if (level?.Kind.Sight is { } sight)
             foreach (var thing in sight(track)) into.Add(new TrackSight(thing));
+        foreach (var thing in Decor.DecorSight.Things(track)) into.Add(new TrackSight(thing));
         into.Sort((a, b) => a.Z.CompareTo(b.Z));
     }
 

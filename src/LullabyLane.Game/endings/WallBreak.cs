@@ -3,6 +3,7 @@ using System.Numerics;
 using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Flow;
@@ -91,11 +92,25 @@ public sealed class WallBreak : Component
         for (float t = 0f; t < SettleSeconds; t += 0.25f)
         {
             foreach (var brick in bricks)
-                if (brick.IsAlive() && brick.Object.ActiveSelf && brick.Transform.Position.Y < floor) brick.Object.SetActive(false);
+                if (brick.IsAlive() && brick.Enabled && brick.Transform.Position.Y < floor) PutAway(brick);
             yield return Wait.Seconds(0.25f);
         }
         foreach (var brick in bricks)
             if (brick.IsAlive()) brick.IsKinematic = true;
+    }
+
+    /// <summary>
+    /// Takes a lost brick out of the physics and out of sight. Its object stays active: hiding it would change the set
+    /// of parts the wall's palette draws and so build and upload a new mesh for each brick lost; a look folded to a
+    /// point stays in the palette and draws nothing.
+    /// </summary>
+    private static void PutAway(Rigidbody brick)
+    {
+        brick.Enabled = false;
+        if (brick.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        if (brick.GetComponentInChildren<MeshRenderer>() is not { } look) return;
+        look.CastsShadow = false;
+        look.Transform.LocalScale = Vector3.Zero;
     }
 
     /// <summary>Lets the bricks go: each falls under physics with a nudge outward from the middle of the wall, so the wall bursts rather than slumps.</summary>

@@ -1,3 +1,4 @@
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.LevelKinds.BabyMakeOver;
 using LullabyLane.Game.LevelKinds.BrideMakeOver;
@@ -18,6 +19,8 @@ public sealed partial class GameManager
     /// <summary>The screen's coin burst (see <see cref="TrackTables.Coins"/>).</summary>
     public CoinsGenerator? coinGenerator;
 
+    /// <summary>The decor table, in a level whose line says it carries decor (see <see cref="DecorTable"/>).</summary>
+    public DecoreReference? decoreRef;
     /// <summary>A bride level's table of things to wear; its <c>dressUpd</c> holds the bride's wearable things (none in other levels).</summary>
     public BrideMakeOverData? brideMakeOverData;
 

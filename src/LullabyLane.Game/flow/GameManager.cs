@@ -91,13 +91,18 @@ public sealed partial class GameManager : Component
         slot.Value = GameContext.World.FindObjectOfType<GameManager>();
     }
 
+    // The sub-level this visit plays, read from the store once: a completed visit moves the level number before the
+    // results and the hub, and from then on the stored sub-level number is the next scene's, not this one's.
+    [NotCopied] private int _playing = -1;
+
     /// <summary>The current sub-level; a stored sub-level number outside the list is brought into it, with a line, and stored back.</summary>
     public LevelProperty CurrentLevel
     {
         get
         {
             if (Levels.Count == 0) throw new InvalidOperationException($"The level controller on '{Name}' has no sub-levels; a level scene needs at least one.");
-            return Levels[StoredNumber.InRange(World, GameData.SubLevelNoKey, 0, 0, Levels.Count - 1)];
+            if (_playing < 0 || _playing >= Levels.Count) _playing = StoredNumber.InRange(World, GameData.SubLevelNoKey, 0, 0, Levels.Count - 1);
+            return Levels[_playing];
         }
     }
 
@@ -108,6 +113,7 @@ public sealed partial class GameManager : Component
         // The first visits play the sub-levels in order; from the visit that reaches the list's length on, at random.
         if (GameData.VisibleSubLevelNo >= Levels.Count && Levels.Count > 0) GameData.SubLevelNo = World.Random.Range(0, Levels.Count);
         if (World.App.AppInfo.IsDebugBuild && CanTest) GameData.SubLevelNo = LevelID - 1;
+        _playing = -1;
         _Reset();
     }
 
@@ -156,8 +162,6 @@ public sealed partial class GameManager : Component
 
     private void startGame()
     {
-        // A clean-up before play, so a collection does not land in the middle of the run.
-        GC.Collect();
         State = LevelState.Running;
         Player.OrNull()?.OnStartMove();
         Tutorial.OrNull()?.SetActive(false);

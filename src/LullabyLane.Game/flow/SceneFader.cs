@@ -54,7 +54,14 @@ public sealed class SceneFader : AppWideService<SceneFader>
         base.OnDestroyed();
     }
 
-    private void OnActiveSceneChanged(Scene previous, Scene next) => StartRoutine(FadeIn(null));
+    private void OnActiveSceneChanged(Scene previous, Scene next)
+    {
+        // The old scene's objects and the load's scratch are garbage now, while the screen is still black and this
+        // frame is long anyway: collected here, they cannot make a pause in the middle of the run or the hub. The
+        // young generations only, since what lives longer is the kept content, and a full collection stalls the process.
+        GC.Collect(1);
+        StartRoutine(FadeIn(null));
+    }
 
     private IEnumerator Fade(float alpha, Action? callback)
     {

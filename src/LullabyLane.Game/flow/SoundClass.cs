@@ -12,4 +12,7 @@ public sealed class SoundClass
 
     /// <summary>The entry may play now; cleared for a tenth of a second after each play.</summary>
     public bool canSound = true;
+
+    /// <summary>Game time at which a locked entry may play again.</summary>
+    [NonSerialized] internal float ReopensAt;
 }

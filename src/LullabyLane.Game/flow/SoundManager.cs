@@ -26,14 +26,35 @@ public sealed class SoundManager : AppWideService<SoundManager>
 
     public AudioSource? CrySound { get; set; }
 
+    /// <summary>Some entry is waiting out its lock.</summary>
+    private bool _locked;
+
     /// <summary>Plays the first free entry of <paramref name="type"/> once, at the sound setting times <paramref name="vol"/>.</summary>
     public void PlayOnShot(SoundType type, float vol)
     {
-        var entry = soundData.Find(s => s.Type == type && s.canSound && s.clip is not null);
+        // By index and without a closure or a timed routine: an effect plays with every pick, and each would be garbage.
+        SoundClass? entry = null;
+        for (int i = 0; i < soundData.Count && entry is null; i++)
+            if (soundData[i] is { canSound: true, clip: not null } s && s.Type == type) entry = s;
         if (entry is null) return;
         OneShotSound.OrNull()?.PlayOneShot(entry.clip, GameData.EffectsLevel * vol);
         entry.canSound = false;
-        Delay(() => entry.canSound = true, OneShotLockSeconds);
+        entry.ReopensAt = World.Time.Time + OneShotLockSeconds;
+        _locked = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_locked) return;
+        _locked = false;
+        float now = World.Time.Time;
+        for (int i = 0; i < soundData.Count; i++)
+        {
+            var entry = soundData[i];
+            if (entry.canSound) continue;
+            if (now >= entry.ReopensAt - 1e-4f) entry.canSound = true;
+            else _locked = true;
+        }
     }
 
     /// <summary>(Re)starts the background loop with the first clip of <paramref name="type"/>.</summary>

@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Coins;
@@ -12,9 +13,9 @@ namespace LullabyLane.Game.Flow;
 /// <summary>
 /// What the level makes of its track's events: a pick or a gate moves the bar and shows its sign, a hurdle trips the
 /// mother or ends a snatch run (each knock felt: see <see cref="PlayerMovement.Impact"/>), the finish hands the level to its ending, cash sends a coin to the counter, a puddle
-/// wobbles the screen, the weather turns. It sits beside the level controller and listens while it is on, handing
-/// the track the level's tables, runner and camera; the controller's bar, runner and camera must be wired by then,
-/// or the scene fails as it is built.
+/// wobbles the screen, the weather turns, a decor door builds its decoration. It sits beside the level controller and
+/// listens while it is on, handing the track the level's tables, runner and camera; the controller's bar, runner and
+/// camera must be wired by then, or the scene fails as it is built.
 /// </summary>
 public sealed class TrackRules : Component, ITrackListener
 {
@@ -26,6 +27,8 @@ public sealed class TrackRules : Component, ITrackListener
     public PickableData? Pickables => _level.pickableData.OrNull();
 
     public GatesData? Gates => _level.gatesData.OrNull();
+
+    public DecoreReference? Decor => _level.decoreRef.OrNull();
 
     public PlayerMovement Runner => _level.Player;
 
@@ -115,5 +118,15 @@ public sealed class TrackRules : Component, ITrackListener
     {
         if (weather.weather == WeatherTrigger.Weather.Rain) _level.SpawnRain(weather.loop);
         else _level.SpawnWind(weather.loop);
+    }
+
+    public void OnDecorPicked(DecoreSides side)
+    {
+        // A door its table could not fill offers nothing; one in a level without decor has no table to build from.
+        var door = side.Obj.OrNull();
+        if (door?.data is null || Decor is not { } decor) return;
+        decor.Pickable(side);
+        _level.playerBar.Updatebar(door.XValue);
+        Feedback?.Show(door.Transform.Position + GateSignRise, door.XValue >= 0f);
     }
 }

@@ -82,7 +82,6 @@ public sealed class IdleManager : Component
         KeepCountInRange();
         SetupPart();
         World.System<RenderSystem>().Settings.Fog.Enabled = !DeviceMemory.IsLowEnd();
-        GC.Collect();
         if (UnlockCount > 0) canShowExitBtn = true;
         AdsManager.Instance?.ShowBanner();
     }

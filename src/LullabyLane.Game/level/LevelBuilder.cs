@@ -3,6 +3,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;
 using LullabyLane.Game.Level.Screens;
@@ -14,7 +15,7 @@ namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// The working parts of a level, wired to its controller: the runner at the start, the cameras, the run's screens
-/// and touch field, the bar, the track's tables, the finish point and the sub-levels. The level scene adds its
+/// and touch field, the bar, the track's tables (with the decor table where the level carries one), the finish point and the sub-levels. The level scene adds its
 /// scenery and its ending around them; a test builds exactly these, so a new controller input is wired once, here.
 /// </summary>
 public static class LevelBuilder
@@ -53,6 +54,7 @@ public static class LevelBuilder
         level.pickableData = TrackTables.Pickables(world);
         level.gatesData = TrackTables.Gates(world);
         level.coinGenerator = TrackTables.Coins(world, hud.Canvas.Transform, hud.Coins);
+        if (plan.Decor) level.decoreRef = DecorTable.Build(world, level, runner.Transform);
 
         var finish = world.CreateObject("Finish line");
         finish.AddComponent<FinishPlacer>();

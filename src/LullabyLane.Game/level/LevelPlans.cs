@@ -14,8 +14,9 @@ namespace LullabyLane.Game.Level;
 /// What one level scene plays: its kind, whether the baby runs along, how the mother starts, its grass, its
 /// sub-levels, and its sky (one of <see cref="SceneSkies.Names"/>) and music (one of <see cref="MusicStyle.SceneNames"/>).
 /// </summary>
+/// <param name="Decor">The scene carries a decor table, so decor walls and doors in its tracks build their decorations.</param>
 public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash,
-    string Sky = SceneSkies.Default, string Music = LevelPlans.DefaultMusic);
+    bool Decor = false, string Sky = SceneSkies.Default, string Music = LevelPlans.DefaultMusic);
 
 /// <summary>
 /// The level scenes in build order, as the data file <see cref="File"/> says: read once per world and checked like
@@ -33,7 +34,7 @@ public static class LevelPlans
 
     private static readonly Color DefaultGrass = Color.FromHex("#BFE8C8");
 
-    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "tracks", "sky", "music"];
+    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "decor", "sky", "music", "tracks"];
 
     private static readonly ConditionalWeakTable<World, IReadOnlyList<LevelPlan>> Read = [];
 
@@ -93,6 +94,7 @@ public static class LevelPlans
         var costume = e.Name("costume", Enum.GetNames<ClothCatergory>()) is { } c ? Enum.Parse<ClothCatergory>(c) : ClothCatergory.Neutral;
         var grass = Grass(e);
         int reward = e.Whole("reward", 0, MostReward) ?? 100;
+        bool decor = e.Flag("decor") ?? false;
         // A wrong look costs the level nothing but its look: the line says so and the default stands in.
         var sky = Chosen(e, "sky", SceneSkies.Names, SceneSkies.Default, path, problems);
         var music = Chosen(e, "music", MusicStyle.SceneNames, DefaultMusic, path, problems);
@@ -105,7 +107,7 @@ public static class LevelPlans
         foreach (var p in wrong) problems.Add($"{path}:{p.Line}: track skipped: {p.Message}");
         var usable = tracks.Where(t => t.StartsWith(TrackReader.Folder, StringComparison.Ordinal)).ToList();
         if (usable.Count == 0) throw new EntryProblem(e.Line, "it has no track to play");
-        return new LevelPlan(kind, baby, costume, grass, usable, reward, sky, music);
+        return new LevelPlan(kind, baby, costume, grass, usable, reward, decor, sky, music);
     }
 
     private static string Chosen(EntryFields e, string field, IReadOnlyList<string> names, string fallback, string path, List<string> problems)

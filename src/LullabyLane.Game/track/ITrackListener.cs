@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
@@ -15,6 +16,9 @@ public interface ITrackListener
 
     /// <summary>The level's gate doors and their rows.</summary>
     GatesData? Gates { get; }
+
+    /// <summary>The level's decor table, which its decor doors draw from; none in a level without decor.</summary>
+    DecoreReference? Decor { get; }
 
     /// <summary>The level's runner, for what acts on her once her contact is over (a reward granted after its video).</summary>
     PlayerMovement Runner { get; }
@@ -45,4 +49,7 @@ public interface ITrackListener
 
     /// <summary>The runner passed the place where the weather turns.</summary>
     void OnWeatherTurned(WeatherTrigger weather);
+
+    /// <summary>The runner went through a decor door (one side of a wall, or a door on its own).</summary>
+    void OnDecorPicked(DecoreSides side);
 }

@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Game.Decor;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Coins;
@@ -11,8 +12,8 @@ namespace LullabyLane.Game.Track;
 
 /// <summary>
 /// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
-/// cash taken, a puddle run through, the weather turning; and the tables the level hands down for its track's
-/// spawners and doors to be made from, with its camera and runner. Items on the track say
+/// cash taken, a puddle run through, the weather turning, a decor door taken; and the tables the level hands down for
+/// its track's spawners and doors to be made from, with its camera and runner. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
 /// (<see cref="TrackRules"/> on the level controller), so no item looks the controller up. An event nobody hears is
 /// logged as the fault it is instead of passing unnoticed.
@@ -39,6 +40,9 @@ public sealed class TrackEvents
     /// <summary>The listening level's gate table; none while no level listens.</summary>
     public GatesData? Gates => _listener?.Gates;
 
+    /// <summary>The listening level's decor table; none while no level listens or the level has no decor.</summary>
+    public DecoreReference? Decor => _listener?.Decor;
+
     /// <summary>The listening level's camera; none while no level listens (a picture shown on its own faces what it was given).</summary>
     public Camera? Camera => _listener?.Camera.OrNull();
 
@@ -61,6 +65,11 @@ public sealed class TrackEvents
     public void PuddleHit(DrunkEffect puddle) => Listener(puddle, "puddle hit")?.OnPuddleHit(puddle);
 
     public void WeatherTurned(WeatherTrigger weather) => Listener(weather, "weather change")?.OnWeatherTurned(weather);
+
+    public void DecorPicked(DecoreSides side)
+    {
+        if (side.Obj is { } door) Listener(door, "decor door")?.OnDecorPicked(side);
+    }
 
     private ITrackListener? Listener(Component item, string what)
     {

@@ -91,4 +91,36 @@ public class TransformTests : Fixture
         Assert.Same(head, root.Find("Body/Head"));
         Assert.Null(root.Find("Body/Tail"));
     }
+
+    [Fact]
+    public void A_change_reaches_every_descendant_while_they_are_already_dirty_and_versions_never_repeat()
+    {
+        var root = World.CreateObject("root").Transform;
+        var mid = World.CreateObject("mid", root).Transform;
+        var leaf = World.CreateObject("leaf", mid).Transform;
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        var seen = new HashSet<int> { leaf.Version };
+
+        // Two changes before anything reads a world matrix: the second meets a dirty subtree and must still count.
+        root.Position = new Vector3(1, 0, 0);
+        Assert.True(seen.Add(leaf.Version));
+        mid.LocalPosition = new Vector3(0, 2, 0);
+        Assert.True(seen.Add(leaf.Version));
+        Near(new Vector3(1, 2, 1), leaf.Position);
+        // Read clean, then changed from the top again.
+        root.Position = new Vector3(5, 0, 0);
+        Assert.True(seen.Add(leaf.Version));
+        Near(new Vector3(5, 2, 1), leaf.Position);
+
+        // Moved under a parent that has changed far less: the sum must not fall back to a version seen before.
+        var fresh = World.CreateObject("fresh").Transform;
+        for (int i = 0; i < 20; i++) root.Position = new Vector3(i, 0, 0);
+        seen.Add(leaf.Version);
+        leaf.SetParent(fresh, keepWorldPlacement: false);
+        Assert.True(seen.Add(leaf.Version));
+        Near(new Vector3(0, 0, 1), leaf.Position);
+        fresh.Position = new Vector3(0, 3, 0);
+        Assert.True(seen.Add(leaf.Version));
+        Near(new Vector3(0, 3, 1), leaf.Position);
+    }
 }

@@ -9,21 +9,14 @@ public sealed class AppInfoTests
     {
         var app = new AppInfo();
         var qualities = new List<int>();
-        var rates = new List<int>();
         app.QualityChanged += qualities.Add;
-        app.TargetFrameRateChanged += rates.Add;
 
         app.QualityLevel = 0;
         app.QualityLevel = 0;
         app.QualityLevel = 7;
         app.QualityLevel = -3;
-        app.TargetFrameRate = 60;
-        app.TargetFrameRate = 60;
-        app.TargetFrameRate = 30;
-        app.TargetFrameRate = AppInfo.UnlimitedFrameRate;
 
         Assert.Equal([0, AppInfo.HighestQuality, AppInfo.LowestQuality], qualities);
         Assert.Equal(AppInfo.LowestQuality, app.QualityLevel);
-        Assert.Equal([60, 30, AppInfo.UnlimitedFrameRate], rates);
     }
 }

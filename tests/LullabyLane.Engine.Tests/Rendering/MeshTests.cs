@@ -89,4 +89,33 @@ public class MeshTests
             Assert.Contains(says, mesh.FindProblem());
         }
     }
+
+    [Theory]
+    [InlineData(500f, "fine")]
+    [InlineData(48f, "fine")]
+    [InlineData(47f, "medium")]
+    [InlineData(20f, "medium")]
+    [InlineData(19f, "plain")]
+    [InlineData(0f, "plain")]
+    [InlineData(float.PositiveInfinity, "fine")]
+    public void A_mesh_small_on_screen_is_drawn_with_the_plainest_copy_still_fine_enough(float pixels, string expected)
+    {
+        var plain = Fold(shareEdge: true);
+        plain.Name = "plain";
+        var medium = Fold(shareEdge: true).WithCoarser(plain, 20f);
+        medium.Name = "medium";
+        var fine = Fold(shareEdge: true).WithCoarser(medium, 48f);
+        fine.Name = "fine";
+
+        Assert.Equal(expected, fine.ForPixels(pixels).Name);
+    }
+
+    [Fact]
+    public void A_chain_of_coarser_copies_cannot_lead_back_to_itself()
+    {
+        var a = Fold(shareEdge: true);
+        var b = Fold(shareEdge: true).WithCoarser(a, 10f);
+        Assert.Throws<ArgumentException>(() => a.WithCoarser(b, 20f));
+        Assert.Throws<ArgumentException>(() => a.WithCoarser(a, 20f));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Endings;
 
 namespace LullabyLane.Game.Tests.Endings;
@@ -13,6 +14,8 @@ public sealed class WallBreakTests : LevelEndingFixture
         Assert.NotNull(wall);
         Assert.All(wall.bricks, b => Assert.True(b.IsKinematic));
         Assert.False(wall.Baby!.Object.ActiveSelf);
+        var palette = wall.GetComponent<BonePaletteRenderer>()!;
+        var drawn = palette.Mesh;
 
         Input.Press(new Vector2(270f, 600f)).Hold(2).Release();
         Host.RunSeconds(0.2f);
@@ -40,7 +43,11 @@ public sealed class WallBreakTests : LevelEndingFixture
         Assert.False(wall.box!.Enabled);
 
         Host.RunSeconds(WallBreak.SettleSeconds);
-        Assert.All(wall.bricks, b => Assert.True(!b.Object.ActiveSelf || b.IsKinematic, "a loose brick is put away or stilled once the runner has gone"));
-        Assert.All(wall.bricks.Where(b => b.Object.ActiveSelf), b => Assert.True(b.Transform.Position.Y > wall.Transform.Position.Y - WallBreak.LostDepth - 1f));
+        Assert.All(wall.bricks, b => Assert.True(!b.Enabled || b.IsKinematic, "a loose brick is put away or stilled once the runner has gone"));
+        Assert.All(wall.bricks.Where(b => b.Enabled), b => Assert.True(b.Transform.Position.Y > wall.Transform.Position.Y - WallBreak.LostDepth - 1f));
+        Assert.Contains(wall.bricks, b => !b.Enabled);
+        // Lost bricks fold to a point in the palette: one mesh drawn throughout, never a new one per brick.
+        Assert.Same(drawn, palette.Mesh);
+        Assert.All(wall.bricks.Where(b => !b.Enabled), b => Assert.Equal(Vector3.Zero, b.GetComponentInChildren<MeshRenderer>()!.Transform.LocalScale));
     }
 }

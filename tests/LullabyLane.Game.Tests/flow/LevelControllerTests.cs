@@ -142,6 +142,22 @@ public sealed class LevelControllerTests : RunFixture
     }
 
     [Fact]
+    public void Once_a_completed_visit_moves_the_counters_the_level_keeps_its_sub_level_and_leaves_the_next_scenes_alone()
+    {
+        // The next scene has been visited often: its stored sub-level is past the list this scene has.
+        World.Store.SetInt(GameData.SubLevelNoKeyPrefix + "1", 5);
+        Build(LevelType.WeddingMakeOver, subLevels: 2);
+        var playing = Level.CurrentLevel;
+        Tap();
+        Level.LvlComplete(0f);
+        Assert.True(Host.RunUntil(() => GameData.LevelNo == 1, 3f), "the counters did not move");
+
+        Assert.Same(playing, Level.CurrentLevel);
+        Assert.Equal(5, World.Store.GetInt(GameData.SubLevelNoKeyPrefix + "1", 0));
+        Assert.DoesNotContain(Log.Errors, l => l.Contains("SubLvlNo1"));
+    }
+
+    [Fact]
     public void Completing_a_level_at_the_top_of_every_counter_stops_there_instead_of_wrapping()
     {
         GameData.Coins = int.MaxValue - 10;

@@ -4,6 +4,7 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Content;
+using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Runner;
@@ -104,6 +105,16 @@ public abstract class TrackFixture : GameFixture
         Host.Step(3);
         Player.TempStop = true;
         Assert.Equal(LevelState.Running, Level.State);
+    }
+
+    /// <summary>Starts the ad layer online and waits for a rewarded video to be ready, for the track's offers that ask for one.</summary>
+    protected void StartAds()
+    {
+        World.App.Internet.Override = true;
+        var ads = AdsSetup.Create(World);
+        Host.Step();
+        ads.Initialize_AdNetworks();
+        Assert.True(Host.RunUntil(() => ads.Kestrel!.HasRewarded(false), 20f), "no rewarded video loaded");
     }
 
     protected float Fill => Bar.FillImg.FillAmount;

@@ -14,13 +14,17 @@ public static class KitMeshes
     private static readonly ConcurrentDictionary<string, Mesh> Cache = new(StringComparer.Ordinal);
 
     /// <summary>A smooth sphere of diameter 1 centred on the origin; scale it into any ellipsoid.</summary>
-    public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 16, 10), 0.5f, "Ball"));
+    /// <remarks>Small on screen it is drawn with fewer facets: a silhouette's facets stay within about half a pixel of the round.</remarks>
+    public static Mesh Ball => Get("ball", static () => Centred(Meshes.Sphere(1f, 16, 10), 0.5f, "Ball").WithCoarser(MediumBall, 48f));
 
     /// <summary>The ball with about half its facets, for mid-sized parts (a hand, a shoe, a lock of hair).</summary>
-    public static Mesh MediumBall => Get("medium ball", static () => Centred(Meshes.Sphere(1f, 12, 8), 0.5f, "Medium ball"));
+    public static Mesh MediumBall => Get("medium ball", static () => Centred(Meshes.Sphere(1f, 12, 8), 0.5f, "Medium ball").WithCoarser(SmallBall, 28f));
 
     /// <summary>The ball with about a third of its facets, for parts too small for the difference to show (eyes, ears, a button).</summary>
-    public static Mesh SmallBall => Get("small ball", static () => Centred(Meshes.Sphere(1f, 10, 7), 0.5f, "Small ball"));
+    public static Mesh SmallBall => Get("small ball", static () => Centred(Meshes.Sphere(1f, 10, 7), 0.5f, "Small ball").WithCoarser(TinyBall, 16f));
+
+    /// <summary>The plainest ball, only ever drawn a few pixels across.</summary>
+    private static Mesh TinyBall => Get("tiny ball", static () => Centred(Meshes.Sphere(1f, 8, 5), 0.5f, "Tiny ball"));
 
     /// <summary>A faceted sphere of diameter 1 centred on the origin, for lumpy, scruffy shapes.</summary>
     public static Mesh Lump => Get("lump", static () => Centred(Meshes.Icosphere(1f, 1), 0.5f, "Lump"));
@@ -46,7 +50,16 @@ public static class KitMeshes
 
     /// <summary>The art kit's rounded box standing on the origin.</summary>
     public static Mesh RoundedBox(float width, float height, float depth, float radius) =>
-        Get(Key("rbox", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 2));
+        Get(Key("rbox", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 2)
+            .WithCoarser(Get(Key("rbox plain", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 1)), RoundedBoxPlainBelow(width, height, depth, radius)));
+
+    /// <summary>Pixels across under which a rounded box's corners, drawn with one facet instead of two, stay within about half a pixel.</summary>
+    private static float RoundedBoxPlainBelow(float width, float height, float depth, float radius)
+    {
+        float across = MathF.Sqrt(width * width + height * height + depth * depth);
+        // One facet misses a quarter round by (1 - cos 45°) - (1 - cos 22.5°) of its radius more than two do: about 0.22 r.
+        return radius > 0f ? across / (0.22f * radius) * 0.5f : 0f;
+    }
 
     /// <summary>A ring lying flat, standing on the origin.</summary>
     public static Mesh Torus(float major, float minor) => Get(Key("torus", major, minor), () => Meshes.Torus(major, minor, 24, 10));

@@ -3,7 +3,7 @@ using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.LevelKinds.WeddingMakeOver;
 
-/// <summary>The wedding run: like the bride's, it ends at the groom with a kiss or a kick.</summary>
+/// <summary>The wedding run: like the bride's, it ends at the groom with a kiss or a kick, under garlands strung across the lane.</summary>
 public static class WeddingMakeOverKind
 {
     public static LevelKind Row { get; } = new()
@@ -18,6 +18,10 @@ public static class WeddingMakeOverKind
         WingsSpeedUp = false,
         BabyHoldsRocket = false,
         HasSpermRace = false,
-        AddParts = level => BrideWardrobe.HangOn(level, getFromPrevious: true),
+        AddParts = level =>
+        {
+            BrideWardrobe.HangOn(level, getFromPrevious: true);
+            WeddingBunting.Build(level.World, 12f, Level.LevelScene.SetLength);
+        },
     };
 }

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;
 
@@ -26,10 +24,22 @@ public sealed class MoveCoins : Component
     public UIRect? RT;
     public bool startMove;
 
+    // The trip is stepped each frame from these few fields rather than by a routine: a burst is dozens of coins,
+    // and a routine each would be garbage with every coin a player earns.
+    private enum Leg { Still, Pop, Hold, Fly, Shrink, Home }
+
+    private Leg _leg;
+    private float _t, _scale, _held;
+    private Vector2 _from;
+
     protected override void OnCreated() => RT ??= GetComponent<UIRect>();
 
     // An interrupted coin frees itself: its object goes inactive, which is what the pool looks for.
-    protected override void OnDisabled() => Object.SetActive(false);
+    protected override void OnDisabled()
+    {
+        _leg = Leg.Still;
+        Object.SetActive(false);
+    }
 
     /// <summary>Starts one trip from <paramref name="pos"/>, a place in the burst's own screen area.</summary>
     public void Move(Vector3 pos)
@@ -37,37 +47,50 @@ public sealed class MoveCoins : Component
         startMove = false;
         if (RT.IsAlive()) RT!.AnchoredPosition = new Vector2(pos.X, pos.Y);
         Transform.LocalScale = Vector3.One;
-        StartRoutine(WaitingToMove());
+        (_leg, _t, _scale) = (Leg.Pop, 0f, 1f);
+        // The pop begins at once, as the coin is put down.
+        Step();
     }
 
-    public IEnumerator WaitingToMove()
+    protected override void OnFrame()
     {
-        float s = Transform.LocalScale.X;
-        for (float t = 0f; t < 1f;)
+        if (_leg != Leg.Still) Step();
+    }
+
+    /// <summary>One frame of the trip: pop in, wait <see cref="Delay"/>, fly along <see cref="behavior"/>, shrink away, go back to the pool.</summary>
+    private void Step()
+    {
+        float dt = World.Time.DeltaTime;
+        switch (_leg)
         {
-            t += World.Time.DeltaTime * PopRate;
-            Transform.LocalScale = new Vector3(s * MathF.Min(1f, t));
-            yield return Wait.Frame;
+            case Leg.Pop:
+                _t += dt * PopRate;
+                Transform.LocalScale = new Vector3(_scale * MathF.Min(1f, _t));
+                if (_t >= 1f) (_leg, _held) = (Leg.Hold, 0f);
+                return;
+            case Leg.Hold:
+                _held += dt;
+                if (_held + 1e-6f < Delay) return;
+                (_leg, _t, _from) = (Leg.Fly, 0f, Here);
+                goto case Leg.Fly;
+            case Leg.Fly:
+                _t += dt * speed;
+                if (Destination() is { } to) Here = _from + (to - _from) * behavior.Evaluate(_t);
+                if (_t >= 1f) (_leg, _t, _scale) = (Leg.Shrink, 0f, Transform.LocalScale.X);
+                return;
+            case Leg.Shrink:
+                _t += dt * ShrinkRate;
+                if (IsWordPosition && Destination() is { } at) Here = at;
+                Transform.LocalScale = new Vector3(_scale * (1f - MathF.Min(1f, _t)));
+                if (_t >= 1f) _leg = Leg.Home;
+                return;
+            case Leg.Home:
+                _leg = Leg.Still;
+                startMove = true;
+                Vibration.Vibrate(10);
+                Object.SetActive(false);
+                return;
         }
-        yield return Wait.Seconds(Delay);
-        var from = Here;
-        for (float t = 0f; t < 1f;)
-        {
-            t += World.Time.DeltaTime * speed;
-            if (Destination() is { } to) Here = from + (to - from) * behavior.Evaluate(t);
-            yield return Wait.Frame;
-        }
-        s = Transform.LocalScale.X;
-        for (float t = 0f; t < 1f;)
-        {
-            t += World.Time.DeltaTime * ShrinkRate;
-            if (IsWordPosition && Destination() is { } to) Here = to;
-            Transform.LocalScale = new Vector3(s * (1f - MathF.Min(1f, t)));
-            yield return Wait.Frame;
-        }
-        startMove = true;
-        Vibration.Vibrate(10);
-        Object.SetActive(false);
     }
 
     private Vector2 Here

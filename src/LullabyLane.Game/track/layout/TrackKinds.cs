@@ -25,6 +25,8 @@ public static class TrackKinds
         // A wall is a heap of physics bricks: a few are a set piece, dozens would stall the simulation.
         new TrackKind<NoFields>("wall", TrackPieces.Wall) { Most = 4 },
         new TrackKind<WeatherFields>("weather", TrackPieces.Weather) { Keys = ["Rain", "Wind"], OnRamp = false },
+        Decor.DecorPieces.Wall,
+        Decor.DecorPieces.Door,
         new TrackKind<NoFields>(TrackParser.FinishKind, TrackPieces.Finish),
         LevelKinds.CareerSelection.CareerTrack.Gates,
         LevelKinds.CareerSelection.CareerTrack.Items,

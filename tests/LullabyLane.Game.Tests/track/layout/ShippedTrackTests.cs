@@ -32,9 +32,10 @@ public sealed class ShippedTrackTests
         var finish = Assert.Single(layout!.Objects, o => o.Kind.Name == "finish");
         Assert.InRange(finish.At.Z / RunSpeed, 60f, 90f);
         Assert.Contains(layout.Objects, o => o.Kind.Name == "reward");
-        // A choice every 8 to 12 s keeps the run alive; the first visit of the first level forgives with a single gate.
-        // A career run's choices are also its career gate and then its career items, which count for or against her.
-        string[] choices = layout.Objects.Any(o => o.Kind.Name == "careergate") ? ["gate", "careergate", "career"] : ["gate"];
+        // A choice across the track every 8 to 12 s keeps the run alive (a gate pair or a decor wall); the first visit
+        // of the first level forgives with a single gate. A career run's choices are also its career gate and then its
+        // career items, which count for or against her.
+        string[] choices = layout.Objects.Any(o => o.Kind.Name == "careergate") ? ["gate", "decorwall", "careergate", "career"] : ["gate", "decorwall"];
         var gates = layout.Objects.Where(o => choices.Contains(o.Kind.Name)).Select(o => o.At.Z).Order().ToList();
         Assert.NotEmpty(gates);
         if (file == "Level1_A.json") return;

@@ -15,15 +15,6 @@ public sealed class RampRewardTests : TrackFixture
         return offer;
     }
 
-    private void StartAds()
-    {
-        World.App.Internet.Override = true;
-        var ads = AdsSetup.Create(World);
-        Host.Step();
-        ads.Initialize_AdNetworks();
-        Assert.True(Host.RunUntil(() => ads.Kestrel!.HasRewarded(false), 20f), "no rewarded video loaded");
-    }
-
     public static TheoryData<RampReward, string?, bool> Grants => new()
     {
         // the reward, the runner's ride that shows, whether the offer hides
