@@ -8,8 +8,8 @@ namespace LullabyLane.Game.Level;
 /// <summary>
 /// A level scene (build index 1 and up, one a line of the level list): the level's working parts
 /// (<see cref="LevelBuilder"/>: the runner, cameras, screens and sub-levels whose tracks load while the menu is up)
-/// under the level's own sky and to its own music, among grass and trees, with the ending its kind plays; the level controller holds all of it
-/// together.
+/// under the level's own sky and to its own music (both named by its line of the list), among grass and trees, with
+/// the ending its kind plays; the level controller holds all of it together.
 /// </summary>
 public static class LevelScene
 {
