@@ -34,16 +34,33 @@ public static class SoundBench
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{r.Name,-12} {r.Seconds,8:0.00} {r.Peak,10:0.0} {r.Rms,9:0.0} {r.Rms - median,10:+0.0;-0.0;0.0} {r.FullScale,11}"));
 
-        // The seam: two laps of the music back to back, with the half second either side of the join measured
-        // against the same length well inside the loop; a click shows as a jump of peak there.
-        var music = clips["BG"];
-        string twice = Path.Combine(folder, "BG-twice.wav");
+        // Each music loop: its level, the time it took to make, and its seam.
+        foreach (var style in MusicStyle.Scenes)
+        {
+            var made = Stopwatch.StartNew();
+            var clip = SoundLibrary.Music(style.Name);
+            made.Stop();
+            string path = Path.Combine(folder, style.Name + ".wav");
+            WavWriter.WriteFile(clip, path);
+            var stats = Sox(path);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{style.Name,-12} {clip.Length,8:0.00} {stats?.Peak ?? double.NaN,10:0.0} {stats?.Rms ?? double.NaN,9:0.0} {"",10} {FullScale(clip),11}   {style.BeatsPerMinute} bpm, {style.Lead}, {style.Semitones:+0;-0;0} semitones, made in {made.ElapsedMilliseconds} ms"));
+        }
+        Seam(folder, clips["BG"]);
+        foreach (var style in MusicStyle.Scenes) Seam(folder, SoundLibrary.Music(style.Name));
+    }
+
+    // The seam: two laps of the music back to back, with the half second either side of the join measured
+    // against the same length well inside the loop; a click shows as a jump of peak there.
+    private static void Seam(string folder, AudioClip music)
+    {
+        string twice = Path.Combine(folder, music.Name + "-twice.wav");
         WavWriter.WriteFile(Twice(music), twice);
         float lap = music.Length;
         var join = Sox(twice, lap - 0.5, 1.0);
         var inside = Sox(twice, lap * 0.5 - 0.5, 1.0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"music seam (1 s across the join vs 1 s mid-loop): peak {join?.Peak:0.0} vs {inside?.Peak:0.0} dBFS, RMS {join?.Rms:0.0} vs {inside?.Rms:0.0} dBFS, largest step {LargestStep(Twice(music), music.SampleCount):0.00000} at the join vs {LargestStepInside(music):0.00000} anywhere"));
+            $"{music.Name} seam (1 s across the join vs 1 s mid-loop): peak {join?.Peak:0.0} vs {inside?.Peak:0.0} dBFS, RMS {join?.Rms:0.0} vs {inside?.Rms:0.0} dBFS, largest step {LargestStep(Twice(music), music.SampleCount):0.00000} at the join vs {LargestStepInside(music):0.00000} anywhere"));
     }
 
     private static AudioClip Twice(AudioClip clip)

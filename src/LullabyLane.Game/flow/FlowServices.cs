@@ -67,6 +67,7 @@ public static class FlowServices
             for (int i = 0; i < copies; i++) sound.soundData.Add(new SoundClass { Type = type, clip = clip });
         }
         sound.soundData.Sort((a, b) => a.Type.CompareTo(b.Type));
+        SoundLibrary.WarmMusic();
     }
 
     private static void Particles(World world)

@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
+using LullabyLane.Game.Content.Sound;
 
 namespace LullabyLane.Game.Flow;
 
@@ -60,6 +61,20 @@ public sealed class SoundManager : AppWideService<SoundManager>
     public void PlayBG(SoundType type, float vol) => PlayLoop(BgSound, type, GameData.MusicLevel * vol);
 
     public void StopBG() => StopLoop(BgSound);
+
+    /// <summary>
+    /// Switches the background loop to a scene's music (<paramref name="style"/>, or the background loop itself when
+    /// null) at the volume the music has now; the same music already playing carries on, so a restart does not jump.
+    /// </summary>
+    public void PlayMusic(string? style)
+    {
+        var clip = style is null ? soundData.Find(s => s.Type == SoundType.BG)?.clip : SoundLibrary.Music(style);
+        if (clip is null || BgSound.OrNull() is not { } live || (live.Clip == clip && live.IsPlaying)) return;
+        live.Clip = clip;
+        live.Loop = true;
+        if (!live.IsActiveAndEnabled) live.PlayOnEnable = true;
+        live.Play();
+    }
 
     /// <summary>(Re)starts the baby's crying loop with the first clip of <paramref name="type"/>.</summary>
     public void PlayBabyCry(SoundType type, float vol) => PlayLoop(CrySound, type, GameData.EffectsLevel * vol);

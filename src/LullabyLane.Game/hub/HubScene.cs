@@ -39,6 +39,7 @@ public static class HubScene
     {
         FlowServices.Ensure(world);
         Backdrop.Lighting(world, Backdrop.Morning);
+        world.CreateObject("Music").AddComponent<SceneMusic>();
         var camera = Backdrop.CameraAndSun(world, CharacterStart + CameraOffset, CameraPitch);
         Grounds(world);
 

@@ -3,19 +3,25 @@ using System.Text;
 using System.Text.Json;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Layout;
 
 namespace LullabyLane.Game.Level;
 
-/// <summary>What one level scene plays: its kind, whether the baby runs along, how the mother starts, its grass and its sub-levels.</summary>
+/// <summary>
+/// What one level scene plays: its kind, whether the baby runs along, how the mother starts, its grass, its
+/// sub-levels, and its sky (one of <see cref="SceneSkies.Names"/>) and music (one of <see cref="MusicStyle.SceneNames"/>).
+/// </summary>
 /// <param name="Decor">The scene carries a decor table, so decor walls and doors in its tracks build their decorations.</param>
-public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash, bool Decor = false);
+public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash,
+    bool Decor = false, string Sky = SceneSkies.Default, string Music = LevelPlans.DefaultMusic);
 
 /// <summary>
 /// The level scenes in build order, as the data file <see cref="File"/> says: read once per world and checked like
-/// a track (every problem logged with file and line, a wrong level skipped, a missing field given its default).
+/// a track (every problem logged with file and line, a wrong level skipped, a missing field or a wrong sky or music
+/// given its default).
 /// It is the one count of level scenes. A file with no usable level still gives the game one plain level to play.
 /// </summary>
 public static class LevelPlans
@@ -24,9 +30,11 @@ public static class LevelPlans
 
     public const int MostReward = 100000;
 
+    public const string DefaultMusic = "Meadow";
+
     private static readonly Color DefaultGrass = Color.FromHex("#BFE8C8");
 
-    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "decor", "tracks"];
+    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "decor", "sky", "music", "tracks"];
 
     private static readonly ConditionalWeakTable<World, IReadOnlyList<LevelPlan>> Read = [];
 
@@ -87,6 +95,9 @@ public static class LevelPlans
         var grass = Grass(e);
         int reward = e.Whole("reward", 0, MostReward) ?? 100;
         bool decor = e.Flag("decor") ?? false;
+        // A wrong look costs the level nothing but its look: the line says so and the default stands in.
+        var sky = Chosen(e, "sky", SceneSkies.Names, SceneSkies.Default, path, problems);
+        var music = Chosen(e, "music", MusicStyle.SceneNames, DefaultMusic, path, problems);
         var wrong = new List<EntryProblem>();
         var given = e.Texts("tracks", wrong);
         if (e.NotAsked() is var (name, line)) throw new EntryProblem(line, $"unknown field \"{name}\" (known: {string.Join(", ", Fields)})");
@@ -96,7 +107,17 @@ public static class LevelPlans
         foreach (var p in wrong) problems.Add($"{path}:{p.Line}: track skipped: {p.Message}");
         var usable = tracks.Where(t => t.StartsWith(TrackReader.Folder, StringComparison.Ordinal)).ToList();
         if (usable.Count == 0) throw new EntryProblem(e.Line, "it has no track to play");
-        return new LevelPlan(kind, baby, costume, grass, usable, reward, decor);
+        return new LevelPlan(kind, baby, costume, grass, usable, reward, decor, sky, music);
+    }
+
+    private static string Chosen(EntryFields e, string field, IReadOnlyList<string> names, string fallback, string path, List<string> problems)
+    {
+        try { return e.Name(field, names) ?? fallback; }
+        catch (EntryProblem p)
+        {
+            problems.Add($"{path}:{p.Line}: {p.Message}; the level has the {field} \"{fallback}\"");
+            return fallback;
+        }
     }
 
     private static Color Grass(EntryFields e)

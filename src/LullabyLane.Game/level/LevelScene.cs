@@ -8,21 +8,13 @@ namespace LullabyLane.Game.Level;
 /// <summary>
 /// A level scene (build index 1 and up, one a line of the level list): the level's working parts
 /// (<see cref="LevelBuilder"/>: the runner, cameras, screens and sub-levels whose tracks load while the menu is up)
-/// under the level's sky, among grass and trees, with the ending its kind plays; the level controller holds all of it
-/// together.
+/// under the level's own sky and to its own music (both named by its line of the list), among grass and trees, with
+/// the ending its kind plays; the level controller holds all of it together.
 /// </summary>
 public static class LevelScene
 {
     /// <summary>How much of the world the scene lays out along the track: every layout ends well before this.</summary>
     public const float SetLength = 520f;
-
-    // The level's skies, picked from the visible level's number: morning, dusk, a mint noon, a lavender evening.
-    private static readonly Backdrop.Sky[] Skies =
-    [
-        Backdrop.Morning, Backdrop.Dusk,
-        new(Engine.Maths.Color.FromHex("#EAF7EC"), Engine.Maths.Color.FromHex("#D4F0E6"), Engine.Maths.Color.FromHex("#8FD3E8")),
-        new(Engine.Maths.Color.FromHex("#F3E6FA"), Engine.Maths.Color.FromHex("#E6D2F5"), Engine.Maths.Color.FromHex("#A99BEB")),
-    ];
 
     public static void Build(World world, int buildIndex)
     {
@@ -30,25 +22,27 @@ public static class LevelScene
         var plan = LevelPlans.Of(world, buildIndex);
         var level = LevelBuilder.Build(world, plan);
 
-        Backdrop.Lighting(world, Skies[0]);
+        var look = SceneSkies.Of(plan.Sky);
+        Backdrop.Lighting(world, look);
         // The field lies a little under the ramp, whose riding surface is at the ground's height.
         Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f).Transform.Position += new Vector3(0f, -0.3f, 0f);
         level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
         // A low-end device drops the full grove; a sparse row without shadows keeps the roadside from going bare.
         Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 21f, gap: 5.2f, shadows: false).AddComponent<LowEndOnly>();
-        var sky = Sky(world);
+        var sky = Sky(world, look);
+        world.CreateObject("Music").AddComponent<SceneMusic>().Style = plan.Music;
         if (level.spermController.IsAlive()) level.spermController!.multiEnv = SpermRace.RaceSet.RaceSky(world, sky);
         Endings.EndingParts.Add(world, level);
         level.Kind.AddParts?.Invoke(level);
         level.Object.SetActive(true);
     }
 
-    // The sky's gradients; the controller's sky choice and the fog follow the level number.
-    private static MultiEnv Sky(World world)
+    // The scene's one sky, so whichever the level's number the setter picks it, and the fog follows it.
+    private static MultiEnv Sky(World world, Backdrop.Sky look)
     {
         var env = world.CreateObject("Sky").AddComponent<MultiEnv>();
         env.SkyMat = world.System<RenderSystem>().Settings.SkyMaterial;
-        foreach (var sky in Skies) env.skys.Add(Backdrop.SkyGradient(sky));
+        env.skys.Add(Backdrop.SkyGradient(look));
         return env;
     }
 }

@@ -39,6 +39,9 @@ public sealed class LevelListTests : IDisposable
         Assert.Equal(ClothCatergory.Good, plans[5].StartCostume);
         Assert.Equal([100, 125, 150, 175, 200, 225], plans.Select(p => p.RewardedCash));
         Assert.Equal(Color.FromHex("#B8E3D6"), plans[2].Grass);
+        // Each scene looks and sounds its own.
+        Assert.Equal(plans.Count, plans.Select(p => p.Sky).Distinct().Count());
+        Assert.Equal(plans.Count, plans.Select(p => p.Music).Distinct().Count());
         foreach (var track in plans.SelectMany(p => p.Tracks))
             Assert.True(File.Exists(Path.Combine(World.DefaultContentFolder, track)), $"{track} is missing");
     }
@@ -55,6 +58,10 @@ public sealed class LevelListTests : IDisposable
         { "a track that is a number", "[\n { \"kind\": \"SnatchRun\", \"tracks\": [7] } ]", ":2: level skipped: it has no track", 0 },
         { "grass that is no colour", "[\n { \"kind\": \"SnatchRun\", \"grass\": \"green\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: level skipped: grass \"green\" is not a colour", 0 },
         { "a reward below nothing", "[\n { \"kind\": \"SnatchRun\", \"reward\": -5, \"tracks\": [\"Tracks/A.json\"] } ]", ":2: level skipped: reward -5 is outside 0..100000", 0 },
+        { "an unknown sky", "[\n { \"kind\": \"SnatchRun\", \"sky\": \"Sunset\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: unknown sky \"Sunset\" (one of Morning, ", 1 },
+        { "a sky in the wrong case", "[\n { \"kind\": \"SnatchRun\", \"sky\": \"dusk\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: sky \"dusk\" is spelt \"Dusk\"; the level has the sky \"Morning\"", 1 },
+        { "music that is a number", "[\n { \"kind\": \"SnatchRun\",\n \"music\": 3, \"tracks\": [\"Tracks/A.json\"] } ]", ":3: music should be a name", 1 },
+        { "unknown music", "[\n { \"kind\": \"SnatchRun\", \"music\": \"Disco\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: unknown music \"Disco\" (one of Meadow, Nursery, Chapel, Fair, Chase, Garden); the level has the music \"Meadow\"", 1 },
         { "a field given twice", "[\n { \"kind\": \"SnatchRun\", \"kind\": \"BabyRaise\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: level skipped: \"kind\" is given twice", 0 },
         { "a second list after the first", $"[ {Good} ]\n[ {Good} ]", ":2: there is more after the list's closing bracket", 1 },
     };
@@ -70,10 +77,13 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Fact]
-    public void Missing_fields_take_their_defaults()
+    public void Missing_fields_and_a_wrong_sky_or_music_take_their_defaults()
     {
-        var plan = Assert.Single(LevelPlans.Parse("Levels.json", $"[ {Good} ]", []));
-        Assert.Equal((true, ClothCatergory.Neutral, 100), (plan.WithBaby, plan.StartCostume, plan.RewardedCash));
+        var plans = LevelPlans.Parse("Levels.json", $$"""[ {{Good}}, { "kind": "SnatchRun", "sky": "Sunset", "music": "Disco", "tracks": ["Tracks/A.json"] } ]""", []);
+        Assert.Equal(2, plans.Count);
+        Assert.Equal((plans[0].Sky, plans[0].Music), (plans[1].Sky, plans[1].Music));
+        var plan = plans[0];
+        Assert.Equal((true, ClothCatergory.Neutral, 100, SceneSkies.Default, LevelPlans.DefaultMusic), (plan.WithBaby, plan.StartCostume, plan.RewardedCash, plan.Sky, plan.Music));
     }
 
     [Fact]

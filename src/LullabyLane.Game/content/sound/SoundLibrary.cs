@@ -30,11 +30,29 @@ public static class SoundLibrary
     // Clips never change once made, so every world of the process (every test, a restart) plays the same ones.
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Made = new(Build);
 
+    // The scenes' music: a loop a style, made the first time it is asked for and kept for the process; the sound
+    // manager's first scene warms them all in the background.
+    private static readonly Dictionary<string, Lazy<AudioClip>> SceneMusic = MusicStyle.Scenes.ToDictionary(
+        style => style.Name,
+        style => new Lazy<AudioClip>(() => Mastering.Finish(BackgroundMusic.Render(SampleRate, style), style.Name, BackgroundMusic.PeakDb)),
+        StringComparer.Ordinal);
+
     /// <summary>The name of every clip <see cref="Build"/> makes.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Array.ConvertAll(Recipes, r => r.Name));
 
     /// <summary>Every clip keyed by name, synthesised the first time it is asked for and shared from then on.</summary>
     public static IReadOnlyDictionary<string, AudioClip> Bank => Made.Value;
+
+    /// <summary>Makes every scene's music on the thread pool, so no level waits for its own when it opens.</summary>
+    public static void WarmMusic()
+    {
+        foreach (var music in SceneMusic.Values) _ = Task.Run(() => music.Value);
+    }
+
+    /// <summary>The scene music of <paramref name="style"/> (one of <see cref="MusicStyle.SceneNames"/>), made once per process.</summary>
+    public static AudioClip Music(string style) => SceneMusic.TryGetValue(style, out var music)
+        ? music.Value
+        : throw new ArgumentException($"there is no scene music named '{style}'; there is {string.Join(", ", MusicStyle.SceneNames)}", nameof(style));
 
     /// <summary>Synthesises one clip by name.</summary>
     public static AudioClip BuildClip(string name)

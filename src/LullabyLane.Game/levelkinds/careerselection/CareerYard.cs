@@ -10,14 +10,12 @@ using LullabyLane.Game.Flow;
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
-/// The look of a career level, a careers-day fair under a clear noon sky: the lane runs between goalposts, rockets
+/// The look of a career level, a careers-day fair: the lane runs between goalposts, rockets
 /// on their pads, little schoolhouses and striped traffic cones, instead of the other levels' trees, on a ramp
 /// striped in school blue and cream with butter and sky curbs.
 /// </summary>
 public sealed class CareerYard : Component
 {
-    private static readonly Backdrop.Sky Noon = new(Color.FromHex("#FFF4D6"), Color.FromHex("#DDF0FF"), Color.FromHex("#6FB6F2"));
-
     private static readonly Lazy<Material> Surface = new(() => new Material("Career track")
     {
         MainTexture = Textures.Stripes([Palette.Cream, Palette.Lighter(Palette.Sky, 0.5f)], 64, 64, bands: 4),
@@ -26,22 +24,13 @@ public sealed class CareerYard : Component
     /// <summary>The track content repainted last, so each load is repainted once.</summary>
     [NotCopied] private SceneObject? _painted;
 
-    /// <summary>Dresses <paramref name="level"/>'s scene: its sky, the fair along the lane in place of the trees, and the ramp as each track loads.</summary>
+    /// <summary>Dresses <paramref name="level"/>'s scene: the fair along the lane in place of the trees, and the ramp as each track loads.</summary>
     public static void Dress(GameManager level, float fromZ, float toZ)
     {
         var world = level.World;
         if (level.Clouds.IsAlive()) world.Destroy(level.Clouds!);
         level.Clouds = Fair(world, fromZ, toZ);
         level.AddComponent<CareerYard>();
-    }
-
-    // The scene's sky stands once the scene is built: from then on it is this one, whatever the level's number.
-    protected override void OnFirstFrame()
-    {
-        if (World.FindObjectOfType<MultiEnv>() is not { } sky) return;
-        sky.skys.Clear();
-        sky.skys.Add(Backdrop.SkyGradient(Noon));
-        sky.Set(0);
     }
 
     // The track loads a few frames after the scene opens, and anew on a restart: each new one is repainted.

@@ -71,6 +71,20 @@ public sealed class SoundLibraryTests(BuiltSoundLibrary library) : IClassFixture
         Assert.True(seam.Bend <= seam.LargestBendAround, $"{name} bends {seam.Bend:0.#####} at its loop point, more than anywhere near it ({seam.LargestBendAround:0.#####})");
     }
 
+    public static TheoryData<string> SceneMusic => [.. MusicStyle.SceneNames];
+
+    [Theory]
+    [MemberData(nameof(SceneMusic))]
+    public void Each_scenes_music_sits_at_the_musics_level_and_loops_without_a_jump(string name)
+    {
+        var clip = SoundLibrary.Music(name);
+        Assert.Equal(name, clip.Name);
+        Assert.InRange(ClipAnalysis.ToDb(ClipAnalysis.Peak(clip)), -6.5, -5.5);
+        var seam = ClipAnalysis.Seam(clip, reach: 64);
+        Assert.True(seam.Step <= seam.LargestStepAround && seam.Bend <= seam.LargestBendAround,
+            $"{name} jumps at its loop point: step {seam.Step:0.#####} (near it {seam.LargestStepAround:0.#####}), bend {seam.Bend:0.#####} (near it {seam.LargestBendAround:0.#####})");
+    }
+
     [Fact]
     public void Pickup_and_curse_sounds_are_told_apart_by_length_or_brightness()
     {
