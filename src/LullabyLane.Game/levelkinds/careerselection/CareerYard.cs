@@ -1,11 +1,11 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Props;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Build;
 
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
@@ -14,37 +14,15 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 /// on their pads, little schoolhouses and striped traffic cones, instead of the other levels' trees, on a ramp
 /// striped in school blue and cream with butter and sky curbs.
 /// </summary>
-public sealed class CareerYard : Component
+public static class CareerYard
 {
-    private static readonly Lazy<Material> Surface = new(() => new Material("Career track")
-    {
-        MainTexture = Textures.Stripes([Palette.Cream, Palette.Lighter(Palette.Sky, 0.5f)], 64, 64, bands: 4),
-    });
-
-    /// <summary>The track content repainted last, so each load is repainted once.</summary>
-    [NotCopied] private SceneObject? _painted;
-
     /// <summary>Dresses <paramref name="level"/>'s scene: the fair along the lane in place of the trees, and the ramp as each track loads.</summary>
     public static void Dress(GameManager level, float fromZ, float toZ)
     {
         var world = level.World;
         if (level.Clouds.IsAlive()) world.Destroy(level.Clouds!);
         level.Clouds = Fair(world, fromZ, toZ);
-        level.AddComponent<CareerYard>();
-    }
-
-    // The track loads a few frames after the scene opens, and anew on a restart: each new one is repainted.
-    protected override void OnFrame()
-    {
-        var content = GetComponent<GameManager>()?.CurrentLevel.obj;
-        if (!content.IsAlive() || content == _painted) return;
-        _painted = content;
-        foreach (var renderer in content!.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            if (ReferenceEquals(renderer.SharedMaterial, Props.TrackSurface)) renderer.SharedMaterial = Surface.Value;
-            else if (renderer.Object.Name == "Curb" && renderer.SharedMaterial is { } curb)
-                renderer.SharedMaterial = KitMaterials.Lit(curb.Color == Palette.Pink ? Palette.Butter : Palette.Sky);
-        }
+        RampPaint.AddTo(level, [Palette.Cream, Palette.Lighter(Palette.Sky, 0.5f)], Palette.Butter, Palette.Sky);
     }
 
     private static SceneObject Fair(World world, float fromZ, float toZ)
