@@ -21,6 +21,9 @@ internal sealed class TrackSight
     private readonly SeenThing? _kinds;
     private readonly float _halfWidth, _worth;
 
+    // How far either side of the centre line a runner may end up from where the finger aimed.
+    private const float CentreDoubt = 0.2f;
+
     private TrackSight(SceneObject obj, float x, float z, float halfWidth, float worth, bool choice, GatesHandler? gates = null)
     {
         _obj = obj;
@@ -50,6 +53,8 @@ internal sealed class TrackSight
     /// <summary>What a runner at side position <paramref name="x"/> gets from it (0 when she passes beside it).</summary>
     public float WorthAt(float x, float bodyHalfWidth)
     {
+        // A line on the centre line itself gets either door of a pair by a finger's wobble, so it counts for neither.
+        if (IsGate && MathF.Abs(x) < CentreDoubt) return 0f;
         if (_gates is not null)
         {
             // The door is chosen by the side of the centre line she is on.
