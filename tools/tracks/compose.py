@@ -115,8 +115,8 @@ class Curve:
         t = (difficulty - 1) / 9
         # The ramp narrows from 4.4 to 3.6, so a later visit leaves less room to drift past a choice.
         self.width = round(4.4 - 0.8 * t, 1)
-        # The longest stretch without a gate pair or a decor wall: 14 s of running at first, 9 s at the hardest.
-        self.gap = round((14 - 5 * t) * RUN_SPEED)
+        # The longest stretch without a gate pair or a decor wall: 12 s of running at first, 8 s at the hardest.
+        self.gap = round((12 - 4 * t) * RUN_SPEED)
         # How far either side of the middle the good and the bad of a choice stand: the closer, the finer the steer.
         # Never under 0.85: she touches what stands within 0.8 of her (her half width and a toy's), so a pair any
         # closer would give a runner on the middle line both.
@@ -141,6 +141,7 @@ class Layout:
         self.last_gate = None
         self.careers_on = None
         self.career_baits = []   # the career items of a career neither gate offers
+        self.quiet = []          # stretches (from, to) where no gate is added
 
     # --- the ramp -------------------------------------------------------------------------------------------------
     def seg(self, length, comment="", **fields):
@@ -370,6 +371,7 @@ class Layout:
         """The last fitting before the finish: one choice to wear after another, nothing else, so how she is dressed decides the run."""
         length = 10 * len(categories) + 8
         self.note("the last fitting: " + ", ".join(c.lower() for c in categories) + " to choose, one after another", length)
+        self.quiet.append((self.z, self.z + length))
         for i, category in enumerate(categories):
             s = self.side()
             goods, bads = WEAR[kind][category]
@@ -498,19 +500,31 @@ class Layout:
 
     # --- pacing: a gate pair at least every 9 to 14 s of running, by the curve ------------------------------------
     def pace_gates(self, clear=6.0):
-        """Where two gates (or the start and a gate) stand further apart than the curve's gap, puts one more half-way
-        between them (or at the first place past half-way with nothing else within `clear` of it)."""
+        """Where two gates (or the start and a gate) stand further apart than the curve's gap, puts one more as near
+        half-way between them as leaves `clear` to everything else (or, where nothing does, as near as may be), twice that before something to wear (it comes in a
+        pair across the track, and after a gate she needs the room to cross to her side), and none in a quiet stretch
+        (the last fitting). A gap with no such place is left as it is."""
         most = self.curve.gap
+        unfilled = set()
         while True:
             gates = sorted(e["z"] for e, _ in self.objects if e and e["kind"] in CHOICES)
             finish = next(e["z"] for e, _ in self.objects if e and e["kind"] == "finish")
             marks = [0.0] + gates + [finish]
-            gap = next(((a, b) for a, b in zip(marks, marks[1:]) if b - a > most and b != finish or b - a > most + 12), None)
+            gap = next(((a, b) for a, b in zip(marks, marks[1:])
+                        if (b - a > most and b != finish or b - a > most + 12) and (a, b) not in unfilled), None)
             if gap is None:
                 return
             taken = [e["z"] for e, _ in self.objects if e]
-            half = int((gap[0] + gap[1]) / 2)
-            spot = next((z for z in range(half, int(gap[1] - 8)) if all(abs(z - t) > clear for t in taken)), half)
+            worn = [e["z"] for e, _ in self.objects if e and e["kind"] in WEAR]
+            half = (gap[0] + gap[1]) / 2
+            # Nearest half-way first; where nothing leaves `clear` to the rest (a slalom), the nearest that only keeps
+            # clear of the quiet stretches and of what is worn.
+            spots = [z for z in sorted(range(int(gap[0]) + 8, int(gap[1]) - 7), key=lambda z: abs(z - half))
+                     if all(not 0 < t - z < 2 * clear for t in worn) and not any(a <= z <= b for a, b in self.quiet)]
+            spot = next((z for z in spots if all(abs(z - t) > clear for t in taken)), spots[0] if spots else None)
+            if spot is None:
+                unfilled.add(gap)
+                continue
             left, right = self.rng.choice(GATES)
             entry = {"kind": "gate", "left": left, "right": right, "z": float(spot)}
             check(entry)
@@ -612,39 +626,39 @@ LEVELS = {
         ("choice", 22, 1, True), "calm", ("choice", 22, 3, True), "calm", "finish"]),
     "Level1_B": ("Level 1, second visit: a climb, hurdles and the first narrow bit", 3, [
         ("warmup", 30, 1), ("pull", True, 26, 1), "keys", ("gate", ("Salad", "Burger")), "calm", ("hurdles", "Stumble", 34, 0),
-        "boosts", ("climb", 7, 26, 1), "door", "dodge", ("reward", "Wings", 26, 1), ("narrow", 26, 2), "keys",
+        "boosts", ("climb", 7, 26, 1), "door", "dodge", ("reward", "Wings", 26, 1), ("narrow", 26, 2),
         ("choice", 22, 3), ("pull", True, 26, 2), "finish"]),
     "Level2_A": ("Level 2, first visit: the baby's makeover, pyjamas, a bow and a hat to choose, wide apart", 2, [
-        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", "calm", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
-        ("wear", "outfit", "TieBows"), "steps", ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
+        "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), "pull", ("gate",), ("wear", "outfit", "Hairs"), "zone", ("gate",),
+        ("wear", "outfit", "TieBows"), ("gate",), ("wear", "outfit", "Hats"), "keys", ("gate",),
         ("wear", "outfit", "Diapers"), ("wear", "outfit", "Pyjamas"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
-    "Level2_B": ("Level 2, second visit: the drink pad, rain and a climb between the outfits", 4, [
-        "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), ("weather", "Rain"), ("gate",),
-        ("wear", "outfit", "Hats"), "climb", ("gate",), ("wear", "outfit", "TieBows"), ("wear_bait", "outfit", "Diapers"), ("gate",),
+    "Level2_B": ("Level 2, second visit: the drink pad and things to weave round between the outfits", 4, [
+        "warmup", ("wear", "outfit", "Diapers"), ("gate",), "drunk", ("wear", "outfit", "Pyjamas"), "dodge", ("gate",),
+        ("wear", "outfit", "Hats"), ("gate",), ("wear", "outfit", "TieBows"), ("wear_bait", "outfit", "Diapers"), ("gate",),
         ("reward", "Wings"), ("wear", "outfit", "Hairs"), ("wear", "outfit", "Pyjamas"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
     "Level2_C": ("Level 2, third visit: baits on the line she runs, hurdles, choices closer together", 6, [
         "warmup", ("reward", "Car"), ("wear", "outfit", "Pyjamas"), ("gate",), ("wear_bait", "outfit", "Hats"), "hurdles", ("gate",),
-        ("wear", "outfit", "Diapers"), ("wear_bait", "outfit", "Hairs"), ("gate",), "boosts",
-        ("wear", "outfit", "TieBows"), "arc", ("gate",), ("wear_bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats"), ("wear", "outfit", "Diapers"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
-    "Level2_D": ("Level 2, fourth visit: a side zone, wind and every bait at once", 8, [
-        "warmup", ("wear_bait", "outfit", "Diapers"), ("gate",), ("wear_bait", "outfit", "Hats"), ("wear", "outfit", "Hats"), ("weather", "Wind"),
+        ("wear", "outfit", "Diapers"), ("wear_bait", "outfit", "Hairs"), ("gate",),
+        ("wear", "outfit", "TieBows"), ("gate",), ("wear_bait", "outfit", "Pyjamas"), ("wear", "outfit", "Hats"), ("wear", "outfit", "Diapers"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+    "Level2_D": ("Level 2, fourth visit: a side zone and every bait at once", 8, [
+        "warmup", ("wear_bait", "outfit", "Diapers"), ("gate",), ("wear_bait", "outfit", "Hats"), ("wear", "outfit", "Hats"),
         ("gate",), ("wear_bait", "outfit", "TieBows"), "zone", ("wear", "outfit", "Pyjamas"), ("gate",), ("reward", "Wings"),
-        ("wear_bait", "outfit", "Hairs"), "pull", ("gate",), ("wear", "outfit", "Hats"), ("wear", "outfit", "Diapers"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
+        ("wear_bait", "outfit", "Hairs"), ("gate",), ("wear", "outfit", "Hats"), ("wear", "outfit", "Diapers"), ("fitting", "outfit", "Pyjamas", "Hats", "Diapers"), "finish"]),
     "Level3_A": ("Level 3, first visit: a bride's run, a dress, a veil and a bouquet to choose, wide apart", 2, [
         "warmup", ("wear", "bride", "Clothes"), "pull", ("gate",), ("wear", "bride", "Hairs"), "arc", ("weather", "Wind"),
-        ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), "door", ("gate",),
+        ("wear", "bride", "Boughet"), ("gate",), "steps", ("wear", "bride", "Clothes"), ("gate",),
         ("reward", "MotherWing"), ("wear", "bride", "Hairs"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_B": ("Level 3, second visit: narrow stretches and hurdles between the dresses", 4, [
         "warmup", ("wear", "bride", "Hairs"), ("gate",), "narrow", ("wear", "bride", "Clothes"), "hurdles", ("gate",),
-        ("wear", "bride", "Boughet"), "pull", ("gate",), "climb", ("wear", "bride", "Clothes"), "zone", ("gate",),
+        ("wear", "bride", "Boughet"), "pull", ("gate",), ("wear", "bride", "Clothes"), "zone", ("gate",),
         ("reward", "MotherWing"), ("wear", "bride", "Boughet"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_C": ("Level 3, third visit: baits on the line she runs, the drink pad, choices closer together", 6, [
         "warmup", ("wear", "bride", "Clothes"), ("gate",), ("wear_bait", "bride", "Hairs"), "drunk", ("gate",),
         ("wear", "bride", "Boughet"), "hurdles", ("wear_bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
-        ("wear", "bride", "Hairs"), "boosts", ("gate",), ("wear_bait", "bride", "Boughet"), ("wear", "bride", "Clothes"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
-    "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, rain, every bait at once", 8, [
-        "warmup", ("wear_bait", "bride", "Clothes"), ("gate",), ("weather", "Rain"), ("wear", "bride", "Hairs"), "narrow",
-        ("gate",), ("wear_bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes"), ("gate",), "zone",
+        ("wear", "bride", "Hairs"), ("gate",), ("wear_bait", "bride", "Boughet"), ("wear", "bride", "Clothes"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
+    "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, a climb, every bait at once", 8, [
+        "warmup", ("wear_bait", "bride", "Clothes"), ("gate",), ("wear", "bride", "Hairs"), "narrow",
+        ("gate",), ("wear_bait", "bride", "Boughet"), "climb", ("wear", "bride", "Clothes"), ("gate",),
         ("wear_bait", "bride", "Hairs"), ("reward", "MotherWing"), ("wear", "bride", "Boughet"), ("wear", "bride", "Clothes"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level4_A": ("Level 4, first visit: a career run, the gate early, each career with its own line", 3, [
         "warmup", ("careers", "Football", "Astranout"), "lanes", "calm", "crossing", ("gate", ("Book", "TV")), "lanes",
@@ -652,10 +666,10 @@ LEVELS = {
     "Level4_B": ("Level 4, second visit: bait careers between the lines, rain, a climb", 5, [
         "warmup", ("careers", "Police", "Teacher"), ("lanes", 26, True), ("weather", "Rain"), "crossing",
         ("gate", ("Work", "Party")), "mixed", "climb", ("lanes", 26, True), "keys", "mixed", ("reward", "Wings"),
-        "crossing", "finish"]),
+        "crossing", ("lanes", 26, True), "finish"]),
     "Level5_A": ("Level 5, first visit: the snatch run, babies to rob in slaloms that shake the chasers off", 3, [
         "warmup", "grab", ("chase", 2), ("gate",), "blocks", ("chase", 3, 1), ("gate",), "grab", ("reward", "Car"),
-        ("chase", 3), ("gate",), "stopwall", "blocks", "finish"]),
+        ("chase", 3), ("gate",), "stopwall", "blocks", "calm", "finish"]),
     "Level5_B": ("Level 5, second visit: more babies, a climb, the slaloms tighter", 5, [
         "warmup", ("chase", 3, 1), ("gate",), "grab", "climb", ("chase", 3, 0), ("gate",), "blocks",
         ("chase", 4, 2), ("gate",), ("reward", "Wings"), "stopwall", "finish"]),
@@ -693,16 +707,16 @@ LEVELS = {
     # One of the bride's visits is to a garden she decorates for the day.
     "Level3_Garden": ("Level 3, the garden: the bride decorates the lawn for the day as she runs", 9, [
         "warmup", "pull", ("gate",), ("decor", "Side_Decore"), "arc", ("decor", "Chairs"), "choice", ("gate",),
-        ("decor", "Rug"), ("weather", "Wind"), "calm", ("decor", "Sky"), ("reward", "MotherWing"), "pull",
+        ("decor", "Rug"), ("weather", "Wind"), "dodge", ("decor", "Sky"), ("reward", "MotherWing"), "pull",
         ("decor", "FireWorks"), "choice", "finish"]),
     # Level 1's later visits: more choices and closer, bad things crowding the one good one, narrower stretches.
     "Level1_C": ("Level 1, third visit: closer choices, each good toy among bad ones, bad ones to weave round, two narrow bits", 5, [
         ("warmup", 30, 1), ("choice", 22, 1), "dodge", "keys", ("choice", 22, 2), ("gate",), "dodge",
-        ("hurdles", "Stumble", 34, 0), "door", "dodge", "boosts", ("narrow", 26, 1), "dodge", ("choice", 22, 2),
+        ("hurdles", "Stumble", 34, 0), "door", "dodge", ("narrow", 26, 1), ("choice", 22, 2),
         ("narrow", 26, 1), ("reward", "Car", 26, 1), ("pull", True, 26, 4), "finish"]),
     "Level1_D": ("Level 1, fourth visit: a fenced half, the drink pad, baits beside every good toy", 7, [
         ("warmup", 30, 1), ("choice", 22, 1), "dodge", ("zone", 24, 1), "keys", ("gate",), "dodge",
-        ("hurdles", "Stumble", 34, 0), "calm", ("drunk", 26, 0), "boosts", ("choice", 22, 1), "door",
+        ("hurdles", "Stumble", 34, 0), ("drunk", 26, 0), ("choice", 22, 1), "door",
         ("narrow", 26, 1), "dodge", ("reward", "Wings", 26, 2), ("pull", True, 26, 3), "finish"]),
 }
 
