@@ -3,6 +3,7 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Game;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Bench;
@@ -30,6 +31,9 @@ public static class HourBench
         var ads = GameContext.Ads.Presenter as HeadlessAdPresenter;
 
         var visit = new Dictionary<string, float>();
+        var tracks = LevelPlans.Of(world).SelectMany(p => p.Tracks).Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var played = new HashSet<string>();
+        string track = "";
         var total = new Dictionary<string, float>();
         int completed = 0, visits = 0;
         string scene = "";
@@ -44,18 +48,22 @@ public static class HourBench
             // A visit ends as the hub gives way to the next level scene.
             if (now != scene && level.IsAlive() && scene == SceneHandler.IdleSceneName)
             {
-                Print(++visits, visit);
+                Print(++visits, track, visit);
                 visit.Clear();
             }
+            if (level.IsAlive() && level!.Levels.Count > 0 && level.State == LevelState.Running) track = level.CurrentLevel.Path;
             if (level.IsAlive() && level!.State == LevelState.Complete && !visit.ContainsKey("counted"))
             {
                 visit["counted"] = 0f;
                 completed++;
+                played.Add(Path.GetFileNameWithoutExtension(track));
             }
             scene = now;
         }
-        Print(++visits, visit);
+        Print(++visits, track, visit);
         Console.WriteLine($"{completed} levels completed in an hour; all of it: " + Phases(total));
+        var missed = tracks.Except(played).Order().ToList();
+        Console.WriteLine(missed.Count == 0 ? "every sub-level completed at least once" : "sub-levels never completed: " + string.Join(", ", missed));
     });
 
     private static string PhaseOf(World world, HeadlessAdPresenter? ads)
@@ -74,10 +82,10 @@ public static class HourBench
         };
     }
 
-    private static void Print(int visit, Dictionary<string, float> phases)
+    private static void Print(int visit, string track, Dictionary<string, float> phases)
     {
         float all = phases.Where(p => p.Key != "counted").Sum(p => p.Value);
-        Console.WriteLine($"visit {visit,2}: {all,5:F0} s: {Phases(phases)}");
+        Console.WriteLine($"visit {visit,2} ({Path.GetFileNameWithoutExtension(track)}): {all,5:F0} s: {Phases(phases)}");
     }
 
     private static string Phases(Dictionary<string, float> phases) =>
