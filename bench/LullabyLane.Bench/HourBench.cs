@@ -12,7 +12,8 @@ namespace LullabyLane.Bench;
 /// Where an hour of play goes: the good bot plays from the splash on a fresh data folder for an hour of frames, as
 /// `--headless --autoplay --seconds 3600` does, and every visit's seconds are split by what was on the screen (the
 /// level's menu, the dad scene and the swimmers' race, the run, the finish and the ending, the results card, the
-/// hub, an ad card over any of them). The line of each visit and the totals show what makes the hour short of levels.
+/// hub, an ad card over any of them). The line of each visit and the totals show what makes the hour short of levels;
+/// the last line names the sub-levels the hour never completed.
 /// </summary>
 public static class HourBench
 {
