@@ -16,7 +16,7 @@ public sealed class BabyOutfitIndi
     public float value;
 
     /// <summary>The pick's effects on the bar, the sound and the particles (see <see cref="WearPick"/>).</summary>
-    public void OnUpdate() => WearPick.Effects(value, Itmetype, SoundType.Curse4);
+    public void OnUpdate(Track.Bar.BarHandler? bar, Runner.PlayerMovement? runner) => WearPick.Effects(value, Itmetype, SoundType.Curse4, bar, runner);
 
     /// <summary>Writes this entry into its template.</summary>
     public void UpdateME(int ind) => PickableObj.OrNull()?.UpdateMe(ind, value, Itmetype);

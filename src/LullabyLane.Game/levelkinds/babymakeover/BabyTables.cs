@@ -16,6 +16,8 @@ public static class BabyTables
         var baby = level.Player.OrNull()?.BabyAnim.OrNull()?.Object ?? throw new InvalidOperationException($"level '{level.Name}' has no baby to dress");
         var worn = Garments.HangOn(baby, [.. BabyOutfits.All.Select(o => o.Garment)]);
         var table = world.CreateObject("Outfit table").AddComponent<BabyMakeOverData>();
+        table.playerBar = level.playerBar;
+        table.runner = level.Player;
         foreach (var (outfit, i) in BabyOutfits.All.Select((o, i) => (o, i)))
         {
             var list = outfit.Type switch

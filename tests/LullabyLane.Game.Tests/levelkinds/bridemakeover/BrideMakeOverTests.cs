@@ -83,7 +83,8 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
 
     /// <summary>
     /// The outfit she wears at the bride's finish (the last dress and hair in list order when two show) is put on again
-    /// at the wedding, once, and a wedding without a kept outfit leaves her as the scene made her.
+    /// at the wedding, once, and a wedding without a kept outfit leaves her as the scene made her. A bride's visit in
+    /// between dresses her from its own table (a hair style and the sub-level's starting dress) and keeps the outfit waiting.
     /// </summary>
     [Fact]
     public void The_outfit_at_the_finish_dresses_her_at_the_next_wedding_only()
@@ -100,6 +101,11 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Finish(0.8f);
         holder = Runner.Motheranim!.GetComponent<DressHolder>()!;
         Assert.Equal((1, 1, 0, 2), (holder.isDresSaved, holder.PreviousParent, holder.PreviousCloth, holder.PreviousHair));
+
+        Load(BrideScene);
+        Assert.Equal([Level.CurrentLevel.startBrideClothIndex], Worn(Table.Dress));
+        Assert.Single(Worn(Table.Hair));
+        Assert.Equal(1, Runner.Motheranim!.GetComponent<DressHolder>()!.isDresSaved);
 
         Load(WeddingScene);
         holder = Runner.Motheranim!.GetComponent<DressHolder>()!;
