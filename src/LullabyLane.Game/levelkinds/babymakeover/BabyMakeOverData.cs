@@ -55,10 +55,10 @@ public sealed class BabyMakeOverData : KindTable<BabyMakeOverData>
         return list is not null && Index >= 0 && Index < list.Count ? list[Index].PickableObj : null;
     }
 
-    /// <summary>Hides what every entry of the category shows on the baby.</summary>
+    /// <summary>Hides what every entry of the category shows on the baby (and on its older selves).</summary>
     public void DisableItems(BabyOutfitType type)
     {
-        foreach (var entry in ListOf(type) ?? []) entry.Outfit.OrNull()?.SetActive(false);
+        foreach (var entry in ListOf(type) ?? []) entry.Wear(false);
     }
 
     /// <summary>Dresses the baby in entry <paramref name="Index"/> of the category, with the pick's effects.</summary>
@@ -75,7 +75,7 @@ public sealed class BabyMakeOverData : KindTable<BabyMakeOverData>
             return;
         }
         var entry = list[Index];
-        entry.Outfit.OrNull()?.SetActive(true);
+        entry.Wear(true);
         entry.OnUpdate(playerBar, runner);
         StartRoutine(FillBar());
     }
