@@ -5,6 +5,7 @@ using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.LevelKinds.BabyMakeOver;
+using LullabyLane.Game.Tests.Content.Rigs;
 using LullabyLane.Game.Tests.Endings;
 
 namespace LullabyLane.Game.Tests.LevelKinds.BabyMakeOver;
@@ -31,13 +32,7 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
         Assert.Equal([4], Worn(Table.Diapers));
         Assert.Equal([3], Worn(Table.Hats));
         Host.RunSeconds(0.5f);
-
-        var palette = Runner.BabyAnim!.GetComponent<BonePaletteRenderer>()!;
-        var drawn = Enumerable.Range(0, palette.BoneCount).Select(palette.Bone).ToHashSet();
-        foreach (var list in new[] { Table.Pyjamas, Table.Diapers, Table.Hats })
-            foreach (var entry in list)
-                foreach (var part in entry.Outfit!.GetComponent<WornSet>()!.Parts)
-                    Assert.Equal(entry.Outfit.ActiveSelf, part.GetComponent<MeshRenderer>() is { } r && drawn.Contains(r));
+        WornDrawing.AssertDrawnWhileWorn(Runner.BabyAnim!.Object);
     }
 
     [Fact]
@@ -120,11 +115,7 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
         Host.RunSeconds(0.5f);
         Finish(0.95f);
         Assert.True(Host.RunUntil(() => Level.stairsEnding!.evolutionIndex == 3 && ages[3].ActiveSelf, 16f), "the grown-up reaches the top");
-        var palette = ages[3].GetComponent<BonePaletteRenderer>()!;
-        var drawn = Enumerable.Range(0, palette.BoneCount).Select(palette.Bone).ToHashSet();
-        foreach (var set in ages[3].GetComponentsInChildren<WornSet>(includeInactive: true))
-            foreach (var part in set.Parts)
-                Assert.Equal(set.Object.ActiveSelf, part.GetComponent<MeshRenderer>() is { } r && drawn.Contains(r));
+        WornDrawing.AssertDrawnWhileWorn(ages[3]);
     }
 
     /// <summary>Every sub-level: the good bot wears good things and finishes well, the bad bot wears bad ones and fails at the finish.</summary>

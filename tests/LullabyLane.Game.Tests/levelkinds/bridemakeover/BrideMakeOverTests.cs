@@ -5,6 +5,7 @@ using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.BrideMakeOver;
+using LullabyLane.Game.Tests.Content.Rigs;
 using LullabyLane.Game.Tests.Endings;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Costumes;
@@ -41,11 +42,7 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Assert.Equal(1f - 0.2f + 0.15f - 0.25f, Fill, 3);
 
         // What she wears is drawn with her, and nothing she took off is.
-        var palette = Runner.Motheranim!.GetComponent<BonePaletteRenderer>()!;
-        var drawn = Enumerable.Range(0, palette.BoneCount).Select(palette.Bone).ToHashSet();
-        foreach (var (entry, worn) in Table.Dress.Select((e, i) => (e, i == 4)))
-            foreach (var part in entry.CompatibleObj!.GetComponent<WornSet>()!.Parts)
-                Assert.Equal(worn, part.GetComponent<MeshRenderer>() is { } r && drawn.Contains(r));
+        WornDrawing.AssertDrawnWhileWorn(Runner.Motheranim!.Object);
     }
 
     [Theory]
