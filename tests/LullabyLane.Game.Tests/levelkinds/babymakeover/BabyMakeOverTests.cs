@@ -3,6 +3,7 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Pickups;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.LevelKinds.BabyMakeOver;
 using LullabyLane.Game.Tests.Content.Rigs;
@@ -73,6 +74,9 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
         Runner.Transform.Position = item.Transform.Position;
         Host.Step(3);
         Assert.False(item.Object.ActiveSelf, "the outfit is taken off the track");
+        // The level shows the pick's sign, good or bad as the outfit is.
+        var sign = Assert.Single(Level.pickableData!.GetComponent<PickFeedback>()!.signs, s => s!.Object.ActiveSelf)!;
+        Assert.Equal(entry.Side == ItemType.Good ? "+" : "-", sign.Text);
         Assert.True(Table.SpawnItem(spawner.type, spawner.Index) is not null);
         var worn = spawner.type switch
         {

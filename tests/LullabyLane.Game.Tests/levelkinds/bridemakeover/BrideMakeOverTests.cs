@@ -9,6 +9,7 @@ using LullabyLane.Game.Tests.Content.Rigs;
 using LullabyLane.Game.Tests.Endings;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Pickups;
 using static LullabyLane.Game.LevelKinds.BrideMakeOver.BrideMakeOverData;
 
 namespace LullabyLane.Game.Tests.LevelKinds.BrideMakeOver;
@@ -76,6 +77,9 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Host.Step(3);
         Assert.False(item.Object.ActiveSelf, "the item is taken off the track");
         Assert.Equal([spawner.Index], Worn(Table.Dress));
+        // The level shows the pick's sign, good or bad as the entry is.
+        var sign = Assert.Single(Level.pickableData!.GetComponent<PickFeedback>()!.signs, s => s!.Object.ActiveSelf)!;
+        Assert.Equal(entry.Itmetype == ItemType.Good ? "+" : "-", sign.Text);
     }
 
     /// <summary>
