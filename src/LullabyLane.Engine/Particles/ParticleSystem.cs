@@ -170,19 +170,20 @@ public sealed class ParticleSystem : Component
     }
 
     /// <summary>One step: age and move the particles, then emit what this stretch of the cycle owes.</summary>
-    internal void Simulate(float deltaTime, float density, Vector3 gravity, RandomSource random)
+    internal void Simulate(float deltaTime, float density, Vector3 gravity, RandomSource random, bool moves)
     {
         float dt = deltaTime * SimulationSpeed;
         if (!(dt > 0f)) return;
-        Age(dt, gravity);
+        Age(dt, gravity, moves);
         if (_emitting) EmitOver(dt, density, random);
         if (_playing && !_emitting && _count == 0) _playing = false;
     }
 
-    private void Age(float dt, Vector3 gravity)
+    /// <summary>Ages the particles and lets the old ones die; the living move only when <paramref name="moves"/>.</summary>
+    private void Age(float dt, Vector3 gravity, bool moves)
     {
         var fall = gravity * GravityModifier;
-        if (SimulationSpace == SimulationSpace.Local) fall = Transform.InverseTransformDirection(fall);
+        if (moves && SimulationSpace == SimulationSpace.Local) fall = Transform.InverseTransformDirection(fall);
         float keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
         _looksStale = true;
         for (int i = 0; i < _count; i++)
@@ -196,6 +197,7 @@ public sealed class ParticleSystem : Component
                 i--;
                 continue;
             }
+            if (!moves) continue;
             p.Velocity = (p.Velocity + fall * dt) * keep;
             p.Position += p.Velocity * dt;
             p.Rotation += p.RotationSpeed * dt;
