@@ -46,15 +46,13 @@ internal sealed class TriggerContacts
     {
         _step++;
         _found.Clear();
-        for (int i = 0; i < bodies.Count; i++) bodies[i].Resting = IsResting(bodies[i], layout);
+        bool anyResting = false;
+        for (int i = 0; i < bodies.Count; i++) anyResting |= bodies[i].Resting = IsResting(bodies[i], layout);
+        if (anyResting) KeepRestingPairs();
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (rb.Resting)
-            {
-                KeepPairsOf(rb);
-                continue;
-            }
+            if (rb.Resting) continue;
             var colliders = rb.Colliders;
             for (int k = 0; k < colliders.Count; k++) FindPartners(colliders[k], tree);
             var body = rb.Body!;
@@ -87,17 +85,14 @@ internal sealed class TriggerContacts
         rb.QueriedLayout == layout && rb.Body is { } body &&
         (System.Numerics.Vector3)body.Position == rb.QueriedPosition && (System.Numerics.Quaternion)body.Orientation == rb.QueriedOrientation;
 
-    /// <summary>A resting body's pairs with what did not move either: with a static collider, or with another resting body (kept by the side registered first).</summary>
-    private void KeepPairsOf(Rigidbody rb)
+    /// <summary>The pairs of resting bodies with what did not move either: a static collider, or another resting body.</summary>
+    private void KeepRestingPairs()
     {
         foreach (var (key, contact) in _contacts)
         {
-            Collider own, other;
-            if (contact.A.Attached == rb) (own, other) = (contact.A, contact.B);
-            else if (contact.B.Attached == rb) (own, other) = (contact.B, contact.A);
-            else continue;
-            if (other.Attached is { } partner && (!partner.Resting || other.Registration < own.Registration)) continue;
-            _found.Add(new Pair(key, contact.A, contact.B));
+            bool restingA = contact.A.Attached is { Resting: true }, restingB = contact.B.Attached is { Resting: true };
+            if ((restingA || contact.A.Attached is null) && (restingB || contact.B.Attached is null) && (restingA || restingB))
+                _found.Add(new Pair(key, contact.A, contact.B));
         }
     }
 
