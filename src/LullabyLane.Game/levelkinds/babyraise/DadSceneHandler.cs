@@ -65,7 +65,7 @@ public sealed class DadSceneHandler : Component
         Draw(RightCurtain, Closed);
         var closing = Draw(leftCurtain, Closed);
         if (closing is null) Closed_(type);
-        else closing.OnComplete(() => Closed_(type));
+        else closing.Value.OnComplete(() => Closed_(type));
     }
 
     // The curtains are shut: hearts rise over the sofa and the level goes over to the race.
