@@ -25,6 +25,11 @@ public static class UITweens
             ui.AnchoredPosition = ui.AnchoredPosition with { Y = y };
         }, endY, duration, FloatMath.Instance);
 
+    /// <summary>Fills the image (its shown part, as a fill bar draws it) to <paramref name="end"/>.</summary>
+    public static ValueTween<float> Fill(this Image image, float end, float duration) =>
+        image.World.Tweens.Value(image, image, static i => ((Image)i!).FillAmount, image,
+            static (i, f) => ((Image)i!).FillAmount = f, end, duration, FloatMath.Instance);
+
     /// <summary>Fades the graphic's own alpha (image or text) to <paramref name="endAlpha"/>.</summary>
     public static ValueTween<float> Fade(this Graphic graphic, float endAlpha, float duration) =>
         graphic.World.Tweens.Value(graphic, graphic, static g => ((Graphic)g!).Alpha, graphic,

@@ -89,7 +89,7 @@ public sealed class AnimationHandler : Component
     {
         if (!image.IsAlive()) return;
         Stop();
-        _running = World.Tweens.To(image, () => image!.FillAmount, f => image!.FillAmount = f, 1f, FillSeconds).OnComplete(Completed);
+        _running = image!.Fill(1f, FillSeconds).OnComplete(Completed);
     }
 
     public void FadenOut()
