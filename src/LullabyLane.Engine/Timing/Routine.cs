@@ -6,7 +6,7 @@ namespace LullabyLane.Engine.Timing;
 /// <summary>A running timed routine: a stack of step sequences owned by a component.</summary>
 public sealed class Routine : IAwaitable
 {
-    internal readonly Stack<IEnumerator> Steps = new();
+    internal StepStack Steps;
     internal WaitKind Waiting;
     internal double ResumeAt;
     internal WaitCondition? Condition;
@@ -33,4 +33,36 @@ public sealed class Routine : IAwaitable
     public bool IsDone { get; internal set; }
 
     internal enum WaitKind { Frame, Seconds, RealSeconds, EndOfFrame, Condition, Awaitable }
+
+    /// <summary>
+    /// The routine's sequences, innermost on top. Most routines never nest, so the first sits in a field and a stack
+    /// is made only for a routine that yields another: starting one costs its own object and its steps, nothing more.
+    /// </summary>
+    internal struct StepStack
+    {
+        private IEnumerator? _first;
+        private Stack<IEnumerator>? _nested;
+
+        public readonly int Count => _first is null ? 0 : 1 + (_nested?.Count ?? 0);
+
+        public readonly IEnumerator Peek() => _nested is { Count: > 0 } nested ? nested.Peek() : _first!;
+
+        public void Push(IEnumerator steps)
+        {
+            if (_first is null) _first = steps;
+            else (_nested ??= new Stack<IEnumerator>()).Push(steps);
+        }
+
+        public void Pop()
+        {
+            if (_nested is { Count: > 0 } nested) nested.Pop();
+            else _first = null;
+        }
+
+        public void Clear()
+        {
+            _first = null;
+            _nested?.Clear();
+        }
+    }
 }

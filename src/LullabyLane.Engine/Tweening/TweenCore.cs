@@ -1,4 +1,5 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
 
 namespace LullabyLane.Engine.Tweening;
 
@@ -67,7 +68,15 @@ internal abstract class TweenCore
 
     internal Func<float, float>? Curve { get; private set; }
 
-    internal Action? Completed { get; set; }
+    /// <summary>A designed curve to ease by, read directly so setting one makes no delegate.</summary>
+    internal AnimationCurve? EaseCurve { get; private set; }
+
+    internal Action? Completed { get; private set; }
+
+    /// <summary>The completion as an action handed a state, so a caller can pass what it acts on instead of capturing it.</summary>
+    internal Action<object?>? CompletedWithState { get; private set; }
+
+    internal object? CompletedState { get; private set; }
 
     internal Action? Updated { get; set; }
 
@@ -92,7 +101,9 @@ internal abstract class TweenCore
         LoopType = LoopType.Restart;
         Ease = Tween.DefaultEase;
         Curve = null;
-        Completed = Updated = null;
+        EaseCurve = null;
+        SetCompletion(null, null, null);
+        Updated = null;
         IsUnscaled = Relative = false;
     }
 
@@ -104,7 +115,9 @@ internal abstract class TweenCore
     {
         _subject = Target = Id = null;
         Curve = null;
-        Completed = Updated = null;
+        EaseCurve = null;
+        SetCompletion(null, null, null);
+        Updated = null;
     }
 
     /// <summary>Freezes it where it is; it keeps its place in the runner.</summary>
@@ -129,10 +142,19 @@ internal abstract class TweenCore
         Finish();
     }
 
-    internal void ChangeEase(Ease ease, Func<float, float>? curve)
+    internal void ChangeEase(Ease ease, Func<float, float>? curve, AnimationCurve? designed = null)
     {
         Ease = ease;
         Curve = curve;
+        EaseCurve = designed;
+    }
+
+    /// <summary>One completion at a time: setting either form replaces the other.</summary>
+    internal void SetCompletion(Action? action, Action<object?>? withState, object? state)
+    {
+        Completed = action;
+        CompletedWithState = withState;
+        CompletedState = state;
     }
 
     internal void ChangeDelay(float seconds)
@@ -209,7 +231,7 @@ internal abstract class TweenCore
     private void WriteProgress(float t)
     {
         if (GoingBack) t = 1f - t;
-        Write(Curve is null ? Eases.Evaluate(Ease, t) : Curve(t));
+        Write(EaseCurve is { } designed ? designed.Evaluate(t) : Curve is null ? Eases.Evaluate(Ease, t) : Curve(t));
         Updated?.Invoke();
     }
 
@@ -222,6 +244,7 @@ internal abstract class TweenCore
         End(State.Completed);
         Updated?.Invoke();
         Completed?.Invoke();
+        CompletedWithState?.Invoke(CompletedState);
     }
 
     private void End(State state)

@@ -1,3 +1,6 @@
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Maths;
+
 namespace LullabyLane.Engine.Tweening;
 
 /// <summary>Fluent settings of a tween; each returns the handle itself, keeping its own type for further chaining, and does nothing through a stale handle.</summary>
@@ -13,6 +16,13 @@ public static class TweenSettings
     public static T SetEase<T>(this T tween, Func<float, float> curve) where T : struct, ITweenHandle
     {
         tween.Handle.Live?.ChangeEase(tween.Handle.Ease, curve);
+        return tween;
+    }
+
+    /// <summary>Eases by a designed curve over 0..1, read as it plays (no delegate is made for it).</summary>
+    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : struct, ITweenHandle
+    {
+        tween.Handle.Live?.ChangeEase(tween.Handle.Ease, null, curve);
         return tween;
     }
 
@@ -33,9 +43,25 @@ public static class TweenSettings
     /// <summary>Runs once the end value is written; never when killed or when its target was destroyed.</summary>
     public static T OnComplete<T>(this T tween, Action action) where T : struct, ITweenHandle
     {
-        if (tween.Handle.Live is { } core) core.Completed = action;
+        tween.Handle.Live?.SetCompletion(action, null, null);
         return tween;
     }
+
+    /// <summary>
+    /// As <see cref="OnComplete{T}(T, Action)"/>, handing <paramref name="state"/> to <paramref name="action"/>: with a
+    /// static action, a completion that acts on an object makes no closure.
+    /// </summary>
+    public static T OnComplete<T>(this T tween, Action<object?> action, object? state) where T : struct, ITweenHandle
+    {
+        tween.Handle.Live?.SetCompletion(null, action, state);
+        return tween;
+    }
+
+    /// <summary>Switches <paramref name="obj"/> off once the end value is written, if it is still alive; makes no closure.</summary>
+    public static T SwitchOffOnComplete<T>(this T tween, SceneObject obj) where T : struct, ITweenHandle =>
+        tween.OnComplete(SwitchOff, obj);
+
+    private static readonly Action<object?> SwitchOff = static obj => ((SceneObject?)obj).OrNull()?.SetActive(false);
 
     /// <summary>Runs after every write.</summary>
     public static T OnUpdate<T>(this T tween, Action action) where T : struct, ITweenHandle

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Tests.Support;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
@@ -63,9 +64,12 @@ public class TweenPoolTests : Fixture
         var group = panel.AddComponent<CanvasGroup>();
         var t = World.CreateObject("o").Transform;
         var points = new[] { Vector3.UnitX, Vector3.One };
+        var curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        var spent = World.CreateObject("spent");
         void Burst()
         {
             t.MoveY(1f, 0.05f).SetEase(Ease.OutBack);
+            spent.Transform.MoveZ(1f, 0.05f).SetEase(curve).SwitchOffOnComplete(spent);
             t.Scale(1.2f, 0.05f).SetLoops(2, LoopType.Yoyo);
             t.LocalRotate(new Vector3(0, 90, 0), 0.05f);
             t.Jump(Vector3.One, 1f, 2, 0.05f);
@@ -78,7 +82,22 @@ public class TweenPoolTests : Fixture
             Host.Step(6);
         }
         Burst();
+        Assert.False(spent.ActiveSelf);
 
         Allocations.AssertNone(Burst);
+    }
+
+    [Fact]
+    public void A_designed_curve_eases_as_it_plays_and_a_switch_off_lands_with_the_end()
+    {
+        var obj = World.CreateObject("o");
+        var steps = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0f), new Keyframe(1f, 1f)); // still for half, then straight
+        obj.Transform.MoveX(4f, 1f).SetEase(steps).SwitchOffOnComplete(obj);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(0f, obj.Transform.Position.X, 3);
+        Assert.True(obj.ActiveSelf);
+        Host.RunSeconds(0.55f);
+        Assert.Equal(4f, obj.Transform.Position.X);
+        Assert.False(obj.ActiveSelf);
     }
 }

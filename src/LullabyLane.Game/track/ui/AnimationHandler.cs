@@ -122,7 +122,7 @@ public sealed class AnimationHandler : Component
         _running = loop ? tween.SetLoops(-1) : tween.OnComplete(Completed);
     }
 
-    private T Eased<T>(T tween) where T : struct, ITweenHandle => tween.SetEase(curve.Evaluate);
+    private T Eased<T>(T tween) where T : struct, ITweenHandle => tween.SetEase(curve);
 
     private void Completed()
     {
