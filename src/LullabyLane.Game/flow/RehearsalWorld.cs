@@ -15,9 +15,12 @@ public static class RehearsalWorld
     private const int Frames = 4;
 
     /// <summary>Starts opening scene <paramref name="buildIndex"/> in a world of its own; what stops it early goes to <paramref name="log"/> and harms nothing.</summary>
-    public static Task Start(int buildIndex, ILog log) => Task.Run(() =>
+    public static Task Start(int buildIndex, ILog log) => Start(buildIndex, log, Path.Combine(Path.GetTempPath(), "lullaby-lane-rehearsal"));
+
+    /// <summary>As <see cref="Start(int, ILog)"/>, its world's folder made under <paramref name="parent"/>.</summary>
+    internal static Task Start(int buildIndex, ILog log, string parent) => Task.Run(() =>
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lullaby-lane-rehearsal", Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(parent, Guid.NewGuid().ToString("N"));
         try
         {
             using var host = new HeadlessHost(new MemoryLog(), dataFolder: folder);
