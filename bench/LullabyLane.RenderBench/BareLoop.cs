@@ -112,7 +112,9 @@ internal sealed unsafe class BareLoop : IDisposable
 
     private void AddPalette(BonePaletteRenderer palette)
     {
-        if (palette.Mesh is not { } mesh || !_view.Frustum.Intersects(palette.WorldBounds) || Upload(mesh) is not { } gpu) return;
+        if (palette.Mesh is not { } finest || !_view.Frustum.Intersects(palette.WorldBounds)) return;
+        var mesh = finest.ForPixels(_view.PixelsAcross(palette.WorldBounds));
+        if (Upload(mesh) is not { } gpu) return;
         var bones = new Vector4[palette.BoneCount * 4];
         for (int b = 0; b < palette.BoneCount; b++)
         {

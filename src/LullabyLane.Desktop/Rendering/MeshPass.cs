@@ -63,9 +63,10 @@ internal sealed class MeshPass
         bool byParts = _context.Shaders.Palette.Program.IsFallback;
         foreach (var palette in system.BonePaletteRenderers)
         {
-            if (palette.Mesh is not { } mesh) continue;
+            if (palette.Mesh is not { } finest) continue;
             var bounds = palette.WorldBounds;
             if (!view.Frustum.Intersects(bounds) || view.HiddenByFog(bounds)) continue;
+            var mesh = finest.Coarser is null ? finest : finest.ForPixels(view.PixelsAcross(bounds));
             if (byParts)
             {
                 for (int b = 0; b < palette.BoneCount; b++) Add(palette.Bone(b), view, transparent, frame);
