@@ -102,9 +102,10 @@ internal sealed unsafe class BareLoop : IDisposable
             if (_view.HiddenByFog(bounds) && !material.IsTransparent) continue;
             var offset = r.GetTextureOffset(Material.MainTextureId, slot);
             var scale = r.GetTextureScale(Material.MainTextureId, slot);
-            var draw = new MeshDraw(gpu, Blend.IsLit(material.Shading) ? _context.Shaders.Lit : _context.Shaders.Unlit,
+            var texture = r.GetTexture(Material.MainTextureId, slot);
+            var draw = new MeshDraw(gpu, Blend.IsLit(material.Shading) ? _context.Shaders.LitFor(texture is not null) : _context.Shaders.Unlit,
                 model * _view.ViewProjection, model, normal, r.GetColor(Material.ColorId, slot).ToVector4(),
-                new Vector4(offset, scale.X, scale.Y), _context.Textures.Get(r.GetTexture(Material.MainTextureId, slot), 0),
+                new Vector4(offset, scale.X, scale.Y), _context.Textures.Get(texture, 0),
                 model.GetDeterminant() < 0f ? GlSpace.CullGlBack : GlSpace.CullGlFront, material.IsTransparent, _view.DepthOf(bounds.Center));
             (material.IsTransparent ? _blended : _opaque).Add(draw);
         }
