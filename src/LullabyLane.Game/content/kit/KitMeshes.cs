@@ -32,8 +32,9 @@ public static class KitMeshes
     /// <summary>A cone of radius 0.5 and height 1 standing on the origin.</summary>
     public static Mesh Cone => Get("cone", static () => Meshes.Cone(0.5f, 1f, 12));
 
-    /// <summary>A smooth cylinder of radius 0.5 and height 1 standing on the origin.</summary>
-    public static Mesh Cylinder => Get("cylinder", static () => Meshes.Cylinder(0.5f, 1f, 20));
+    /// <summary>A smooth cylinder of radius 0.5 and height 1 standing on the origin; small on screen it is drawn with half its sides.</summary>
+    public static Mesh Cylinder => Get("cylinder", static () => Meshes.Cylinder(0.5f, 1f, 20)
+        .WithCoarser(Get("cylinder plain", static () => Meshes.Cylinder(0.5f, 1f, 10)), MathF.Sqrt(3f) / RoundGap(0.5f, 20, 10) * 0.5f));
 
     /// <summary>
     /// A limb segment hanging from its joint: a capsule of <paramref name="radius"/> from half a radius above the
@@ -71,12 +72,14 @@ public static class KitMeshes
     public static Mesh Torus(float major, float minor) => Get(Key("torus", major, minor), () => Meshes.Torus(major, minor, 24, 10)
         .WithCoarser(Get(Key("torus plain", major, minor), () => Meshes.Torus(major, minor, 12, 6)), TorusPlainBelow(major, minor)));
 
+    /// <summary>How much further a round of radius <paramref name="r"/> in <paramref name="plain"/> facets stands off the circle than one in <paramref name="fine"/>: n facets miss it by r (1 - cos(pi / n)).</summary>
+    private static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
+
     /// <summary>Pixels across under which the plain ring's facets stay within about half a pixel of the full one's.</summary>
     private static float TorusPlainBelow(float major, float minor)
     {
-        // A round of n facets misses the circle by r (1 - cos(pi / n)); the plain ring loses most on whichever way round is worse.
-        static float Gap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
-        float lost = MathF.Max(Gap(major, 24, 12), Gap(minor, 10, 6));
+        // The plain ring loses most on whichever way round is worse.
+        float lost = MathF.Max(RoundGap(major, 24, 12), RoundGap(minor, 10, 6));
         float across = new Vector3(2f * (major + minor), 2f * minor, 2f * (major + minor)).Length();
         return lost > 0f ? across / lost * 0.5f : 0f;
     }

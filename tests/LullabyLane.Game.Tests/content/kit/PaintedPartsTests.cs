@@ -14,6 +14,7 @@ public class PaintedPartsTests
         (KitMeshes.RoundedBox(2f, 0.3f, 1f, 0.1f), Vector3.Zero, Vector3.One),
         (KitMeshes.Ball, new Vector3(0.5f, 0.4f, 0f), new Vector3(0.2f)),
         (KitMeshes.Torus(0.12f, 0.05f), new Vector3(-0.5f, 0.3f, 0f), Vector3.One),
+        (KitMeshes.Cylinder, new Vector3(0f, 0.3f, 0.3f), new Vector3(0.2f, 0.5f, 0.2f)),
     ];
 
     [Theory]
