@@ -32,6 +32,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly record struct HudItem(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Color32 Color, string? Text, float Pixels);
 
     private readonly RenderContext _context;
+    private readonly SkyPainter _skyPainter;
     private readonly uint _dot;
     private readonly List<MeshDraw> _opaque = new(), _blended = new();
     private readonly List<PaletteDraw> _palettes = new();
@@ -45,6 +46,7 @@ internal sealed unsafe class BareLoop : IDisposable
     public BareLoop(ILog log)
     {
         _context = new RenderContext(log);
+        _skyPainter = new SkyPainter(_context);
         _dot = _context.Textures.Get(SoftDot.Make(), 0);
     }
 
@@ -253,7 +255,7 @@ internal sealed unsafe class BareLoop : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthMask();
-        new SkyPainter(_context).Paint(settings);
+        _skyPainter.Paint(settings);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
