@@ -82,7 +82,7 @@ public sealed class DadSceneHandler : Component
         Draw(RightCurtain, Closed);
         var closing = Draw(leftCurtain, Closed);
         if (closing is null) Closed_(type);
-        else closing.OnComplete(() => Closed_(type));
+        else closing.Value.OnComplete(() => Closed_(type));
     }
 
     // The curtains are shut: hearts rise over the sofa and the level goes over to the race.
@@ -122,7 +122,7 @@ public sealed class DadSceneHandler : Component
     }
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="callback"/>.</summary>
-    public Routine Delay(Action? callback, float t) => CallAfter(t, callback);
+    public DelayedCall Delay(Action? callback, float t) => CallAfter(t, callback);
 
     private static ValueTween<Vector3>? Draw(SceneObject? curtain, float width) =>
         curtain.IsAlive() ? curtain!.Transform.Scale(new Vector3(width, 1f, 1f), CurtainSeconds) : null;
