@@ -613,10 +613,9 @@ def compose(name, title, difficulty, seed, recipe, pace_gates=True):
     return layout
 
 
-# The recipes, each with its visit's difficulty (1 to 10; Curve says what it changes). The game's visits go roughly
-# round the scenes (the first five levels in order, then a draw among the scenes with a sub-level still to come, each
-# scene's visits in order), so the curve rises by visit and, within a round, a little by scene: level 1 forgives most,
-# and the wedding's last visit asks the most.
+# The recipes, each with its visit's difficulty (1 to 10; Curve says what it changes). The game's visits go round the
+# scenes (every scene's first visit, then every second one...), so the curve rises by visit and, within a round, a
+# little by scene: level 1 forgives most, and the wedding's last visit asks the most.
 LEVELS = {
     # Level 1's bar is a five-costume meter, and the good dad already steps her up one: six good toys (a gate counts two)
     # take her on to the top, so its visits hand them out one at a time between coins, keys, crates and things to
