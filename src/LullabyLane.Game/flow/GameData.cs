@@ -152,10 +152,6 @@ public static class GameData
         return LevelKeys;
     }
 
-    /// <summary>How many visits to level scene <paramref name="levelNo"/> (a <see cref="LevelNo"/>) have been completed.</summary>
-    public static int CompletedVisits(int levelNo) =>
-        Math.Max(0, Store.GetInt(VisibleSubLevelNoKeyPrefix + levelNo.ToString(CultureInfo.InvariantCulture), 1) - 1);
-
     /// <summary>The short form of a number for coin counters (1.5K, 2.3M, 3B), in the device's number format.</summary>
     /// <remarks>
     /// The game is built with invariant globalization, so the device's format is the invariant one (a '.' before

@@ -110,8 +110,8 @@ public sealed partial class GameManager : Component
     {
         var slot = Slot;
         if (!slot.Value.IsAlive()) slot.Value = this;
-        // The first visits play every sub-level in order, the last one too; once each has been played, at random.
-        if (GameData.VisibleSubLevelNo > Levels.Count && Levels.Count > 0) GameData.SubLevelNo = World.Random.Range(0, Levels.Count);
+        // The first visits play the sub-levels in order; from the visit that reaches the list's length on, at random.
+        if (GameData.VisibleSubLevelNo >= Levels.Count && Levels.Count > 0) GameData.SubLevelNo = World.Random.Range(0, Levels.Count);
         if (World.App.AppInfo.IsDebugBuild && CanTest) GameData.SubLevelNo = LevelID - 1;
         _playing = -1;
         _Reset();

@@ -29,19 +29,10 @@ public static class SceneHandler
             Load(() => World.Scenes.LoadAsync(IdleSceneName));
             return;
         }
-        if (GameData.VisibleLevelId > LastLevelInOrder) GameData.LevelNo = DrawLevel();
+        // From the sixth level on any level scene may come next, the same one possibly twice in a row.
+        if (GameData.VisibleLevelId > LastLevelInOrder) GameData.LevelNo = World.Random.Range(0, LevelSceneCount);
         int target = LevelToPlay() + 1;
         Load(() => World.Scenes.LoadAsync(target));
-    }
-
-    // From the sixth level on the next level scene is drawn: among those with a sub-level not yet played while there are
-    // any, so every sub-level comes once before a player meets one again, then among all, the same one possibly twice
-    // in a row.
-    private static int DrawLevel()
-    {
-        var plans = LevelPlans.Of(World);
-        var fresh = Enumerable.Range(0, plans.Count).Where(i => GameData.CompletedVisits(i) < plans[i].Tracks.Count).ToList();
-        return fresh.Count > 0 ? fresh[World.Random.Range(0, fresh.Count)] : World.Random.Range(0, plans.Count);
     }
 
     /// <summary>The saved level, first brought among the level scenes: a save edited by hand or left by another build must still lead to a level.</summary>

@@ -21,7 +21,6 @@ public sealed class LevelControllerTests : RunFixture
     [Theory]
     [InlineData(1, 0, 3, 0)]
     [InlineData(2, 1, 3, 1)]
-    [InlineData(3, 2, 3, 2)]
     [InlineData(1, 7, 3, 2)]
     [InlineData(1, 0, 1, 0)]
     [InlineData(5, 0, 1, 0)]
@@ -38,13 +37,13 @@ public sealed class LevelControllerTests : RunFixture
     }
 
     [Fact]
-    public void Once_every_sub_level_has_been_played_the_sub_level_is_drawn_at_random_on_every_load()
+    public void From_the_visit_that_reaches_the_list_length_the_sub_level_is_drawn_at_random_on_every_load()
     {
         var drawn = new HashSet<int>();
         for (long seed = 1; seed <= 12; seed++)
         {
             World.Random.Reseed(seed);
-            GameData.VisibleSubLevelNo = 4;
+            GameData.VisibleSubLevelNo = 3;
             GameData.SubLevelNo = 0;
             Build(subLevels: 3);
             drawn.Add(GameData.SubLevelNo);

@@ -67,31 +67,6 @@ public sealed class SceneSwitchTests : GameFixture
     }
 
     [Fact]
-    public void The_draw_keeps_to_the_level_scenes_with_a_sub_level_not_yet_played_while_there_are_any()
-    {
-        GameData.VisibleLevelId = 9;
-        var plans = Tests.Level.LevelListTests.Shipped;
-        // Every scene played through but the third, which has one sub-level to come.
-        for (int i = 0; i < plans.Count; i++)
-            World.Store.SetInt(GameData.VisibleSubLevelNoKeyPrefix + i, plans[i].Tracks.Count + (i == 2 ? 0 : 1));
-        for (int i = 0; i < 12; i++)
-        {
-            SceneHandler.SwitchScene(false);
-            Host.Step();
-            Assert.Equal(3, ActiveIndex);
-        }
-        World.Store.SetInt(GameData.VisibleSubLevelNoKeyPrefix + 2, plans[2].Tracks.Count + 1);
-        var seen = new HashSet<int>();
-        for (int i = 0; i < 60; i++)
-        {
-            SceneHandler.SwitchScene(false);
-            Host.Step();
-            seen.Add(ActiveIndex);
-        }
-        Assert.Equal(plans.Count, seen.Count);
-    }
-
-    [Fact]
     public void Completion_goes_to_the_hub_and_a_reload_keeps_the_scene()
     {
         SceneHandler.SwitchScene(true);
