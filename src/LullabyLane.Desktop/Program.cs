@@ -60,7 +60,7 @@ public static class Program
 
         if (ResolveScene(world, options.Scene, out string unknown) is not { } start)
             return CommandLine.Refuse([unknown], Console.Error);
-        world.Scenes.LoadAsync(start);
+        LaunchLoading.Open(world, start);
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
         Autoplay.Style = options.Autoplay;

@@ -233,12 +233,7 @@ public sealed class World : IDisposable
 
     public SceneObject? FindWithTag(string tag) => Finder.First(this, o => o.Tag == tag, includeInactive: false);
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        T? found = null;
-        Finder.First(this, o => (found = o.GetComponent<T>()) is not null, includeInactive);
-        return found;
-    }
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Finder.FirstComponent<T>(this, includeInactive);
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {

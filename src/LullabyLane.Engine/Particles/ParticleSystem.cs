@@ -135,6 +135,8 @@ public sealed class ParticleSystem : Component
             _rateDebt = 0f;
         }
         _playing = true;
+        // Room for the most it should have alive at once, made now rather than doubled up mid-run as the crowd grows.
+        EnsureCapacity(ExpectedPeak());
         if (withChildren) ForChildren(Transform, static s => s.Play(withChildren: false));
     }
 
@@ -291,6 +293,14 @@ public sealed class ParticleSystem : Component
             p.Color = colorOverLife is null ? p.StartColor : p.StartColor * colorOverLife.Evaluate(t);
             p.Size = sizeOverLife is null ? p.StartSize : p.StartSize * sizeOverLife.Evaluate(t);
         }
+    }
+
+    /// <summary>Particles alive at once in a steady cycle at full density: the rate over a lifetime, and every burst, capped by the maximum.</summary>
+    private int ExpectedPeak()
+    {
+        double peak = Math.Max(0f, RateOverTime) * Math.Max(0f, StartLifetime.Max) + 1;
+        foreach (var burst in Bursts) peak += Math.Max(0, burst.Count);
+        return (int)Math.Min(_maxParticles, Math.Ceiling(peak));
     }
 
     private void EnsureCapacity(int needed)

@@ -50,7 +50,7 @@ public static class SoundLibrary
     /// <summary>Every clip keyed by name, synthesised the first time it is asked for and shared from then on.</summary>
     public static IReadOnlyDictionary<string, AudioClip> Bank => Made.Value;
 
-    /// <summary>Starts making <see cref="Bank"/> on the thread pool, so the first scene that asks for it waits less or not at all.</summary>
+    /// <summary>Starts making <see cref="Bank"/> on the thread pool, so the first scene's services find it made or under way.</summary>
     public static void WarmBank() => _ = Task.Run(() => Made.Value);
 
     /// <summary>Makes every scene's music on the thread pool, so no level waits for its own when it opens.</summary>
