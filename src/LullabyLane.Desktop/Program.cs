@@ -42,10 +42,9 @@ public static class Program
             Console.Error.WriteLine($"lullaby-lane: {noWindow}; a window needs a display (or xvfb-run), and --headless runs without one");
             return 1;
         }
-        // Nothing is heard without a window, so the music need not be synthesised for a headless run; the sounds are
-        // made meanwhile, while the window opens and the world is put together.
+        // Nothing is heard without a window, so the music need not be synthesised for a headless run; said before the
+        // game starts making its sounds.
         if (options.Headless) SoundLibrary.Unheard = true;
-        SoundLibrary.WarmBank();
         using var close = new CloseSignals();
         string content = World.DefaultContentFolder;
         using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);
