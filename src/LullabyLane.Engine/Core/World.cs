@@ -66,6 +66,9 @@ public sealed class World : IDisposable
 
     internal RoutineRunner Routines { get; }
 
+    /// <summary>Counts every change of an object's layer, which decides what its colliders may touch.</summary>
+    internal int LayerChanges { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>. The order is the contract every component relies on:
     /// scene loads, finished content loads, system frame start (input), first-frame calls, physics steps (components then systems),
     /// frame updates, routines, tweens, systems after updates (animation), after-frame updates,
