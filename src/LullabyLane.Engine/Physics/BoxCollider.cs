@@ -24,7 +24,19 @@ public sealed class BoxCollider : Collider
     internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axis)
     {
         axis = Quaternion.Identity;
+        return new BoxShape(Extent(scale));
+    }
+
+    internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
+    {
+        if (primitive is not BoxShape box) return false;
+        box.Size = Extent(scale);
+        return true;
+    }
+
+    private JVector Extent(Vector3 scale)
+    {
         var size = _size * scale;
-        return new BoxShape(new JVector(AtLeastSpeck(size.X), AtLeastSpeck(size.Y), AtLeastSpeck(size.Z)));
+        return new JVector(AtLeastSpeck(size.X), AtLeastSpeck(size.Y), AtLeastSpeck(size.Z));
     }
 }

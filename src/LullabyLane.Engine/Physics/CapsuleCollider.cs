@@ -47,6 +47,20 @@ public sealed class CapsuleCollider : Collider
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axis)
     {
+        var (radius, length) = Measure(scale, out axis);
+        return new CapsuleShape(radius, length);
+    }
+
+    internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
+    {
+        if (primitive is not CapsuleShape capsule) return false;
+        (capsule.Radius, capsule.Length) = Measure(scale, out _);
+        return true;
+    }
+
+    /// <summary>The radius and the straight part between the caps (Jitter's measure) at a world scale.</summary>
+    private (float Radius, float Length) Measure(Vector3 scale, out Quaternion axis)
+    {
         float along, across;
         switch (_direction)
         {
@@ -68,7 +82,6 @@ public sealed class CapsuleCollider : Collider
         }
         float radius = AtLeastSpeck(_radius * across);
         float height = MathF.Max(MathF.Abs(_height * along), 2f * radius);
-        // Jitter measures only the straight part between the two caps.
-        return new CapsuleShape(radius, height - 2f * radius);
+        return (radius, height - 2f * radius);
     }
 }

@@ -75,6 +75,12 @@ public abstract class Collider : Component
     /// <summary>The volume at the given (positive) world scale, in the collider's frame; <paramref name="axis"/> turns it within that frame.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axis);
 
+    /// <summary>
+    /// Sizes a volume this collider made to the given world scale in place; false when it is of another kind.
+    /// A shape that keeps its place in the simulation keeps its contacts, and a tween that shrinks it makes no garbage.
+    /// </summary>
+    internal abstract bool Resize(RigidBodyShape primitive, Vector3 scale);
+
     /// <summary>Size or placement inside the object changed: the simulation takes the new volume at once.</summary>
     protected void GeometryChanged() => Physics?.Reshape(this);
 

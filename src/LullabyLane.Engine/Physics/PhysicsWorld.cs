@@ -301,9 +301,10 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     private static ColliderShape CreateShape(Collider c, Vector3 scale)
     {
         var primitive = c.CreatePrimitive(scale, out var axis);
-        var offset = c.BodyOffset + Vector3.Transform(c.Center * scale, c.BodyRotation);
-        return new ColliderShape(c, primitive, offset, JMatrix.CreateFromQuaternion(Quaternion.Normalize(c.BodyRotation * axis)));
+        return new ColliderShape(c, primitive, OffsetOnBody(c, scale), JMatrix.CreateFromQuaternion(Quaternion.Normalize(c.BodyRotation * axis)));
     }
+
+    private static Vector3 OffsetOnBody(Collider c, Vector3 scale) => c.BodyOffset + Vector3.Transform(c.Center * scale, c.BodyRotation);
 
     /// <summary>Where a collider sits in its body's frame: nowhere special on the body's own object, else relative to it.</summary>
     private static (Vector3 Offset, Quaternion Rotation) PlacementOnBody(Collider c, Rigidbody rb)
@@ -355,7 +356,8 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
             if (t.Version == c.SyncedVersion) continue;
             c.SyncedVersion = t.Version;
             var rb = NearestBody(c);
-            if (rb != c.Attached || Vector3.Abs(t.LossyScale) != c.SyncedScale || (rb is not null && MovedOnBody(c, rb)))
+            var scale = Vector3.Abs(t.LossyScale);
+            if (rb != c.Attached || (rb is not null && MovedOnBody(c, rb)) || (scale != c.SyncedScale && !Resize(c, scale)))
             {
                 Detach(c);
                 Attach(c, rb);
@@ -367,6 +369,22 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
                 _layout++;
             }
         }
+    }
+
+    /// <summary>
+    /// Sizes a collider's shape to a new scale where it stands, so its body keeps its contacts; a stack of blocks
+    /// shrinking away under a tween would otherwise put in a new shape for every block every step.
+    /// </summary>
+    private bool Resize(Collider c, Vector3 scale)
+    {
+        var shape = c.Shape!;
+        if (!c.Resize(shape.OriginalShape, scale)) return false;
+        c.SyncedScale = scale;
+        shape.Translation = OffsetOnBody(c, scale);
+        if (c.Attached is { Body: { } body } rb) body.SetMassInertia(rb.Mass);
+        _jitter.DynamicTree.Update(shape);
+        _layout++;
+        return true;
     }
 
     private static bool MovedOnBody(Collider c, Rigidbody rb)

@@ -22,6 +22,15 @@ public sealed class SphereCollider : Collider
     internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axis)
     {
         axis = Quaternion.Identity;
-        return new SphereShape(AtLeastSpeck(_radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))));
+        return new SphereShape(Scaled(scale));
     }
+
+    internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
+    {
+        if (primitive is not SphereShape ball) return false;
+        ball.Radius = Scaled(scale);
+        return true;
+    }
+
+    private float Scaled(Vector3 scale) => AtLeastSpeck(_radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }

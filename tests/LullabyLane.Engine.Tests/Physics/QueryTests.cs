@@ -80,6 +80,58 @@ public class QueryTests : PhysicsFixture
         Assert.Equal(distance, hit.Distance, 2);
     }
 
+    /// <summary>A collider at (0, 0, 30) with its centre 1 along x, seen by a ray along +x from x = -20.</summary>
+    [Theory]
+    [InlineData("box", false)]
+    [InlineData("box", true)]
+    [InlineData("ball", false)]
+    [InlineData("capsule", true)]
+    public void A_collider_whose_object_is_rescaled_keeps_its_shape_sized_to_the_new_scale(string kind, bool onBody)
+    {
+        var obj = World.CreateObject(kind);
+        obj.Transform.Position = new Vector3(0, 0, 30);
+        if (onBody) obj.AddComponent<Rigidbody>().IsKinematic = true;
+        Collider collider = kind switch
+        {
+            "box" => obj.AddComponent<BoxCollider>(),
+            "ball" => obj.AddComponent<SphereCollider>(),
+            _ => obj.AddComponent<CapsuleCollider>(),
+        };
+        collider.Center = Vector3.UnitX;
+        var shape = collider.Shape;
+
+        // Each shape is 1 across at scale 1, so its near side is at x = (1 - 0.5) * scale.
+        foreach (var (scale, distance) in new[] { (3f, 21.5f), (0.5f, 20.25f) })
+        {
+            obj.Transform.LocalScale = new Vector3(scale);
+            Host.Step();
+            Assert.True(Physics.Raycast(new Vector3(-20, 0, 30), Vector3.UnitX, out var hit, 50f));
+            Assert.Equal(distance, hit.Distance, 2);
+            Assert.True(Physics.CheckSphere(new Vector3(scale, 0, 30), 0.01f));
+        }
+        Assert.Same(shape, collider.Shape);
+    }
+
+    [Fact]
+    public void A_block_shrinking_on_the_floor_stays_on_it()
+    {
+        Box("floor", new Vector3(0, -0.5f, 50), new Vector3(10, 1, 10));
+        var block = World.CreateObject("block");
+        block.Transform.Position = new Vector3(0, 0.5f, 50);
+        block.AddComponent<Rigidbody>();
+        block.AddComponent<BoxCollider>();
+        Host.Step(20);
+        for (int k = 1; k <= 25; k++)
+        {
+            block.Transform.LocalScale = new Vector3(1f - 0.02f * k);
+            Host.Step();
+        }
+        Host.Step(50);
+
+        Assert.Equal(0.25f, block.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, block.Transform.LossyScale.X, 3);
+    }
+
     [Fact]
     public void A_collider_changed_or_switched_off_is_what_the_next_query_sees()
     {
