@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Hub;
@@ -14,7 +15,12 @@ public static class UpgradeLevels
     public const int MaxLevel = 100;
 
     /// <summary>The level of <paramref name="name"/>; a stored level outside 1..<see cref="MaxLevel"/> is brought in, with a log line.</summary>
-    public static int Get(string name) => StoredNumber.InRange(GameContext.World, KeyPrefix + name, 1, 1, MaxLevel);
+    public static int Get(string name) => StoredNumber.InRange(GameContext.World, Key(name), 1, 1, MaxLevel);
 
-    public static void Set(string name, int level) => GameContext.World.Store.SetInt(KeyPrefix + name, Math.Clamp(level, 1, MaxLevel));
+    public static void Set(string name, int level) => GameContext.World.Store.SetInt(Key(name), Math.Clamp(level, 1, MaxLevel));
+
+    // A boost reads its upgrade every time; the few names there are keep their keys, so a read makes no string.
+    private static readonly ConcurrentDictionary<string, string> Keys = new();
+
+    private static string Key(string name) => Keys.GetOrAdd(name, static n => KeyPrefix + n);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Timing;
@@ -13,44 +12,54 @@ public sealed partial class PlayerMovement
     // A slow pad halves the speed for about a second; met during a boost it only restores the base speed at the end.
     private void HandleSpeed(float dt)
     {
+        StepSpeedEase(dt);
         if (SlowTimer <= 0f) return;
         SlowTimer -= dt;
-        if (ForwordSpeed == tempSpeed) StartRoutine(SpeedLerp(ForwordSpeed, tempSpeed * 0.5f, 5f));
+        if (ForwordSpeed == tempSpeed) SpeedLerp(ForwordSpeed, tempSpeed * 0.5f, 5f);
         if (SlowTimer <= 0f)
         {
-            StartRoutine(SpeedLerp(ForwordSpeed, tempSpeed, 8f));
+            SpeedLerp(ForwordSpeed, tempSpeed, 8f);
             SlowTimer = 0f;
         }
     }
 
-    /// <summary>Eases the forward speed from <paramref name="before"/> to <paramref name="after"/>, <paramref name="speed"/> times per second; it ends exactly on <paramref name="after"/>.</summary>
-    public IEnumerator SpeedLerp(float before, float after, float speed)
+    /// <summary>
+    /// Eases the forward speed from <paramref name="before"/> to <paramref name="after"/>, <paramref name="speed"/> times
+    /// per second; it ends exactly on <paramref name="after"/>. A later ease takes over from
+    /// one still under way. Kept in fields and stepped each frame, so the boosts and slow pads of a run make no garbage.
+    /// </summary>
+    public void SpeedLerp(float before, float after, float speed)
     {
-        float t = 0f;
-        while (true)
-        {
-            t += World.Time.DeltaTime * speed;
-            ForwordSpeed = MathUtil.Lerp(before, after, t);
-            if (t > 1f) yield break;
-            yield return Wait.Frame;
-        }
+        (_easeFrom, _easeTo, _easeRate, _easeT) = (before, after, speed, 0f);
+        _easing = true;
     }
+
+    private void StepSpeedEase(float dt)
+    {
+        if (!_easing) return;
+        _easeT += dt * _easeRate;
+        ForwordSpeed = MathUtil.Lerp(_easeFrom, _easeTo, _easeT);
+        if (_easeT > 1f) _easing = false;
+    }
+
+    [NotCopied] private bool _easing;
+    [NotCopied] private float _easeFrom, _easeTo, _easeRate, _easeT;
+    [NotCopied] private Action? _endBoost;
 
     /// <summary>A timed speed change by the factor <paramref name="val"/> for <paramref name="time"/> seconds; nothing while the baby flies.</summary>
     /// <param name="sound">Kept for the callers' sake; a boost makes no sound of its own.</param>
     public void DoBoost(float time, float val, bool sound)
     {
+        if (IsShown(Wings)) return;
+        if (BabyAnim.IsAlive()) BabyAnim!.Speed = 1.5f;
+        SpeedLerp(ForwordSpeed, tempSpeed * val, 5f);
         // The hub's "Speed" upgrade makes every boost last longer.
-        if (!IsShown(Wings)) StartRoutine(boost(UpgradeEffects.BoostSeconds(time), val));
+        CallAfter(UpgradeEffects.BoostSeconds(time), _endBoost ??= EndBoost);
     }
 
-    private IEnumerator boost(float time, float val)
+    private void EndBoost()
     {
-        if (TempStop) yield return Wait.Frame;
-        if (BabyAnim.IsAlive()) BabyAnim!.Speed = 1.5f;
-        StartRoutine(SpeedLerp(ForwordSpeed, tempSpeed * val, 5f));
-        yield return Wait.Seconds(time);
-        StartRoutine(SpeedLerp(ForwordSpeed, tempSpeed, 5f));
+        SpeedLerp(ForwordSpeed, tempSpeed, 5f);
         if (BabyAnim.IsAlive()) BabyAnim!.Speed = 1f;
     }
 

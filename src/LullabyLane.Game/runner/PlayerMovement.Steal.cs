@@ -30,14 +30,21 @@ public sealed partial class PlayerMovement
         if (!IsShown(Wings) && BabyAnim.IsAlive())
         {
             var baby = BabyAnim!;
-            string side = pickPocket.Transform.Position.X > Transform.Position.X ? "PickR" : "PickL";
-            baby.SetBool(side, true);
+            bool right = pickPocket.Transform.Position.X > Transform.Position.X;
+            baby.SetBool(right ? PickRight : PickLeft, true);
             // Nothing else lets the arm down, and a raised bool would hold the reach for the rest of the run.
-            CallAfter(PickSeconds, () => baby.OrNull()?.SetBool(side, false));
+            CallAfter(PickSeconds, right ? _lowerRight ??= () => LowerArm(PickRight) : _lowerLeft ??= () => LowerArm(PickLeft));
         }
         PutObjInBag(pickPocket, type);
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick1, 0.5f);
     }
+
+    private const string PickRight = "PickR", PickLeft = "PickL";
+
+    // Made once, so a steal makes no closure.
+    [NotCopied] private Action? _lowerRight, _lowerLeft;
+
+    private void LowerArm(string side) => BabyAnim.OrNull()?.SetBool(side, false);
 
     /// <summary>The bag part of a steal: the item hops into the bag shrinking, and the bar moves by a tenth.</summary>
     public void PutObjInBag(SceneObject obj, ItemType type)

@@ -147,12 +147,17 @@ public sealed class Civillian : Component
             ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.Poof, PickPocketItem!.Transform.Position, Vector3.Zero, null, false, false);
             Motion?.Runner.OrNull()?.DoStealItem(PickPocketItem!, ItemType.Good);
         }
-        Delay(() =>
-        {
-            anim.OrNull()?.SetTrigger("Run");
-            Trail.OrNull()?.SetActive(true);
-            _crowd?.Remove_Add_Last(this);
-        }, ChaseAfter);
+        Delay(_chase ??= Chase, ChaseAfter);
+    }
+
+    // Made once, so a robbery makes no closure.
+    [NotCopied] private Action? _chase;
+
+    private void Chase()
+    {
+        anim.OrNull()?.SetTrigger("Run");
+        Trail.OrNull()?.SetActive(true);
+        _crowd?.Remove_Add_Last(this);
     }
 
     public void OnDie()
