@@ -22,8 +22,10 @@ public static class RaceBench
 
     public static void Run()
     {
-        foreach (var round in new[] { "first round", "second round" })
+        int rounds = int.TryParse(Environment.GetEnvironmentVariable("LULLABY_BENCH_ROUNDS"), out int n) ? Math.Max(2, n) : 2;
+        for (int r = 1; r <= rounds; r++)
         {
+            string round = r == 1 ? "first round" : $"round {r}";
             RunBench.OnFreshHost(host => Waiting(host, round));
             RunBench.OnFreshHost(host => Swim(host, round));
         }

@@ -125,12 +125,18 @@ public sealed partial class SpermController : Component
     /// <summary>Removes one given cell (a hurdle, a fight, the egg).</summary>
     public void SubtractSperms(Sperm sperm, bool spawnParticle, bool canLevelFail)
     {
+        if (Drop(sperm, spawnParticle, canLevelFail)) FormatSperms();
+    }
+
+    // One cell out of the count and off to shrink; false when that failed the race instead, which leaves it shown.
+    private bool Drop(Sperm sperm, bool spawnParticle, bool canLevelFail)
+    {
         TotalSpermCount = _totalSpermCount - 1;
         ActiveSperms.Remove(sperm);
         if (_totalSpermCount <= 0 && canLevelFail)
         {
             OnSpermLvlfail();
-            return;
+            return false;
         }
         if (GetActiveSpermPool(sperm) is { } found)
         {
@@ -142,7 +148,7 @@ public sealed partial class SpermController : Component
                 found.Transform.SetParent(Transform, keepWorldPlacement: true);
             });
         }
-        FormatSperms();
+        return true;
     }
 
     public void MultiplySperms(int Count)
@@ -175,13 +181,14 @@ public sealed partial class SpermController : Component
         foreach (var sperm in spermPool)
         {
             if (!sperm.IsAlive()) continue;
-            SubtractSperms(sperm!, false, false);
+            Drop(sperm!, false, false);
             if (sperm!.Object.ActiveInHierarchy)
             {
                 var at = sperm.Transform.Position;
                 ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.BloodPool, new(at.X, 0.05f, at.Z), default, null, false, true);
             }
         }
+        FormatSperms();
     }
 
     /// <summary>The race is lost: the fail panel with its revive, the swarm halted.</summary>
