@@ -76,6 +76,7 @@ public static class RaceSet
         swarm.swarmLook = SwimmerLooks.School(swarmRoot);
         movement.controller = swarm;
         level.spermController = swarm;
+        swarm.OnSpermGameEnd += level.OnSpermGameOver;
 
         var main = world.CreateChild("Main swimmer", swarmRoot);
         main.Transform.LocalPosition = new Vector3(0f, swarm.YOffset, 0f);

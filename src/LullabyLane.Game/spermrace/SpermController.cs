@@ -81,12 +81,12 @@ public sealed partial class SpermController : Component
     }
 
     // Each cell's trigger costs the simulation a search every step; on a course without hurdles it would find nothing.
+    // The course is loaded under the race's root by the time the race first shows and the swarm is made.
     [NotCopied] private bool _feelsHurdles;
 
-    private static bool CourseHasHurdles()
+    private bool CourseHasHurdles()
     {
-        var course = GameManager.Instance.OrNull()?.CurrentLevel.spermLevel;
-        return course.IsAlive() && Tagged(course!.Transform);
+        return Parent.IsAlive() && Tagged(Parent!);
 
         static bool Tagged(Transform t)
         {
@@ -97,9 +97,17 @@ public sealed partial class SpermController : Component
         }
     }
 
-    protected override void OnEnabled() => OnSpermGameEnd += OnspermGameEnd;
+    protected override void OnEnabled()
+    {
+        OnSpermGameEnd += OnspermGameEnd;
+        RaceEvents.Of(World).Listen(this);
+    }
 
-    protected override void OnDisabled() => OnSpermGameEnd -= OnspermGameEnd;
+    protected override void OnDisabled()
+    {
+        OnSpermGameEnd -= OnspermGameEnd;
+        RaceEvents.Of(World).Forget(this);
+    }
 
     public void AddSperms(int Count)
     {
@@ -208,14 +216,11 @@ public sealed partial class SpermController : Component
         AnalyticsEvents.SpermRevive();
     }
 
+    /// <summary>The swarm's own part of the race's end: the level's sky again, the tutorial gone (the level hears the end on <see cref="OnSpermGameEnd"/>).</summary>
     public void OnspermGameEnd()
     {
         multiEnv.OrNull()?.Set(0);
         SpermTutorial.OrNull()?.SetActive(false);
-        var level = GameManager.Instance.OrNull();
-        level?.Water.OrNull()?.SetActive(true);
-        // The run's own screen went away for the race; it comes back with the run.
-        level?.GamePlayScreen.OrNull()?.SetActive(true);
     }
 
     // Hides every pooled cell at once (offered; no flow uses it).

@@ -57,6 +57,8 @@ public sealed class TrackEvents
 
     public void FinishCrossed(FinishLine finish) => Listener(finish, "finish")?.OnFinishCrossed(finish);
 
+    public void PlainFinishCrossed(SpermRace.Finish finish) => Listener(finish, "plain finish")?.OnPlainFinishCrossed(finish);
+
     // Only a level needs to know where its line stands; a line shown on its own (a preview of the template) tells nobody.
     public void FinishPlaced(FinishLine finish) => _listener?.OnFinishPlaced(finish);
 
