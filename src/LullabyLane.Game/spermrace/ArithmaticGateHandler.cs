@@ -45,7 +45,7 @@ public sealed class ArithmaticGateHandler : Component
     public void Spawn_n_Setup()
     {
         DestroyObj();
-        var swarm = RaceEvents.Of(World).SwarmFor(this, "gate pair");
+        var swarm = RaceEvents.Of(World).Swarm.For(this, "gate pair");
         var template = swarm?._arithmaticGate;
         if (swarm is null || !template.IsAlive())
         {

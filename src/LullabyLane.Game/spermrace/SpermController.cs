@@ -100,13 +100,13 @@ public sealed partial class SpermController : Component
     protected override void OnEnabled()
     {
         OnSpermGameEnd += OnspermGameEnd;
-        RaceEvents.Of(World).Listen(this);
+        RaceEvents.Of(World).Swarm.Listen(this);
     }
 
     protected override void OnDisabled()
     {
         OnSpermGameEnd -= OnspermGameEnd;
-        RaceEvents.Of(World).Forget(this);
+        RaceEvents.Of(World).Swarm.Forget(this);
     }
 
     public void AddSperms(int Count)

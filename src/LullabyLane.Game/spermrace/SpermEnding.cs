@@ -27,11 +27,11 @@ public sealed class SpermEnding : Ending
 
     [NotCopied] private bool _started;
 
-    private SpermController? Swarm => RaceEvents.Of(World).SwarmFor(this, "race end");
+    private SpermController? Swarm => RaceEvents.Of(World).Swarm.For(this, "race end");
 
     protected override void OnFirstFrame()
     {
-        var swarm = RaceEvents.Of(World).SwarmFor(this, "race end");
+        var swarm = Swarm;
         mainSperm = swarm?._mainSperm;
         Player = swarm?.movement.OrNull()?.Transform;
         AnimateEgg();

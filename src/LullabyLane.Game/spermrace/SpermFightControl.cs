@@ -33,7 +33,7 @@ public sealed class SpermFightControl : Component
 
     public void StartFight()
     {
-        var swarm = RaceEvents.Of(World).SwarmFor(this, "fight");
+        var swarm = RaceEvents.Of(World).Swarm.For(this, "fight");
         if (swarm?.movement.OrNull() is { } movement) movement.SlowTimer = SlowSeconds;
         swarm?.SpermsAttackFormat(AttackSpread);
         SetFighters(1f, 0f);
@@ -42,7 +42,7 @@ public sealed class SpermFightControl : Component
     /// <summary>Pairs every rival with a cell, newest cells first; a rival without a cell fails the race.</summary>
     public void SetFighters(float completeTime, float delay)
     {
-        if (RaceEvents.Of(World).SwarmFor(this, "fight") is not { } swarm) return;
+        if (RaceEvents.Of(World).Swarm.For(this, "fight") is not { } swarm) return;
         MaxCount = swarm.TotalSpermCount - 2;
         if (Count < 1) return;
         for (int k = 0; k < Count; k++)

@@ -98,7 +98,7 @@ public sealed class RaceRunTests : RaceFixture
     {
         OpenRace(start: false);
         var zone = Course.GetComponentsInChildren<SpermFightControl>()[0];
-        Assert.Same(Swarm, Game.SpermRace.RaceEvents.Of(World).SwarmFor(zone, "fight"));
+        Assert.Same(Swarm, Game.SpermRace.RaceEvents.Of(World).Swarm.For(zone, "fight"));
         // Once the race has gone, the course's items act on nothing, and say so, rather than reaching a hidden swarm.
         Level.SpermGame!.Object.SetActive(false);
         zone.StartFight();
