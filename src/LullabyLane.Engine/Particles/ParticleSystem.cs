@@ -105,7 +105,20 @@ public sealed class ParticleSystem : Component
     public int ParticleCount => _count;
 
     /// <summary>The live particles, in no particular order; positions are in the simulation space.</summary>
-    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+    /// <remarks>
+    /// Colour and size over life are worked out here, when the particles are read (by the renderer, once a frame it
+    /// draws them), not at every step: a world that never draws them, as a headless one, never pays for the curves.
+    /// </remarks>
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (_looksStale) RefreshLooks();
+            return _particles.AsSpan(0, _count);
+        }
+    }
+
+    [NotCopied] private bool _looksStale;
 
     /// <summary>Seconds into the current emission cycle.</summary>
     public float Time => _cycleTime;
@@ -175,8 +188,7 @@ public sealed class ParticleSystem : Component
         var fall = gravity * GravityModifier;
         if (SimulationSpace == SimulationSpace.Local) fall = Transform.InverseTransformDirection(fall);
         float keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
-        var colorOverLife = ColorOverLifetime;
-        var sizeOverLife = SizeOverLifetime;
+        _looksStale = true;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
@@ -191,7 +203,6 @@ public sealed class ParticleSystem : Component
             p.Velocity = (p.Velocity + fall * dt) * keep;
             p.Position += p.Velocity * dt;
             p.Rotation += p.RotationSpeed * dt;
-            Refresh(ref p, colorOverLife, sizeOverLife);
         }
     }
 
@@ -244,8 +255,6 @@ public sealed class ParticleSystem : Component
         if (count <= 0) return;
         EnsureCapacity(_count + count);
         bool world = SimulationSpace == SimulationSpace.World;
-        var colorOverLife = ColorOverLifetime;
-        var sizeOverLife = SizeOverLifetime;
         for (int n = 0; n < count; n++)
         {
             Shape.Sample(random, out var position, out var direction);
@@ -268,15 +277,22 @@ public sealed class ParticleSystem : Component
                 RotationSpeed = RotationSpeed.Sample(random),
                 Lifetime = lifetime,
             };
-            Refresh(ref p, colorOverLife, sizeOverLife);
+            _looksStale = true;
         }
     }
 
-    private static void Refresh(ref Particle p, Gradient? colorOverLife, AnimationCurve? sizeOverLife)
+    private void RefreshLooks()
     {
-        float t = p.Age / p.Lifetime;
-        p.Color = colorOverLife is null ? p.StartColor : p.StartColor * colorOverLife.Evaluate(t);
-        p.Size = sizeOverLife is null ? p.StartSize : p.StartSize * sizeOverLife.Evaluate(t);
+        _looksStale = false;
+        var colorOverLife = ColorOverLifetime;
+        var sizeOverLife = SizeOverLifetime;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            float t = p.Age / p.Lifetime;
+            p.Color = colorOverLife is null ? p.StartColor : p.StartColor * colorOverLife.Evaluate(t);
+            p.Size = sizeOverLife is null ? p.StartSize : p.StartSize * sizeOverLife.Evaluate(t);
+        }
     }
 
     private void EnsureCapacity(int needed)
