@@ -57,6 +57,18 @@ public abstract class Collider : Component
 
     [NotCopied] internal Quaternion BodyRotation = Quaternion.Identity;
 
+    // What the collider was at its last look for trigger partners; a still one on a still body need not look again.
+    [NotCopied] internal ColliderShape? LookedShape;
+
+    [NotCopied] internal int LookedVersion;
+
+    [NotCopied] internal int LookedLayer;
+
+    [NotCopied] internal bool LookedTrigger;
+
+    /// <summary>Whether it looks for trigger partners in this step.</summary>
+    [NotCopied] internal bool Looks;
+
     protected sealed override void OnEnabled() => World.System<PhysicsWorld>().Add(this);
 
     protected sealed override void OnDisabled() => Physics?.Remove(this);

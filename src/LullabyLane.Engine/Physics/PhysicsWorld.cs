@@ -25,6 +25,10 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     private readonly TriggerContacts _contacts;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
+
+    // A collider without a body came, went or moved, or the layers' rules changed, since the last step: every still body
+    // looks for its trigger partners again.
+    private bool _everyoneLooks;
     private readonly List<Collider> _scratch = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly DynamicTree.RayCastFilterPre _rayPre;
@@ -71,7 +75,11 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     }
 
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other and never trigger.</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        _layers.Ignore(a, b, ignore);
+        _everyoneLooks = true;
+    }
 
     public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Touch(a, b);
 
@@ -108,7 +116,8 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         PushMovedTransforms(deltaTime);
         if (AnyDynamicBody()) _jitter.Step(deltaTime, multiThread: false);
         PullBodies();
-        _contacts.Detect(_bodies, _jitter.DynamicTree);
+        _contacts.Detect(_bodies, _jitter.DynamicTree, _everyoneLooks);
+        _everyoneLooks = false;
         _contacts.Deliver(World.Lifecycle);
     }
 
@@ -243,6 +252,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         c.Attached = rb;
         if (rb is null)
         {
+            _everyoneLooks = true;
             c.BodyOffset = Vector3.Zero;
             c.BodyRotation = Quaternion.Identity;
             var body = _jitter.CreateRigidBody();
@@ -271,6 +281,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         var rb = c.Attached;
         if (rb is null)
         {
+            _everyoneLooks = true;
             if (c.OwnBody is not null) _jitter.Remove(c.OwnBody);
             c.OwnBody = null;
         }
@@ -351,6 +362,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
             }
             else if (c.OwnBody is { } body)
             {
+                _everyoneLooks = true;
                 body.Position = t.Position;
                 body.Orientation = t.Rotation;
             }

@@ -136,6 +136,34 @@ public class TriggerContactTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_kinematic_body_left_where_it_stands_keeps_its_contacts_and_still_meets_what_comes_to_it()
+    {
+        var brick = Box("brick", new Vector3(0, 1, 5), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        brick.AddComponent<Rigidbody>().IsKinematic = true;
+        brick.AddComponent<Recorder>();
+        // The runner's collider comes back after the brick's, so a pair of the two is the runner's to take.
+        var capsule = _body.GetComponent<CapsuleCollider>()!;
+        capsule.Enabled = false;
+        capsule.Enabled = true;
+        PlaceRunner(-10f);
+        Host.Step(5);
+        // Inside the static gate from the start, untouched: it stays there every step, with no exit and no new enter.
+        Assert.Equal(new[] { "enter gate" }.Concat(Repeat("stay gate", 4)), HeardBy(brick));
+
+        PlaceRunner(5f);
+        Host.Step(2);
+        Assert.Equal(new[] { "enter body", "stay body" }, HeardBy(brick).Where(w => w.EndsWith("body", StringComparison.Ordinal)));
+        PlaceRunner(-10f);
+        Host.Step();
+        Assert.Equal("exit body", HeardBy(brick).Where(w => w.EndsWith("body", StringComparison.Ordinal)).Last());
+
+        // The static side moving away ends the contact even though the brick never moves.
+        _gate.Transform.Position = new Vector3(0, 1, 50);
+        Host.Step();
+        Assert.Equal("exit gate", HeardBy(brick)[^1]);
+    }
+
+    [Fact]
     public void Contacts_need_a_rigid_body_on_one_side_and_layers_told_to_ignore_each_other_never_meet()
     {
         var post = Box("post", new Vector3(0, 1, 5), Vector3.One);
