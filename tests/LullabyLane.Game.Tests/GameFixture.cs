@@ -57,7 +57,12 @@ public abstract class GameFixture : IDisposable
     protected HeadlessHost RestartHost()
     {
         World.SaveStore();
-        var host = new HeadlessHost(new MemoryLog(), dataFolder: DataFolder);
+        return Adopt(new HeadlessHost(new MemoryLog(), dataFolder: DataFolder));
+    }
+
+    /// <summary>Makes <paramref name="host"/> the game's world and disposes it with the fixture.</summary>
+    protected HeadlessHost Adopt(HeadlessHost host)
+    {
         _restarted.Add(host);
         GameContext.Install(host.World);
         return host;

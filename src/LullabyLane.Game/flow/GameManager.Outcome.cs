@@ -148,6 +148,7 @@ public sealed partial class GameManager
     /// <summary>The restart button: an interstitial is asked for and the scene reloads at once, whatever the ad does.</summary>
     public void Restart()
     {
+        if (SceneHandler.Leaving) return;
         AdsManager.Instance.OrNull()?.ShowInterstitial(null, "Gamplay_Restart");
         SceneHandler.ReloadScene();
     }
@@ -155,6 +156,7 @@ public sealed partial class GameManager
     /// <summary>The restart button after a failure at the finish: no ad.</summary>
     public void RestartOnFail()
     {
+        if (SceneHandler.Leaving) return;
         AnalyticsEvents.RestartOnFail();
         SceneHandler.ReloadScene();
     }

@@ -31,7 +31,16 @@ public sealed class SceneFader : AppWideService<SceneFader>
     /// <summary>Fades from black back to the scene, then runs <paramref name="callback"/>.</summary>
     public IEnumerator FadeIn(Action? callback) => Fade(0f, callback);
 
-    public void FadeBeforeAction(Action? callback) => StartRoutine(FadeOut(callback));
+    /// <summary>True from a fade that leaves the scene until the next scene is active.</summary>
+    public bool Leaving { get; private set; }
+
+    /// <summary>Fades to black and runs <paramref name="callback"/> (the scene's load); ignored while a leave is already on its way, so a button pressed again during the fade loads nothing twice.</summary>
+    public void FadeBeforeAction(Action? callback)
+    {
+        if (Leaving) return;
+        Leaving = true;
+        StartRoutine(FadeOut(callback));
+    }
 
     /// <summary>Blacks the screen out, runs <paramref name="callback"/> as soon as it is black, and clears it again two seconds later.</summary>
     public void InSceneFade(Action? callback) => StartRoutine(FadeOut(() =>
@@ -60,6 +69,7 @@ public sealed class SceneFader : AppWideService<SceneFader>
         // frame is long anyway: collected here, they cannot make a pause in the middle of the run or the hub. The
         // young generations only, since what lives longer is the kept content, and a full collection stalls the process.
         GC.Collect(1);
+        Leaving = false;
         StartRoutine(FadeIn(null));
     }
 

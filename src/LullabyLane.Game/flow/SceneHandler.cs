@@ -17,9 +17,13 @@ public static class SceneHandler
 
     private static World World => GameContext.World;
 
+    /// <summary>True while a scene is being left behind the fade: a second request then changes nothing, not even the level drawn.</summary>
+    public static bool Leaving => SceneFader.Instance.OrNull()?.Leaving ?? false;
+
     /// <summary>With <paramref name="OpenIdle"/> the hub; otherwise the next level scene (build index <see cref="GameData.LevelNo"/> + 1).</summary>
     public static void SwitchScene(bool OpenIdle)
     {
+        if (Leaving) return;
         if (OpenIdle)
         {
             Load(() => World.Scenes.LoadAsync(IdleSceneName));
@@ -37,6 +41,7 @@ public static class SceneHandler
     /// <summary>Loads the current scene again (a restart).</summary>
     public static void ReloadScene()
     {
+        if (Leaving) return;
         var active = World.Scenes.ActiveScene;
         int target = active.BuildIndex >= 0 ? active.BuildIndex : 0;
         Load(() => World.Scenes.LoadAsync(target));

@@ -93,6 +93,27 @@ public sealed class SceneSwitchTests : GameFixture
     }
 
     [Fact]
+    public void Presses_during_the_fade_leave_the_scene_once_and_the_next_scene_may_leave_again()
+    {
+        MakeFader();
+        GameData.VisibleLevelId = 9;
+        int switches = 0;
+        World.Scenes.ActiveSceneChanged += (_, _) => switches++;
+        SceneHandler.SwitchScene(true);
+        Host.RunSeconds(0.3f);
+        int levelDrawn = GameData.LevelNo;
+        SceneHandler.ReloadScene();
+        for (int i = 0; i < 5; i++) SceneHandler.SwitchScene(false);
+        Assert.Equal(levelDrawn, GameData.LevelNo);
+        Host.RunSeconds(3f);
+        Assert.Equal(1, switches);
+        Assert.Equal(7, ActiveIndex);
+
+        SceneHandler.ReloadScene();
+        Assert.True(Host.RunUntil(() => switches == 2, 2f), "once arrived, a restart should work again");
+    }
+
+    [Fact]
     public void A_second_fader_removes_itself_and_an_in_scene_fade_runs_its_step_while_black()
     {
         var fader = MakeFader();

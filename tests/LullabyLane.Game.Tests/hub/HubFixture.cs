@@ -61,9 +61,7 @@ public abstract class HubFixture() : GameFixture(frameTime: 0.02f)
     {
         Hub.World.SaveStore();
         var log = new MemoryLog();
-        var host = new HeadlessHost(log, 0.02f, dataFolder: DataFolder);
-        GameContext.Install(host.World);
-        Open(host, log, coins, before);
+        Open(Adopt(new HeadlessHost(log, 0.02f, dataFolder: DataFolder)), log, coins, before);
     }
 
     /// <summary>Starts the simulated ad networks and waits for their videos.</summary>
