@@ -18,7 +18,7 @@ public static class SwimmerLooks
     /// <summary>A swimmer's size on the track (the mesh is one unit long without its tail).</summary>
     public const float CellScale = 0.3f, MainScale = 0.42f, RivalScale = 0.38f;
 
-    private const int TailRings = 8, TailSides = 6;
+    private const int TailRings = 6, TailSides = 5;
 
     private static readonly Color[] Tints =
     [
@@ -38,13 +38,16 @@ public static class SwimmerLooks
     /// <summary>One swimmer facing +z: head in front of the origin, tail behind it.</summary>
     public static Mesh Swimmer => KitMeshes.Get("swimmer", BuildSwimmer);
 
-    // A swarm draws this mesh hundreds of times, so every part has only the faces it needs to read as round at its size.
+    // A swarm draws this mesh hundreds of times, a swimmer some twenty pixels long, and software GL shades every vertex
+    // on the calling thread: every part has only the faces it needs to read as round at that size (about 490
+    // triangles in all, the head a third of them, the glints in the eyes 16 each).
     private static Mesh BuildSwimmer()
     {
         var b = new MeshBuilder();
-        var head = Ball(12, 8);
-        var eye = Ball(8, 6);
-        var dot = Ball(6, 4);
+        var head = Ball(12, 6);
+        var eye = Ball(6, 4);
+        var dot = Ball(5, 3);
+        var glint = Ball(4, 2);
         void Part(Mesh ball, Color color, Vector3 at, Vector3 size)
         {
             b.VertexColor = color;
@@ -55,7 +58,7 @@ public static class SwimmerLooks
         {
             Part(eye, Color.White, new Vector3(side * 0.17f, 0.1f, 0.74f), new Vector3(0.22f));
             Part(dot, Palette.Ink, new Vector3(side * 0.17f, 0.11f, 0.84f), new Vector3(0.12f));
-            Part(dot, Color.White, new Vector3(side * 0.15f, 0.15f, 0.9f), new Vector3(0.04f));
+            Part(glint, Color.White, new Vector3(side * 0.15f, 0.15f, 0.9f), new Vector3(0.04f));
             Part(dot, Palette.Pink, new Vector3(side * 0.27f, -0.07f, 0.7f), new Vector3(0.13f, 0.08f, 0.06f));
         }
         Part(dot, Palette.Darker(Palette.Coral, 0.4f), new Vector3(0f, -0.12f, 0.8f), new Vector3(0.2f, 0.06f, 0.06f));
