@@ -43,7 +43,7 @@ public static class RaceCourse
         var fight = zone.AddComponent<SpermFightControl>();
         TrackLooks.Trigger(zone, new Vector3(PairSpan, 2f, 0.6f));
         int rivals = fields.Rivals;
-        var school = SwimmerLooks.School(zone);
+        var school = SwimmerLooks.School(zone, faces: true);
         var enemies = new EnemySperm?[rivals];
         var points = new Transform?[rivals];
         for (int i = 0; i < rivals; i++)

@@ -73,7 +73,7 @@ public static class RaceSet
         swarm.spermPool = [.. new Sperm?[PoolSize]];
         swarm.YOffset = 0.3f;
         swarm.movement = movement;
-        swarm.swarmLook = SwimmerLooks.School(swarmRoot);
+        swarm.swarmLook = SwimmerLooks.School(swarmRoot, faces: false);
         movement.controller = swarm;
         level.spermController = swarm;
         swarm.OnSpermGameEnd += level.OnSpermGameOver;

@@ -35,36 +35,59 @@ public static class SwimmerLooks
     /// <summary>The tint of pooled cell number <paramref name="index"/>: the soft colours in turn.</summary>
     public static Color TintOf(int index) => Tints[(int)((uint)index % (uint)Tints.Length)];
 
-    /// <summary>One swimmer facing +z: head in front of the origin, tail behind it.</summary>
-    public static Mesh Swimmer => KitMeshes.Get("swimmer", BuildSwimmer);
+    /// <summary>One swimmer facing +z: head in front of the origin, tail behind it, its face on the front of the head.</summary>
+    public static Mesh Swimmer => KitMeshes.Get("swimmer", () => BuildSwimmer(face: true));
+
+    /// <summary>
+    /// The same swimmer with only the tops of its eyes to its face, for the swarm: the swarm swims away from the race's
+    /// camera, which follows it from above and behind, so of its faces only the eyes peeping over the head are ever
+    /// seen; the glints, cheeks and smile would only be set up and thrown away by the depth test.
+    /// </summary>
+    public static Mesh SwimmerFromBehind => KitMeshes.Get("swimmer from behind", () => BuildSwimmer(face: false));
 
     // A swarm draws this mesh hundreds of times, a swimmer some twenty pixels long, and software GL shades every vertex
-    // on the calling thread: every part has only the faces it needs to read as round at that size (about 490
-    // triangles in all, the head a third of them, the glints in the eyes 16 each).
-    private static Mesh BuildSwimmer()
+    // on the calling thread: every part has only the facets it needs to read as round at that size (about 490
+    // triangles with the face, the head 144 of them, the glints in the eyes 16 each; about 365 with only the eyes).
+    private static Mesh BuildSwimmer(bool face)
     {
         var b = new MeshBuilder();
         var head = Ball(12, 6);
-        var eye = Ball(6, 4);
-        var dot = Ball(5, 3);
-        var glint = Ball(4, 2);
         void Part(Mesh ball, Color color, Vector3 at, Vector3 size)
         {
             b.VertexColor = color;
             b.Append(ball, Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at));
         }
         Part(head, Color.White, new Vector3(0f, 0f, 0.4f), new Vector3(0.72f, 0.62f, 0.86f));
+        Eyes(Part);
+        if (face) Face(Part);
+        b.VertexColor = Color.White;
+        Tail(b);
+        return b.ToMesh(face ? "Swimmer" : "Swimmer from behind");
+    }
+
+    // Big eyes on the front of the head, high enough to peep over it from behind.
+    private static void Eyes(Action<Mesh, Color, Vector3, Vector3> Part)
+    {
+        var eye = Ball(6, 4);
+        var pupil = Ball(5, 3);
         foreach (int side in new[] { -1, 1 })
         {
             Part(eye, Color.White, new Vector3(side * 0.17f, 0.1f, 0.74f), new Vector3(0.22f));
-            Part(dot, Palette.Ink, new Vector3(side * 0.17f, 0.11f, 0.84f), new Vector3(0.12f));
+            Part(pupil, Palette.Ink, new Vector3(side * 0.17f, 0.11f, 0.84f), new Vector3(0.12f));
+        }
+    }
+
+    // The rest of the face: glints in the eyes, rosy cheeks and a smile.
+    private static void Face(Action<Mesh, Color, Vector3, Vector3> Part)
+    {
+        var dot = Ball(5, 3);
+        var glint = Ball(4, 2);
+        foreach (int side in new[] { -1, 1 })
+        {
             Part(glint, Color.White, new Vector3(side * 0.15f, 0.15f, 0.9f), new Vector3(0.04f));
             Part(dot, Palette.Pink, new Vector3(side * 0.27f, -0.07f, 0.7f), new Vector3(0.13f, 0.08f, 0.06f));
         }
         Part(dot, Palette.Darker(Palette.Coral, 0.4f), new Vector3(0f, -0.12f, 0.8f), new Vector3(0.2f, 0.06f, 0.06f));
-        b.VertexColor = Color.White;
-        Tail(b);
-        return b.ToMesh("Swimmer");
     }
 
     // A unit ball resting on the ground (y from 0 to 1), of so many sides and rings.
@@ -98,11 +121,11 @@ public static class SwimmerLooks
         for (int side = 0; side < TailSides; side++) b.AddTriangle(last + side, last + (side + 1) % TailSides, tip);
     }
 
-    /// <summary>A school of swimmers on <paramref name="holder"/>: one lit renderer for all of them, and their tails' beat.</summary>
-    public static SchoolSway School(Engine.Core.SceneObject holder)
+    /// <summary>A school of swimmers on <paramref name="holder"/>: one lit renderer for all of them, and their tails' beat; <paramref name="faces"/> where the camera meets them face on.</summary>
+    public static SchoolSway School(Engine.Core.SceneObject holder, bool faces)
     {
         var look = holder.AddComponent<InstancedRenderer>();
-        look.Mesh = Swimmer;
+        look.Mesh = faces ? Swimmer : SwimmerFromBehind;
         look.SharedMaterial = KitMaterials.Lit(Color.White);
         look.SwayAmplitude = TailSway;
         look.SwayWaves = TailWaves;
