@@ -14,8 +14,19 @@ public abstract class Collider : Component
 {
     private Vector3 _center;
 
+    private bool _isTrigger;
+
     /// <summary>A trigger reports contacts and never blocks anything.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Physics?.CollidersChanged();
+        }
+    }
 
     /// <summary>Middle of the volume in the object's local space (scaled with it).</summary>
     public Vector3 Center
@@ -56,18 +67,6 @@ public abstract class Collider : Component
     [NotCopied] internal Vector3 BodyOffset;
 
     [NotCopied] internal Quaternion BodyRotation = Quaternion.Identity;
-
-    // What the collider was at its last look for trigger partners; a still one on a still body need not look again.
-    [NotCopied] internal ColliderShape? LookedShape;
-
-    [NotCopied] internal int LookedVersion;
-
-    [NotCopied] internal int LookedLayer;
-
-    [NotCopied] internal bool LookedTrigger;
-
-    /// <summary>Whether it looks for trigger partners in this step.</summary>
-    [NotCopied] internal bool Looks;
 
     protected sealed override void OnEnabled() => World.System<PhysicsWorld>().Add(this);
 

@@ -25,10 +25,6 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     private readonly TriggerContacts _contacts;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-
-    // A collider without a body came, went or moved, or the layers' rules changed, since the last step: every still body
-    // looks for its trigger partners again.
-    private bool _everyoneLooks;
     private readonly List<Collider> _scratch = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly DynamicTree.RayCastFilterPre _rayPre;
@@ -36,6 +32,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     private LayerMask _queryMask;
     private bool _queryTriggers;
     private int _registrations;
+    private int _layout;
     private bool _disposed;
 
     public PhysicsWorld()
@@ -78,7 +75,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         _layers.Ignore(a, b, ignore);
-        _everyoneLooks = true;
+        _layout++;
     }
 
     public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Touch(a, b);
@@ -116,8 +113,8 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         PushMovedTransforms(deltaTime);
         if (AnyDynamicBody()) _jitter.Step(deltaTime, multiThread: false);
         PullBodies();
-        _contacts.Detect(_bodies, _jitter.DynamicTree, _everyoneLooks);
-        _everyoneLooks = false;
+        // Both counts only grow, so their sum changes whenever either does.
+        _contacts.Detect(_bodies, _jitter.DynamicTree, _layout + World.LayerChanges);
         _contacts.Deliver(World.Lifecycle);
     }
 
@@ -157,6 +154,9 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         _colliders.RemoveAt(_colliders.Count - 1);
         c.Slot = -1;
     }
+
+    /// <summary>A collider turned into or out of a trigger: pairs it was in or out of may change without anything moving.</summary>
+    internal void CollidersChanged() => _layout++;
 
     /// <summary>A collider's size, centre or axis changed: put the new volume in place of the old.</summary>
     internal void Reshape(Collider c)
@@ -245,6 +245,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
 
     private void Attach(Collider c, Rigidbody? rb)
     {
+        _layout++;
         var t = c.Transform;
         var scale = Vector3.Abs(t.LossyScale);
         c.SyncedVersion = t.Version;
@@ -252,7 +253,6 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         c.Attached = rb;
         if (rb is null)
         {
-            _everyoneLooks = true;
             c.BodyOffset = Vector3.Zero;
             c.BodyRotation = Quaternion.Identity;
             var body = _jitter.CreateRigidBody();
@@ -278,10 +278,10 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
 
     private void Detach(Collider c)
     {
+        _layout++;
         var rb = c.Attached;
         if (rb is null)
         {
-            _everyoneLooks = true;
             if (c.OwnBody is not null) _jitter.Remove(c.OwnBody);
             c.OwnBody = null;
         }
@@ -362,9 +362,9 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
             }
             else if (c.OwnBody is { } body)
             {
-                _everyoneLooks = true;
                 body.Position = t.Position;
                 body.Orientation = t.Rotation;
+                _layout++;
             }
         }
     }

@@ -6,10 +6,7 @@ namespace LullabyLane.Engine.Physics;
 
 /// <summary>
 /// Finds trigger overlaps after each physics step and tells both sides when they begin, last and end.
-/// Only colliders that move with a rigid body look for partners, so the static track costs nothing here; and of those,
-/// one on a kinematic body that has not moved or changed since its last look keeps what it touched then (a wall of
-/// bricks waiting to be knocked over costs nothing either), unless something static or the layers' rules changed in
-/// between.
+/// Only colliders that move with a rigid body look for partners, so the static track costs nothing here.
 /// A side hears of a contact only while its collider is still the one that began it: a collider that was disabled,
 /// deactivated or destroyed gets no further calls (the other side gets its exit), and one enabled again starts afresh.
 /// </summary>
@@ -36,33 +33,33 @@ internal sealed class TriggerContacts
 
     public TriggerContacts(LayerMatrix layers) => _layers = layers;
 
-    /// <summary>Compares this step's overlaps with the last step's and queues what changed.</summary>
-    /// <param name="everyoneLooks">Something that no still body would notice changed since the last step (a collider without a body came, went or moved, or the layers' rules): every body looks.</param>
-    public void Detect(List<Rigidbody> bodies, DynamicTree tree, bool everyoneLooks)
+    /// <summary>
+    /// Compares this step's overlaps with the last step's and queues what changed. <paramref name="layout"/> counts
+    /// every change to the world's colliders (added, removed, reshaped, a static one moved, a trigger switched).
+    /// </summary>
+    /// <remarks>
+    /// A body standing exactly where it stood when it last looked, in a world whose colliders have not changed since,
+    /// overlaps what it overlapped then, unless a partner moved: so it does not look again, and a moving partner
+    /// finds the pair from its own end. A wall of bricks waiting at the end of the track then costs nothing a step.
+    /// </remarks>
+    public void Detect(List<Rigidbody> bodies, DynamicTree tree, int layout)
     {
         _step++;
         _found.Clear();
+        bool anyResting = false;
+        for (int i = 0; i < bodies.Count; i++) anyResting |= bodies[i].Resting = IsResting(bodies[i], layout);
+        if (anyResting) KeepRestingPairs();
         for (int i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i];
-            var colliders = body.Colliders;
-            for (int k = 0; k < colliders.Count; k++) colliders[k].Looks = everyoneLooks || !Still(colliders[k], body);
+            var rb = bodies[i];
+            if (rb.Resting) continue;
+            var colliders = rb.Colliders;
+            for (int k = 0; k < colliders.Count; k++) FindPartners(colliders[k], tree);
+            var body = rb.Body!;
+            rb.QueriedPosition = body.Position;
+            rb.QueriedOrientation = body.Orientation;
+            rb.QueriedLayout = layout;
         }
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var colliders = bodies[i].Colliders;
-            for (int k = 0; k < colliders.Count; k++)
-            {
-                var c = colliders[k];
-                if (!c.Looks) continue;
-                FindPartners(c, tree);
-                c.LookedShape = c.Shape;
-                c.LookedVersion = c.Transform.Version;
-                c.LookedLayer = c.Object.Layer;
-                c.LookedTrigger = c.IsTrigger;
-            }
-        }
-        if (!everyoneLooks) KeepStillContacts();
 
         foreach (var pair in _found)
         {
@@ -81,6 +78,21 @@ internal sealed class TriggerContacts
         {
             var contact = _contacts[pair.Key];
             Notify(contact.Began == _step ? Moment.TriggerEnter : Moment.TriggerStay, contact);
+        }
+    }
+
+    private static bool IsResting(Rigidbody rb, int layout) =>
+        rb.QueriedLayout == layout && rb.Body is { } body &&
+        (System.Numerics.Vector3)body.Position == rb.QueriedPosition && (System.Numerics.Quaternion)body.Orientation == rb.QueriedOrientation;
+
+    /// <summary>The pairs of resting bodies with what did not move either: a static collider, or another resting body.</summary>
+    private void KeepRestingPairs()
+    {
+        foreach (var (key, contact) in _contacts)
+        {
+            bool restingA = contact.A.Attached is { Resting: true }, restingB = contact.B.Attached is { Resting: true };
+            if ((restingA || contact.A.Attached is null) && (restingB || contact.B.Attached is null) && (restingA || restingB))
+                _found.Add(new Pair(key, contact.A, contact.B));
         }
     }
 
@@ -135,29 +147,6 @@ internal sealed class TriggerContacts
         return false;
     }
 
-    // Kinematic bodies only travel when told to, so one untold, whose colliders kept their transforms, shapes, layers
-    // and trigger switches, overlaps exactly what it did at its last look.
-    private static bool Still(Collider c, Rigidbody body) =>
-        body.IsKinematic && body.PendingPosition is null && body.PendingRotation is null
-        && c.Shape == c.LookedShape && c.Transform.Version == c.LookedVersion && c.Object.Layer == c.LookedLayer && c.IsTrigger == c.LookedTrigger;
-
-    // A contact whose two sides did not look this step (still bodies, or a still body and the unchanged static world)
-    // lasts as it was; one side's trigger switch or layer may still have changed, which ends it.
-    private void KeepStillContacts()
-    {
-        foreach (var (key, contact) in _contacts)
-        {
-            if (contact.Seen == _step) continue;
-            Collider a = contact.A, b = contact.B;
-            // A collider without a body never looks; its flag may be left from when it had one.
-            if ((a.Attached is not null && a.Looks) || (b.Attached is not null && b.Looks)) continue;
-            if (a.Registration != contact.RegistrationA || b.Registration != contact.RegistrationB) continue;
-            if (a.Attached is not null && b.Attached is not null && a.Attached == b.Attached) continue;
-            if ((!a.IsTrigger && !b.IsTrigger) || !_layers.Touch(a.Object.Layer, b.Object.Layer)) continue;
-            _found.Add(new Pair(key, a, b));
-        }
-    }
-
     private void FindPartners(Collider mover, DynamicTree tree)
     {
         var shape = mover.Shape!;
@@ -169,9 +158,9 @@ internal sealed class TriggerContacts
             if (!mover.IsTrigger && !other.IsTrigger) continue;
             if (other.Attached is not null)
             {
-                // Colliders of one body never touch each other, and a pair of movers that both look is met from both
-                // ends: take it once. A still one does not look, so its pair is this mover's to take.
-                if (other.Attached == mover.Attached || (other.Looks && other.Registration < mover.Registration)) continue;
+                // Colliders of one body never touch each other, and a pair of movers is met from both ends: take it once.
+                // A resting partner does not look this step, so the pair is taken here whichever was registered first.
+                if (other.Attached == mover.Attached || (other.Registration < mover.Registration && !other.Attached.Resting)) continue;
             }
             if (!_layers.Touch(mover.Object.Layer, other.Object.Layer)) continue;
             var a = shape.RigidBody;
