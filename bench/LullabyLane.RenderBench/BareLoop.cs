@@ -1,125 +1,322 @@
 using System.Numerics;
+using LullabyLane.Desktop;
+using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Particles;
 using LullabyLane.Engine.Rendering;
+using LullabyLane.Engine.UI;
 using Raylib_cs;
-using EngineMesh = LullabyLane.Engine.Rendering.Mesh;
-using RaylibMesh = Raylib_cs.Mesh;
+using Material = LullabyLane.Engine.Rendering.Material;
+using Mesh = LullabyLane.Engine.Rendering.Mesh;
 
 namespace LullabyLane.RenderBench;
 
 /// <summary>
-/// The yardstick: plain raylib drawing the meshes the main camera sees, uploaded once and drawn with DrawMesh and a
-/// simple per-pixel lit shader, from raylib's own right-handed camera (the world mirrored in z, so the view matches).
+/// The yardstick: what the main camera showed at the last <see cref="Capture"/>, replayed with plain raylib calls and
+/// nothing worked out per frame. It draws the same layers with the same pixel programs and the same meshes (the
+/// facets the renderer chose for their size on screen, uploaded once): the opaque world front to back, handed to the
+/// GL in the same slices, characters in one draw each, then the sky behind them, one batch of blended quads (every
+/// particle, blob shadow, sprite, line and label as a soft quad of its size), and the HUD's panels and texts. So its
+/// frame is the floor under ours, and the ratio is our engine's own overhead: the world's frame, culling, sorting,
+/// the shadows' rays, the uniforms worked out per draw and the interface's shapes.
 /// </summary>
-public sealed unsafe class BareLoop : IDisposable
+internal sealed unsafe class BareLoop : IDisposable
 {
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        out vec3 fragNormal;
-        void main() { fragNormal = mat3(matNormal) * vertexNormal; gl_Position = mvp * vec4(vertexPosition, 1.0); }
-        """;
+    private readonly record struct MeshDraw(GpuMesh Mesh, SceneShader Shader, Matrix4x4 Mvp, Matrix4x4 Model, Matrix4x4 Normal, Vector4 Color, Vector4 TexTransform, uint Texture, int Cull, bool Blended, float Depth);
 
-    private const string Fragment = """
-        #version 330
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        out vec4 finalColor;
-        void main() { float d = max(dot(normalize(fragNormal), lightDir), 0.0); finalColor = vec4(colDiffuse.rgb * (0.35 + 0.65 * d), 1.0); }
-        """;
+    private readonly record struct PaletteDraw(GpuMesh Mesh, Vector4[] Bones, int Cull);
 
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private readonly record struct Quad(Vector3 A, Vector3 B, Vector3 C, Vector3 D, Color32 Color);
 
-    private readonly List<(RaylibMesh Mesh, Matrix4x4 Transform, Color Color)> _draws = new();
-    private readonly Dictionary<EngineMesh, RaylibMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly Shader _shader;
-    private Raylib_cs.Material _material;
-    private readonly Camera3D _camera;
+    private readonly record struct HudItem(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Color32 Color, string? Text, float Pixels);
 
-    /// <summary>Uploads the mesh of every renderer the world's main camera can see, as it stands now.</summary>
-    public BareLoop(World world)
+    private readonly RenderContext _context;
+    private readonly SkyPainter _skyPainter;
+    private readonly uint _dot;
+    private readonly List<MeshDraw> _opaque = new(), _blended = new();
+    private readonly List<PaletteDraw> _palettes = new();
+    private readonly List<Quad> _quads = new();
+    private readonly List<HudItem> _hud = new();
+    private readonly Dictionary<Mesh, GpuMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private ViewConstants _view;
+    private RenderSettings? _sky;
+    private Raylib_cs.Color _clear;
+
+    public BareLoop(ILog log)
     {
-        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        var light = Vector3.Normalize(new Vector3(0.4f, 0.8f, 0.3f));
-        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDir"), light, ShaderUniformDataType.Vec3);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-
-        var system = world.System<RenderSystem>();
-        var camera = system.MainCamera ?? throw new InvalidOperationException("the view has no camera");
-        foreach (var r in system.MeshRenderers)
-        {
-            if (r.Mesh is not { } mesh || !camera.IsVisible(r.WorldBounds)) continue;
-            if (!_uploaded.TryGetValue(mesh, out var gpu)) _uploaded[mesh] = gpu = Upload(mesh);
-            var transform = MirrorZ * r.Transform.LocalToWorld * MirrorZ;
-            Color32 c = r.GetColor(LullabyLane.Engine.Rendering.Material.ColorId);
-            _draws.Add((gpu, Matrix4x4.Transpose(transform), new Color(c.R, c.G, c.B, c.A)));
-        }
-        var t = camera.Transform;
-        _camera = new Camera3D
-        {
-            Position = Mirror(t.Position),
-            Target = Mirror(t.Position + t.Forward),
-            Up = Mirror(t.Up),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        _context = new RenderContext(log);
+        _skyPainter = new SkyPainter(_context);
+        _dot = _context.Textures.Get(SoftDot.Make(), 0);
     }
 
-    public int MeshCount => _draws.Count;
+    public int MeshCount => _opaque.Count + _blended.Count + _palettes.Count;
 
-    public long TriangleCount => _draws.Sum(d => (long)d.Mesh.TriangleCount);
+    public long TriangleCount => _opaque.Sum(d => (long)d.Mesh.DrawCount / 3) + _blended.Sum(d => (long)d.Mesh.DrawCount / 3) + _palettes.Sum(d => (long)d.Mesh.DrawCount / 3);
+
+    /// <summary>Takes down what the world's main camera sees now, uploading meshes it has not met yet.</summary>
+    public void Capture(World world)
+    {
+        _opaque.Clear();
+        _blended.Clear();
+        _palettes.Clear();
+        _quads.Clear();
+        _hud.Clear();
+        var system = world.System<RenderSystem>();
+        var camera = system.MainCamera ?? throw new InvalidOperationException("the view has no camera");
+        _view = new ViewConstants(camera, system, default);
+        _sky = camera.Clear == CameraClear.Sky ? system.Settings : null;
+        _clear = GlSpace.ToRaylib(camera.ClearColor);
+
+        foreach (var r in system.MeshRenderers) AddMesh(r);
+        foreach (var palette in system.BonePaletteRenderers) AddPalette(palette);
+        _opaque.Sort((a, b) => a.Shader.Id != b.Shader.Id ? a.Shader.Id.CompareTo(b.Shader.Id) : a.Depth.CompareTo(b.Depth));
+        _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+
+        foreach (var r in system.MeshRenderers)
+            if (r.CastsShadow && _view.Frustum.Intersects(r.WorldBounds)) AddShadow(r.WorldBounds);
+        foreach (var r in system.SpriteRenderers) AddBillboard(r);
+        foreach (var r in system.LineRenderers) AddBillboard(r);
+        foreach (var r in system.TextLabels) AddBillboard(r);
+        if (world.FindSystem<ParticleSystemRunner>() is { } runner)
+            foreach (var ps in runner.Systems)
+                foreach (ref readonly var p in ps.Particles)
+                    if (p.Size > 0f) AddFacing(ps.WorldPosition(p), p.Size * 0.5f, p.Color);
+
+        if (world.FindSystem<UISystem>() is { } ui)
+            foreach (ref readonly var item in ui.DrawList)
+                _hud.Add(new HudItem(item.Origin, item.Origin + item.EdgeX, item.Origin + item.EdgeX + item.EdgeY, item.Origin + item.EdgeY,
+                    item.Color, item.Text?.Value, item.FontPixels));
+    }
+
+    private void AddMesh(MeshRenderer r)
+    {
+        if (r.Mesh is not { } shape) return;
+        var bounds = r.WorldBounds;
+        if (!_view.Frustum.Intersects(bounds)) return;
+        var mesh = shape.Coarser is null ? shape : shape.ForPixels(_view.PixelsAcross(bounds));
+        if (Upload(mesh) is not { } gpu) return;
+        var model = r.Transform.LocalToWorld;
+        var normal = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
+        for (int slot = 0; slot < r.MaterialCount; slot++)
+        {
+            if (r.MaterialAt(slot) is not { } material) continue;
+            if (_view.HiddenByFog(bounds) && !material.IsTransparent) continue;
+            var offset = r.GetTextureOffset(Material.MainTextureId, slot);
+            var scale = r.GetTextureScale(Material.MainTextureId, slot);
+            var texture = r.GetTexture(Material.MainTextureId, slot);
+            var draw = new MeshDraw(gpu, Blend.IsLit(material.Shading) ? _context.Shaders.LitFor(texture is not null) : _context.Shaders.Unlit,
+                model * _view.ViewProjection, model, normal, r.GetColor(Material.ColorId, slot).ToVector4(),
+                new Vector4(offset, scale.X, scale.Y), _context.Textures.Get(texture, 0),
+                model.GetDeterminant() < 0f ? GlSpace.CullGlBack : GlSpace.CullGlFront, material.IsTransparent, _view.DepthOf(bounds.Center));
+            (material.IsTransparent ? _blended : _opaque).Add(draw);
+        }
+    }
+
+    private void AddPalette(BonePaletteRenderer palette)
+    {
+        if (palette.Mesh is not { } finest || !_view.Frustum.Intersects(palette.WorldBounds)) return;
+        var mesh = finest.ForPixels(_view.PixelsAcross(palette.WorldBounds));
+        if (Upload(mesh) is not { } gpu) return;
+        var bones = new Vector4[palette.BoneCount * 4];
+        for (int b = 0; b < palette.BoneCount; b++)
+        {
+            var part = palette.Bone(b);
+            var m = part.Transform.LocalToWorld;
+            bones[4 * b] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            bones[4 * b + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            bones[4 * b + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            var color = part.GetColor(Material.ColorId);
+            bones[4 * b + 3] = new Vector4(color.R, color.G, color.B, 1f);
+        }
+        _palettes.Add(new PaletteDraw(gpu, bones, palette.Transform.LocalToWorld.GetDeterminant() < 0f ? GlSpace.CullGlBack : GlSpace.CullGlFront));
+    }
+
+    private GpuMesh? Upload(Mesh mesh)
+    {
+        if (mesh.TriangleCount == 0 || mesh.FindProblem() is not null) return null;
+        if (!_uploaded.TryGetValue(mesh, out var gpu)) _uploaded[mesh] = gpu = GpuMesh.Upload(mesh);
+        return gpu;
+    }
+
+    private void AddShadow(Bounds b)
+    {
+        var c = new Vector3(b.Center.X, b.Min.Y + 0.015f, b.Center.Z);
+        var ax = new Vector3(b.Extents.X * 1.15f, 0f, 0f);
+        var az = new Vector3(0f, 0f, b.Extents.Z * 1.15f);
+        _quads.Add(new Quad(c - ax - az, c + ax - az, c + ax + az, c - ax + az, new Color32(31, 20, 46, 97)));
+    }
+
+    private void AddBillboard(Renderer r)
+    {
+        var e = r.WorldBounds.Extents;
+        if (_view.Frustum.Intersects(r.WorldBounds)) AddFacing(r.WorldBounds.Center, MathF.Max(e.X, MathF.Max(e.Y, e.Z)), Color32.White);
+    }
+
+    private void AddFacing(Vector3 centre, float half, Color32 color)
+    {
+        var ax = _view.CameraRight * half;
+        var ay = _view.CameraUp * half;
+        _quads.Add(new Quad(centre - ax - ay, centre + ax - ay, centre + ax + ay, centre - ax + ay, color));
+    }
 
     public void DrawFrame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(200, 220, 245, 255));
-        Raylib.BeginMode3D(_camera);
-        foreach (var (mesh, transform, color) in _draws)
-        {
-            _material.Maps[0].Color = color;
-            Raylib.DrawMesh(mesh, _material, transform);
-        }
-        Raylib.EndMode3D();
+        Draw();
         Raylib.EndDrawing();
     }
 
-    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
-
-    private static RaylibMesh Upload(EngineMesh source)
+    /// <summary>Draws into the frame the window has begun; then a picture can be taken of it.</summary>
+    public void Draw()
     {
-        if (source.VertexCount > ushort.MaxValue) throw new NotSupportedException($"mesh '{source.Name}' is too big for 16-bit indices");
-        var mesh = new RaylibMesh { VertexCount = source.VertexCount, TriangleCount = source.TriangleCount };
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        var vertices = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var indices = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < source.VertexCount; i++)
+        Raylib.ClearBackground(_clear);
+        Rlgl.DrawRenderBatchActive();
+        var flat = (Projection: Rlgl.GetMatrixProjection(), ModelView: Rlgl.GetMatrixModelview());
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(_view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        SceneShader? bound = null;
+        for (int i = 0; i < _opaque.Count; i++)
         {
-            vertices[i] = Mirror(source.Vertices[i]);
-            normals[i] = Mirror(source.Normals[i]);
+            DrawMesh(_opaque[i], ref bound);
+            if ((i + 1) % GlSubmit.OpaqueSlice == 0) GlSubmit.Flush();
         }
-        // Mirroring z turns the winding round, so each triangle is listed the other way.
-        var tris = source.Triangles;
-        for (int i = 0; i < tris.Length; i += 3)
+        DrawPalettes();
+        Rlgl.DisableShader();
+        GlSubmit.Flush();
+        if (_sky is { } settings) DrawSky(settings);
+        DrawQuads();
+        bound = null;
+        Rlgl.DisableDepthMask();
+        foreach (var draw in _blended) DrawMesh(draw, ref bound);
+        Rlgl.DisableShader();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(GlSpace.CullGlBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetMatrixProjection(flat.Projection);
+        Rlgl.SetMatrixModelView(flat.ModelView);
+        DrawHud();
+    }
+
+    /// <summary>Where the bare loop's picture goes beside ours: shot.png becomes shot-bare.png.</summary>
+    public static string PicturePath(string ours) => Path.ChangeExtension(ours, null) + "-bare" + Path.GetExtension(ours);
+
+    /// <summary>Saves a picture of one frame of the bare loop, to see that it shows what the renderer shows.</summary>
+    public void Photograph(string path)
+    {
+        Raylib.BeginDrawing();
+        Draw();
+        Screenshots.Save(path, Console.Error.WriteLine);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawMesh(in MeshDraw d, ref SceneShader? bound)
+    {
+        if (!ReferenceEquals(d.Shader, bound))
         {
-            indices[i] = (ushort)tris[i];
-            indices[i + 1] = (ushort)tris[i + 2];
-            indices[i + 2] = (ushort)tris[i + 1];
+            Rlgl.EnableShader(d.Shader.Id);
+            d.Shader.SetView(_view, additive: false);
+            bound = d.Shader;
         }
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        ShaderProgram.Set(d.Shader.Mvp, d.Mvp);
+        ShaderProgram.Set(d.Shader.Model, d.Model);
+        ShaderProgram.Set(d.Shader.Normal, d.Normal);
+        ShaderProgram.Set(d.Shader.Color, d.Color);
+        ShaderProgram.Set(d.Shader.TexTransform, d.TexTransform);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(d.Texture);
+        Rlgl.SetCullFace(d.Cull);
+        d.Mesh.Draw();
+    }
+
+    private void DrawPalettes()
+    {
+        if (_palettes.Count == 0) return;
+        var shader = _context.Shaders.Palette;
+        Rlgl.EnableShader(shader.Id);
+        shader.SetView(_view, additive: false);
+        ShaderProgram.Set(shader.Mvp, _view.ViewProjection);
+        ShaderProgram.Set(shader.Color, Vector4.One);
+        ShaderProgram.Set(shader.TexTransform, new Vector4(0f, 0f, 1f, 1f));
+        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        foreach (var p in _palettes)
+        {
+            ShaderProgram.Set(shader.Bones, p.Bones);
+            Rlgl.SetCullFace(p.Cull);
+            p.Mesh.Draw();
+        }
+    }
+
+    private void DrawSky(RenderSettings settings)
+    {
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        _skyPainter.Paint(settings);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(_view.View));
+    }
+
+    private void DrawQuads()
+    {
+        var shader = _context.Shaders.Quads;
+        Rlgl.EnableShader(shader.Id);
+        shader.SetView(_view, additive: false);
+        Rlgl.DisableShader();
+        Rlgl.SetShader(shader.Id, shader.Program.Shader.Locs);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(_dot);
+        Rlgl.Begin(GlSpace.Quads);
+        foreach (var q in _quads)
+        {
+            Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
+            Corner(q.A, 0f, 0f);
+            Corner(q.B, 1f, 0f);
+            Corner(q.C, 1f, 1f);
+            Corner(q.D, 0f, 1f);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private void DrawHud()
+    {
+        foreach (var h in _hud)
+        {
+            var color = new Raylib_cs.Color(h.Color.R, h.Color.G, h.Color.B, h.Color.A);
+            if (h.Text is { Length: > 0 } text)
+            {
+                Raylib.DrawTextEx(Raylib.GetFontDefault(), text, h.D, h.Pixels, 1f, color);
+                continue;
+            }
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(GlSpace.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            foreach (var p in (ReadOnlySpan<Vector2>)[h.A, h.B, h.C, h.D]) Rlgl.Vertex2f(p.X, p.Y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var mesh in _uploaded.Values) Raylib.UnloadMesh(mesh);
-        Raylib.UnloadShader(_shader);
+        foreach (var gpu in _uploaded.Values) gpu.Dispose();
+        _context.Dispose();
     }
 }

@@ -13,8 +13,10 @@ namespace LullabyLane.RenderBench;
 
 /// <summary>
 /// The renderer against plain raylib in one window, taking turns: the render test view run and drawn in full
-/// (meshes, sky, shadows, particles, HUD) versus a bare loop drawing the same meshes. No vsync, no frame cap.
-/// dotnet run -c Release --project bench/LullabyLane.RenderBench -- [--rounds N] [--frames N] [--quality 0..2] [--width W --height H]
+/// (meshes, sky, shadows, particles, HUD) versus a bare loop replaying the same layers with the same programs and
+/// meshes (<see cref="BareLoop"/>), taken down again before each of its turns. No vsync, no frame cap.
+/// dotnet run -c Release --project bench/LullabyLane.RenderBench -- [--rounds N] [--frames N] [--quality 0..2] [--width W --height H] [--shot PATH]
+/// (--shot saves a frame of each side, PATH and PATH-bare, to see that the two show the same).
 /// (run under xvfb-run where there is no display; quality 2 opens the window with 4x multisampling).
 /// With --scene NAME it times one of the game's scenes instead (see <see cref="SceneTiming"/>).
 /// </summary>
@@ -25,7 +27,7 @@ public static class Program
         int rounds = Read(args, "--rounds", 5), frames = Read(args, "--frames", 300), quality = Read(args, "--quality", 1);
         int width = Read(args, "--width", 540), height = Read(args, "--height", 960);
         int scene = Array.IndexOf(args, "--scene");
-        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), Read(args, "--warmup", 120), args.Contains("--autoplay"), width, height, ReadText(args, "--shot"));
+        if (scene >= 0 && scene + 1 < args.Length) return SceneTiming.Run(args[scene + 1], Read(args, "--frames", 600), Read(args, "--warmup", 120), args.Contains("--autoplay"), width, height, ReadText(args, "--shot"), args.Contains("--trace"), args.Contains("--bare"));
         var data = Directory.CreateTempSubdirectory("ll-renderbench-").FullName;
         try
         {
@@ -47,7 +49,8 @@ public static class Program
 
             // Both hold GL objects, so they go before the window (and its GL context) does.
             var renderer = new WorldRenderer(world);
-            var bare = new BareLoop(world);
+            var bare = new BareLoop(world.Log);
+            bare.Capture(world);
             try
             {
                 var phases = new Phases();
@@ -62,15 +65,24 @@ public static class Program
                     Raylib.EndDrawing();
                     phases.Add(a, b, c, Stopwatch.GetTimestamp());
                 }
-                Time(60, Ours);
-                Time(60, bare.DrawFrame);
+                Turns.Time(60, Ours);
+                Turns.Time(60, bare.DrawFrame);
+                if (ReadText(args, "--shot") is { } shot)
+                {
+                    Raylib.BeginDrawing();
+                    renderer.Draw(world);
+                    Screenshots.Save(shot, Console.Error.WriteLine);
+                    Raylib.EndDrawing();
+                    bare.Capture(world);
+                    bare.Photograph(BareLoop.PicturePath(shot));
+                }
                 phases = new Phases();
                 Console.WriteLine($"quality {quality}, {width}x{height}, {bare.MeshCount} meshes ({bare.TriangleCount} triangles) in view; renderer drew {renderer.MeshesDrawn} meshes and {renderer.InterfaceDrawn} interface elements");
 
                 for (int r = 0; r < rounds; r++)
                 {
-                    var (o, b) = Compare(frames, Ours, bare.DrawFrame);
-                    Console.WriteLine($"round {r + 1}: renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+                    var (o, b) = Turns.Compare(frames, Ours, bare.DrawFrame, () => bare.Capture(world));
+                    Console.WriteLine($"round {r + 1}: renderer {Turns.Summary(o)} | bare {Turns.Summary(b)} | ratio {Turns.Ratio(o, b):F2}");
                 }
                 Console.WriteLine($"renderer frame by phase: {phases}");
                 Console.WriteLine("what each layer costs, taken away one after another (each step against the bare loop again):");
@@ -78,8 +90,8 @@ public static class Program
                 {
                     strip();
                     for (int i = 0; i < 3; i++) Ours();
-                    var (o, b) = Compare(frames, Ours, bare.DrawFrame);
-                    Console.WriteLine($"  without {layer,-30} renderer {Summary(o)} | bare {Summary(b)} | ratio {Ratio(o, b):F2}");
+                    var (o, b) = Turns.Compare(frames, Ours, bare.DrawFrame, () => bare.Capture(world));
+                    Console.WriteLine($"  without {layer,-30} renderer {Turns.Summary(o)} | bare {Turns.Summary(b)} | ratio {Turns.Ratio(o, b):F2}");
                 }
                 Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB");
             }
@@ -131,50 +143,6 @@ public static class Program
 
         public override string ToString() =>
             $"world {_run / _frames:F2} ms, draw calls {_draw / _frames:F2} ms, present {_present / _frames:F2} ms";
-    }
-
-    /// <summary>
-    /// Both loops in turns of a few frames, so a busy moment on a shared machine falls on both alike; the ratio is of
-    /// medians, which a stray slow frame does not move.
-    /// </summary>
-    private static (List<double> A, List<double> B) Compare(int frames, Action a, Action b)
-    {
-        const int Turn = 10;
-        var timesA = new List<double>(frames);
-        var timesB = new List<double>(frames);
-        for (int done = 0; done < frames; done += Turn)
-        {
-            timesA.AddRange(Time(Turn, a));
-            timesB.AddRange(Time(Turn, b));
-        }
-        return (timesA, timesB);
-    }
-
-    private static double Median(List<double> ms)
-    {
-        var sorted = ms.OrderBy(x => x).ToArray();
-        return sorted[sorted.Length / 2];
-    }
-
-    private static double Ratio(List<double> a, List<double> b) => Median(a) / Median(b);
-
-    private static List<double> Time(int frames, Action frame)
-    {
-        var ms = new List<double>(frames);
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            frame();
-            ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-        return ms;
-    }
-
-    private static string Summary(List<double> ms)
-    {
-        var sorted = ms.OrderBy(x => x).ToArray();
-        double p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
-        return $"median {Median(ms):F2} ms ({1000.0 / Median(ms):F0} fps), mean {ms.Average():F2}, p95 {p95:F2}";
     }
 
     private static string? ReadText(string[] args, string name)

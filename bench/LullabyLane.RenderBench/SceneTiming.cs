@@ -14,14 +14,16 @@ namespace LullabyLane.RenderBench;
 /// <summary>
 /// One of the game's scenes run and drawn as the window does, frame by frame with no cap, reported as the median
 /// frame with the draws and triangles behind it and the bytes the main thread allocated per frame: --scene NAME
-/// [--frames N] [--warmup N] [--autoplay] [--width W --height H] [--shot PATH]. The clock is stepped by a fixed 1/60 s,
+/// [--frames N] [--warmup N] [--autoplay] [--width W --height H] [--shot PATH] [--trace] [--bare]. --trace prints each second of the
+/// warm-up (its median frame, draws and triangles), to find a scene's busiest stretch; --bare then runs as
+/// many frames again in turns with the bare loop (<see cref="BareLoop"/>), and with --shot takes its picture beside ours. The clock is stepped by a fixed 1/60 s,
 /// so the picture --shot takes after the warm-up is the same on every run (for comparing a change's pictures with the
 /// ones before it). --autoplay lets the good bot play a level scene, so a long warm-up measures the run itself. The showroom's page comes from its own environment
 /// variable, the render test view's distortion from its own.
 /// </summary>
 internal static class SceneTiming
 {
-    public static int Run(string scene, int frames, int warmup, bool autoplay, int width, int height, string? shot)
+    public static int Run(string scene, int frames, int warmup, bool autoplay, int width, int height, string? shot, bool trace, bool bare)
     {
         var data = Directory.CreateTempSubdirectory("ll-scenetiming-").FullName;
         try
@@ -58,7 +60,17 @@ internal static class SceneTiming
                     draw += Stopwatch.GetElapsedTime(b, c).TotalMilliseconds;
                     present += Stopwatch.GetElapsedTime(c).TotalMilliseconds;
                 }
-                for (int i = 0; i < warmup; i++) Frame(i == warmup - 1 ? shot : null);
+                var second = new double[60];
+                for (int i = 0; i < warmup; i++)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    Frame(i == warmup - 1 ? shot : null);
+                    if (!trace) continue;
+                    second[i % 60] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    if (i % 60 != 59) continue;
+                    Array.Sort(second);
+                    Console.WriteLine($"  frames {i - 59}-{i}: median {second[30]:F2} ms, {renderer.MeshesDrawn} mesh draws, {renderer.TrianglesDrawn} triangles");
+                }
                 run = draw = present = 0;
                 long allocated = GC.GetAllocatedBytesForCurrentThread();
                 var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
@@ -80,9 +92,11 @@ internal static class SceneTiming
                 // wall time when other work shares the machine.
                 Console.WriteLine($"  per frame: world {run / frames:F2} ms, issuing draws {draw / frames:F2} ms, present {present / frames:F2} ms; " +
                     $"processor time of all threads {cpu:F2} ms; allocated {allocated / (double)frames:F0} B");
+                if (bare) AgainstBareLoop(world, frames, () => Frame(), shot);
             }
             finally
             {
+                Rlgl.DrawRenderBatchActive();
                 renderer.Dispose();
                 Raylib.CloseWindow();
             }
@@ -92,5 +106,16 @@ internal static class SceneTiming
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The next frames in turns with the bare loop, which takes down the view as each of our turns leaves it.</summary>
+    private static void AgainstBareLoop(World world, int frames, Action ours, string? shot)
+    {
+        using var bare = new BareLoop(world.Log);
+        bare.Capture(world);
+        if (shot is not null) bare.Photograph(BareLoop.PicturePath(shot));
+        var (o, b) = Turns.Compare(frames, ours, bare.DrawFrame, () => bare.Capture(world));
+        Console.WriteLine($"  in turns with the bare loop ({bare.MeshCount} meshes, {bare.TriangleCount} triangles at the last turn): " +
+            $"ours {Turns.Summary(o)} | bare {Turns.Summary(b)} | ratio {Turns.Ratio(o, b):F2}");
     }
 }

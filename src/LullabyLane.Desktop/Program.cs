@@ -41,6 +41,8 @@ public static class Program
             Console.Error.WriteLine($"lullaby-lane: {noWindow}; a window needs a display (or xvfb-run), and --headless runs without one");
             return 1;
         }
+        // Nothing is heard without a window, so the music need not be synthesised for a headless run.
+        if (options.Headless) LullabyLane.Game.Content.Sound.SoundLibrary.Unheard = true;
         using var close = new CloseSignals();
         string content = World.DefaultContentFolder;
         using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);

@@ -8,7 +8,8 @@ namespace LullabyLane.Desktop.Rendering;
 /// <summary>
 /// Soft dark ellipses on the ground under renderers that cast a shadow: the ground is found by a ray down from the
 /// bottom of the object's box (the box's own bottom without physics), and the blob fades and spreads as the object
-/// rises, so a jump reads at a glance.
+/// rises, so a jump reads at a glance. A caster that has not moved since the last frame keeps the ground its ray
+/// found then: most of what casts a shadow stands still, and its ray is the dearest part of its blob.
 /// </summary>
 internal sealed class BlobShadows
 {
@@ -17,8 +18,12 @@ internal sealed class BlobShadows
 
     private const float Darkness = 0.38f, Lift = 0.015f, Spread = 1.15f;
 
+    private readonly record struct Found(Vector3 Bottom, bool Hit, Vector3 Ground, Vector3 Normal, float Height, long Frame);
+
     private readonly RenderContext _context;
     private readonly Texture _dot = SoftDot.Make();
+    private readonly Dictionary<MeshRenderer, Found> _found = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _gone = new();
 
     public BlobShadows(RenderContext context) => _context = context;
 
@@ -30,6 +35,18 @@ internal sealed class BlobShadows
         // A character drawn in one go still casts from the part that asked for it (the hips), not from its whole box.
         foreach (var palette in system.BonePaletteRenderers)
             for (int b = 0; b < palette.BoneCount; b++) Blob(palette.Bone(b), physics, view, quads, ref texture);
+        Forget();
+    }
+
+    /// <summary>Lets go of casters that have cast nothing for a second, so a level's worth of gone objects is not kept.</summary>
+    private void Forget()
+    {
+        long frame = _context.Frame;
+        if (frame % 60 != 0) return;
+        foreach (var (renderer, found) in _found)
+            if (found.Frame < frame - 60) _gone.Add(renderer);
+        foreach (var renderer in _gone) _found.Remove(renderer);
+        _gone.Clear();
     }
 
     private void Blob(MeshRenderer renderer, PhysicsWorld? physics, in ViewConstants view, WorldQuads quads, ref uint texture)
@@ -43,7 +60,7 @@ internal sealed class BlobShadows
             new Vector3(bounds.Center.X - bounds.Extents.X * widest, bounds.Min.Y - FadeHeight - 0.1f, bounds.Center.Z - bounds.Extents.Z * widest),
             new Vector3(bounds.Center.X + bounds.Extents.X * widest, bounds.Min.Y + 0.1f, bounds.Center.Z + bounds.Extents.Z * widest));
         if (!view.Frustum.Intersects(column)) return;
-        if (!Place(physics, bounds, out var ground, out var normal, out float height)) return;
+        if (!Placed(renderer, physics, bounds, out var ground, out var normal, out float height)) return;
         float fade = 1f - height / FadeHeight;
         if (fade <= 0f) return;
         var half = new Vector2(bounds.Extents.X, bounds.Extents.Z) * (Spread + 0.15f * height / FadeHeight);
@@ -60,6 +77,20 @@ internal sealed class BlobShadows
         var c = ground + normal * Lift;
         Color32 shade = new LullabyLane.Engine.Maths.Color(0.12f, 0.08f, 0.18f, Darkness * fade * fade);
         quads.Quad(c - ax - az, c + ax - az, c + ax + az, c - ax + az, Vector2.Zero, Vector2.One, shade);
+    }
+
+    private bool Placed(MeshRenderer renderer, PhysicsWorld? physics, Bounds bounds, out Vector3 ground, out Vector3 normal, out float height)
+    {
+        var bottom = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
+        if (physics is not null && _found.TryGetValue(renderer, out var last) && last.Bottom == bottom && last.Frame >= _context.Frame - 1)
+        {
+            (ground, normal, height) = (last.Ground, last.Normal, last.Height);
+            _found[renderer] = last with { Frame = _context.Frame };
+            return last.Hit;
+        }
+        bool hit = Place(physics, bounds, out ground, out normal, out height);
+        if (physics is not null) _found[renderer] = new Found(bottom, hit, ground, normal, height, _context.Frame);
+        return hit;
     }
 
     private static bool Place(PhysicsWorld? physics, Bounds bounds, out Vector3 ground, out Vector3 normal, out float height)

@@ -22,6 +22,7 @@ internal sealed class MeshPass
         public int Slot;
         public int Queue;
         public bool Lit;
+        public bool Textured;
         public float Depth;
     }
 
@@ -30,7 +31,7 @@ internal sealed class MeshPass
         : Program(a) != Program(b) ? Program(a).CompareTo(Program(b))
         : a.Depth.CompareTo(b.Depth);
 
-    private static int Program(in Draw draw) => draw.Palette is not null ? 2 : draw.Lit ? 1 : 0;
+    private static int Program(in Draw draw) => draw.Palette is not null ? 3 : draw.Lit ? (draw.Textured ? 1 : 2) : 0;
 
     private readonly RenderContext _context;
     private readonly List<Draw> _opaque = new(256);
@@ -63,9 +64,10 @@ internal sealed class MeshPass
         bool byParts = _context.Shaders.Palette.Program.IsFallback;
         foreach (var palette in system.BonePaletteRenderers)
         {
-            if (palette.Mesh is not { } mesh) continue;
+            if (palette.Mesh is not { } finest) continue;
             var bounds = palette.WorldBounds;
             if (!view.Frustum.Intersects(bounds) || view.HiddenByFog(bounds)) continue;
+            var mesh = finest.Coarser is null ? finest : finest.ForPixels(view.PixelsAcross(bounds));
             if (byParts)
             {
                 for (int b = 0; b < palette.BoneCount; b++) Add(palette.Bone(b), view, transparent, frame);
@@ -98,7 +100,11 @@ internal sealed class MeshPass
             if (renderer.MaterialAt(slot) is not { } material) continue;
             // A see-through surface in full fog still shows as a veil of the fog's colour; an opaque one is the haze itself.
             if (fogged && !material.IsTransparent) continue;
-            var draw = new Draw { Renderer = renderer, Gpu = gpu, Slot = slot, Queue = material.RenderQueue, Lit = Blend.IsLit(material.Shading), Depth = depth };
+            var draw = new Draw
+            {
+                Renderer = renderer, Gpu = gpu, Slot = slot, Queue = material.RenderQueue, Lit = Blend.IsLit(material.Shading),
+                Textured = renderer.GetTexture(Material.MainTextureId, slot) is not null, Depth = depth,
+            };
             if (material.IsTransparent)
             {
                 transparent.Add(TransparentQueue.Kind.Mesh, _blended.Count, draw.Queue, renderer.SortingOrder, depth);
@@ -145,7 +151,7 @@ internal sealed class MeshPass
             DrawPalette(palette, draw.Gpu, view, ref bound);
             return;
         }
-        var shader = draw.Lit ? _context.Shaders.Lit : _context.Shaders.Unlit;
+        var shader = draw.Lit ? _context.Shaders.LitFor(draw.Textured) : _context.Shaders.Unlit;
         if (!ReferenceEquals(shader, bound))
         {
             Rlgl.EnableShader(shader.Id);

@@ -56,7 +56,6 @@ internal static class ShaderSources
         {direction} vec3 fragNormal;
         {direction} vec3 fragToEye;
         {direction} float fragSunlit;
-        {direction} float fragDepth;
 
         """;
 
@@ -91,7 +90,6 @@ internal static class ShaderSources
             fragNormal = n;
             fragToEye = camPos - w;
             fragSunlit = lit * (0.4 + 0.6 * wrap);
-            fragDepth = dot(w - camPos, camForward);
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
             fragColor = color;
         }
@@ -136,24 +134,36 @@ internal static class ShaderSources
         }
         """;
 
-    public static readonly string LitFragment = """
+    /// <summary>The lit fragment program for textured surfaces (the ground's tiles, a poster).</summary>
+    public static readonly string LitFragment = LitFragmentSampling("texture(texture0, fragTexCoord) * ");
+
+    /// <summary>
+    /// The same without the picture, for the plain colours that are nearly all of the world: white times the colour
+    /// is the colour, and software GL spends much of a lit pixel filtering a texture, even one of a single texel.
+    /// </summary>
+    public static readonly string PlainLitFragment = LitFragmentSampling("");
+
+    // The view depth is the way to the eye along the camera's forward, worked out per pixel from what the rim needs
+    // anyway, rather than handed over as one more value to interpolate.
+    private static string LitFragmentSampling(string picture) => """
         #version 330
         """ + LitVaryings("in") + """
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 rimLight;   // linear colour times strength, power
+        uniform vec3 camForward;
         out vec4 finalColor;
-        """ + FogUniforms + """
+        """ + FogUniforms + $$"""
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = {{picture}}colDiffuse * fragColor;
             vec3 albedo = base.rgb * base.rgb;
             float facing = clamp(dot(normalize(fragNormal), fragToEye) * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
             vec3 rim = rimLight.rgb * (pow(1.0 - facing, rimLight.w) * fragSunlit);
             vec3 color = sqrt(albedo * fragLight + rim * (0.5 + 0.5 * albedo));
-            finalColor = vec4(mix(color, fogColor, fogAmount(fragDepth)), base.a);
+            finalColor = vec4(mix(color, fogColor, fogAmount(-dot(fragToEye, camForward))), base.a);
         }
         """;
 

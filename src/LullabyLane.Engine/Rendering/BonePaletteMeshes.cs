@@ -24,13 +24,28 @@ internal sealed class BonePaletteMeshes : WorldSystem
         return mesh;
     }
 
+    /// <summary>The set's mesh, with plainer copies for a character small on screen (a part's share as the character stands now).</summary>
     private static Mesh Build(List<MeshRenderer> bones, Key key)
+    {
+        var meshes = new Mesh[bones.Count];
+        var whole = bones[0].WorldBounds;
+        for (int b = 0; b < bones.Count; b++)
+        {
+            meshes[b] = bones[b].Mesh!;
+            whole = new Bounds(Vector3.Min(whole.Min, bones[b].WorldBounds.Min), Vector3.Max(whole.Max, bones[b].WorldBounds.Max));
+        }
+        float across = MathF.Max(whole.Size.Length(), 1e-4f);
+        var shares = bones.Select(b => b.WorldBounds.Size.Length() / across).ToArray();
+        string name = $"{bones.Count} parts of {bones[0].Transform.Root.Object.Name}";
+        return MergedDetail.Build(meshes, shares, parts => Merge(parts, key, name));
+    }
+
+    private static Mesh Merge(Mesh[] bones, Key key, string name)
     {
         int vertices = 0, indices = 0;
         bool colored = false;
-        foreach (var bone in bones)
+        foreach (var m in bones)
         {
-            var m = bone.Mesh!;
             vertices += m.VertexCount;
             indices += m.Triangles.Length;
             colored |= m.Colors is not null;
@@ -42,9 +57,9 @@ internal sealed class BonePaletteMeshes : WorldSystem
         var numbers = new byte[vertices];
         var triangles = new int[indices];
         int v = 0, t = 0;
-        for (int b = 0; b < bones.Count; b++)
+        for (int b = 0; b < bones.Length; b++)
         {
-            var m = bones[b].Mesh!;
+            var m = bones[b];
             int n = m.VertexCount;
             m.Vertices.AsSpan(0, n).CopyTo(positions.AsSpan(v));
             m.Normals.AsSpan(0, n).CopyTo(normals.AsSpan(v));
@@ -65,7 +80,7 @@ internal sealed class BonePaletteMeshes : WorldSystem
             }
             v += n;
         }
-        return new Mesh($"{bones.Count} parts of {bones[0].Transform.Root.Object.Name}", positions, normals, uvs, triangles, colors) { Bones = numbers };
+        return new Mesh(name, positions, normals, uvs, triangles, colors) { Bones = numbers };
     }
 
     private readonly struct Key : IEquatable<Key>

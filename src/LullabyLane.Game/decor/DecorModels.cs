@@ -83,9 +83,9 @@ internal static class DecorModels
     /// </summary>
     private sealed class Merged(World world, string name)
     {
-        private readonly MeshBuilder _mesh = new();
+        private readonly PaintedParts _mesh = new();
 
-        public void Add(Mesh mesh, Color color, Vector3 at, Vector3? scale = null, Vector3 turn = default) => _mesh.AddPart(mesh, color, at, scale, turn);
+        public void Add(Mesh mesh, Color color, Vector3 at, Vector3? scale = null, Vector3 turn = default) => _mesh.Add(mesh, color, at, scale, turn);
 
         public SceneObject Done()
         {

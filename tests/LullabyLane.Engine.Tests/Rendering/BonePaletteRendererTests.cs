@@ -122,6 +122,37 @@ public class BonePaletteRendererTests : Fixture
         Assert.Equal([0, 1, 2, 3, 5, 4], t);
     }
 
+    [Fact]
+    public void A_small_character_draws_with_its_parts_plainer_copies_no_sooner_than_the_parts_would_alone()
+    {
+        // Part 0 has a plainer copy from 30 pixels down; part 1 has none and stays as it is.
+        var fine = Doubled(Tri).WithCoarser(Tri, 30f);
+        var (template, _) = Character(2);
+        template.Transform.GetChild(0).Object.GetComponent<MeshRenderer>()!.Mesh = fine;
+        template.Transform.GetChild(1).LocalPosition = new Vector3(2f, 0f, 0f);
+        var palette = World.Instantiate(template).GetComponent<BonePaletteRenderer>()!;
+        Host.Step();
+
+        var finest = palette.Mesh!;
+        var plainer = finest.Coarser!;
+        Assert.Equal(2 * Tri.TriangleCount, plainer.TriangleCount);
+        Assert.Equal([0, 0, 0, 1, 1, 1], plainer.Bones!.Select(x => (int)x));
+        Assert.Null(plainer.Coarser);
+        // Part 0 spans this share of the character's box, so it would change below 30 of its own pixels at this size of the whole.
+        float share = palette.Bone(0).WorldBounds.Size.Length() / palette.WorldBounds.Size.Length();
+        Assert.Same(finest, finest.ForPixels(30f / share * 1.02f));
+        Assert.Same(plainer, finest.ForPixels(30f / share * 0.98f));
+    }
+
+    /// <summary>The same triangle twice over: a "finer" mesh of the same outline.</summary>
+    private static Mesh Doubled(Mesh mesh)
+    {
+        var b = new MeshBuilder();
+        b.Append(mesh, Matrix4x4.Identity);
+        b.Append(mesh, Matrix4x4.Identity);
+        return b.ToMesh("doubled");
+    }
+
     private static Mesh Triangle()
     {
         var b = new MeshBuilder();

@@ -32,8 +32,9 @@ public static class KitMeshes
     /// <summary>A cone of radius 0.5 and height 1 standing on the origin.</summary>
     public static Mesh Cone => Get("cone", static () => Meshes.Cone(0.5f, 1f, 12));
 
-    /// <summary>A smooth cylinder of radius 0.5 and height 1 standing on the origin.</summary>
-    public static Mesh Cylinder => Get("cylinder", static () => Meshes.Cylinder(0.5f, 1f, 20));
+    /// <summary>A smooth cylinder of radius 0.5 and height 1 standing on the origin; small on screen it is drawn with half its sides.</summary>
+    public static Mesh Cylinder => Get("cylinder", static () => Meshes.Cylinder(0.5f, 1f, 20)
+        .WithCoarser(Get("cylinder plain", static () => Meshes.Cylinder(0.5f, 1f, 10)), MathF.Sqrt(3f) / RoundGap(0.5f, 20, 10) * 0.5f));
 
     /// <summary>
     /// A limb segment hanging from its joint: a capsule of <paramref name="radius"/> from half a radius above the
@@ -51,18 +52,37 @@ public static class KitMeshes
     /// <summary>The art kit's rounded box standing on the origin.</summary>
     public static Mesh RoundedBox(float width, float height, float depth, float radius) =>
         Get(Key("rbox", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 2)
-            .WithCoarser(Get(Key("rbox plain", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 1)), RoundedBoxPlainBelow(width, height, depth, radius)));
+            .WithCoarser(Get(Key("rbox plain", width, height, depth, radius), () => Meshes.RoundedBox(width, height, depth, radius, 1)
+                .WithCoarser(Get(Key("box", width, height, depth), () => Meshes.Box(width, height, depth)), RoundedBoxBelow(width, height, depth, radius, 0.41f))),
+                RoundedBoxBelow(width, height, depth, radius, 0.22f)));
 
-    /// <summary>Pixels across under which a rounded box's corners, drawn with one facet instead of two, stay within about half a pixel.</summary>
-    private static float RoundedBoxPlainBelow(float width, float height, float depth, float radius)
+    /// <summary>
+    /// Pixels across under which a rounded box drawn plainer keeps its outline within about half a pixel, when the
+    /// plainer corners stand <paramref name="lost"/> of the radius off the finer ones: one facet instead of two misses
+    /// the quarter round by (1 - cos 45°) - (1 - cos 22.5°), about 0.22 r; a sharp corner stands (√2 - 1) r, about
+    /// 0.41 r, off the one facet.
+    /// </summary>
+    private static float RoundedBoxBelow(float width, float height, float depth, float radius, float lost)
     {
         float across = MathF.Sqrt(width * width + height * height + depth * depth);
-        // One facet misses a quarter round by (1 - cos 45°) - (1 - cos 22.5°) of its radius more than two do: about 0.22 r.
-        return radius > 0f ? across / (0.22f * radius) * 0.5f : 0f;
+        return radius > 0f ? across / (lost * radius) * 0.5f : 0f;
     }
 
-    /// <summary>A ring lying flat, standing on the origin.</summary>
-    public static Mesh Torus(float major, float minor) => Get(Key("torus", major, minor), () => Meshes.Torus(major, minor, 24, 10));
+    /// <summary>A ring lying flat, standing on the origin; small on screen it is drawn with half its facets each way round.</summary>
+    public static Mesh Torus(float major, float minor) => Get(Key("torus", major, minor), () => Meshes.Torus(major, minor, 24, 10)
+        .WithCoarser(Get(Key("torus plain", major, minor), () => Meshes.Torus(major, minor, 12, 6)), TorusPlainBelow(major, minor)));
+
+    /// <summary>How much further a round of radius <paramref name="r"/> in <paramref name="plain"/> facets stands off the circle than one in <paramref name="fine"/>: n facets miss it by r (1 - cos(pi / n)).</summary>
+    private static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
+
+    /// <summary>Pixels across under which the plain ring's facets stay within about half a pixel of the full one's.</summary>
+    private static float TorusPlainBelow(float major, float minor)
+    {
+        // The plain ring loses most on whichever way round is worse.
+        float lost = MathF.Max(RoundGap(major, 24, 12), RoundGap(minor, 10, 6));
+        float across = new Vector3(2f * (major + minor), 2f * minor, 2f * (major + minor)).Length();
+        return lost > 0f ? across / lost * 0.5f : 0f;
+    }
 
     /// <summary>A mesh made once under a name of the caller's choosing (keep names unique per shape and size).</summary>
     public static Mesh Get(string key, Func<Mesh> build) => Cache.GetOrAdd(key, _ => build());

@@ -21,19 +21,19 @@ public static class WeddingBunting
 
     public static SceneObject Build(World world, float fromZ, float toZ)
     {
-        var mesh = new MeshBuilder();
+        var mesh = new PaintedParts();
         for (float z = fromZ; z < toZ; z += Spacing)
         {
             foreach (int side in new[] { -1, 1 })
-                mesh.AddPart(KitMeshes.Cylinder, Palette.Cream, new Vector3(side * HalfSpan, Height * 0.5f, z), new Vector3(0.14f, Height, 0.14f));
-            mesh.AddPart(KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, Height - 0.05f, z), new Vector3(0.03f, HalfSpan * 2f, 0.03f), new Vector3(0f, 0f, 90f));
+                mesh.Add(KitMeshes.Cylinder, Palette.Cream, new Vector3(side * HalfSpan, Height * 0.5f, z), new Vector3(0.14f, Height, 0.14f));
+            mesh.Add(KitMeshes.Cylinder, Palette.Cream, new Vector3(0f, Height - 0.05f, z), new Vector3(0.03f, HalfSpan * 2f, 0.03f), new Vector3(0f, 0f, 90f));
             for (int i = 0; i < Pennants; i++)
             {
                 float x = -HalfSpan + HalfSpan * 2f * (i + 0.5f) / Pennants;
                 // The string sags a little towards the middle.
                 float sag = 0.25f * (1f - x * x / (HalfSpan * HalfSpan));
                 var colour = Palette.Cheerful[i % Palette.Cheerful.Count];
-                mesh.AddPart(KitMeshes.Cone, colour, new Vector3(x, Height - 0.12f - sag, z), new Vector3(0.3f, 0.36f, 0.05f), new Vector3(180f, 0f, 0f));
+                mesh.Add(KitMeshes.Cone, colour, new Vector3(x, Height - 0.12f - sag, z), new Vector3(0.3f, 0.36f, 0.05f), new Vector3(180f, 0f, 0f));
             }
         }
         var bunting = world.CreateObject("Wedding bunting");
