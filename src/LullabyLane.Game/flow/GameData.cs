@@ -157,7 +157,12 @@ public static class GameData
     /// The game is built with invariant globalization, so the device's format is the invariant one (a '.' before
     /// the decimal) on every machine; that keeps counters identical for every player and in screenshots.
     /// </remarks>
-    public static string Sortrn(float value) => Sortrn(value, CultureInfo.CurrentCulture);
+    public static string Sortrn(float value) =>
+        value >= 0f && value < SmallCounts.Length && value == MathF.Floor(value) ? SmallCounts[(int)value] : Sortrn(value, CultureInfo.CurrentCulture);
+
+    // A counter below a thousand shows every coin won, so its texts are made once, with the game's data, instead of
+    // a new string at each change; from a thousand on the short form changes only every hundred.
+    private static readonly string[] SmallCounts = Enumerable.Range(0, 1000).Select(n => n.ToString(CultureInfo.CurrentCulture)).ToArray();
 
     internal static string Sortrn(float value, IFormatProvider format)
     {

@@ -25,6 +25,7 @@ public sealed class RunAllocationTests() : GameFixture(startAnalytics: false)
     [InlineData(2)] // baby makeover: outfits, toys, gates
     [InlineData(3)] // bride makeover, with its decor doors
     [InlineData(4)] // career selection
+    [InlineData(5)] // the snatch run: toys, blocks that tumble and shrink away
     [InlineData(6)] // the wedding, every decoration built
     public void The_quietest_five_seconds_of_a_running_sub_level_allocate_nothing(int scene)
     {
