@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using LullabyLane.Engine.Hosting;
 
@@ -24,6 +25,12 @@ public sealed class KeyValueStore
     private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private bool _dirty;
     private int _failedSaves;
+
+    // The window saves every few seconds while something changes: one buffer and one writer serve every save, so a
+    // save makes no new array the size of the file.
+    private readonly ArrayBufferWriter<byte> _saved = new();
+    private readonly StoreDocument _document = new() { Version = StoreDocument.CurrentVersion };
+    private Utf8JsonWriter? _json;
 
     /// <summary>
     /// Loads the store kept in <paramref name="dataFolder"/>; a missing file gives an empty store, a corrupt one is
@@ -103,8 +110,7 @@ public sealed class KeyValueStore
             ClearTheWay(FilePath);
             ClearTheWay(AtomicFile.TempPathFor(FilePath));
             bool keepPrevious = ClearTheWay(AtomicFile.PreviousPathFor(FilePath));
-            var document = new StoreDocument { Version = StoreDocument.CurrentVersion, Ints = _ints, Floats = _floats, Strings = _strings };
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(document, StoreJsonContext.Default.StoreDocument), keepPrevious);
+            AtomicFile.Write(FilePath, Serialized(), keepPrevious);
             _dirty = false;
             WriteCount++;
             if (_failedSaves > 0) _log.Info($"Saved {FilePath} again, after {_failedSaves} failed saves.");
@@ -119,6 +125,16 @@ public sealed class KeyValueStore
             SaveFailed?.Invoke(e.Message);
             return false;
         }
+    }
+
+    private ReadOnlySpan<byte> Serialized()
+    {
+        (_document.Ints, _document.Floats, _document.Strings) = (_ints, _floats, _strings);
+        _saved.ResetWrittenCount();
+        if (_json is null) _json = new Utf8JsonWriter(_saved);
+        else _json.Reset(_saved);
+        JsonSerializer.Serialize(_json, _document, StoreJsonContext.Default.StoreDocument);
+        return _saved.WrittenSpan;
     }
 
     private static T Get<T>(Dictionary<string, T> section, string key, T defaultValue)
