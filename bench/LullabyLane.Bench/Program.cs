@@ -26,6 +26,7 @@ public static class Program
         ["costumes"] = CostumeBench.Run,
         ["race"] = RaceBench.Run,
         ["curve"] = CurveBench.Run,
+        ["hour"] = HourBench.Run,
         ["sound"] = SoundBench.Run,
     };
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Bench;
@@ -11,6 +12,7 @@ namespace LullabyLane.Bench;
 /// test run waits for; processor time counts every thread of the process, the collector's too, so a loaded machine
 /// that stretches the wall time shows as a gap between the two. Every level plays twice: the first round meets code
 /// the runtime has not optimised yet, as a fresh process does; the second shows the steady pace of a long test run.
+/// As in the executable's headless run, nothing draws the world, so the work only the eye needs is left undone.
 /// </summary>
 public static class SubLevelBench
 {
@@ -34,6 +36,7 @@ public static class SubLevelBench
 
     private static (double Played, double Wall, double Processor) Play(HeadlessHost host, int scene)
     {
+        host.World.System<RenderSystem>().Undrawn = true;
         var level = RunBench.OpenLevel(host, scene, out _, out _);
         while (level.State == LevelState.Menu) host.Step();
 

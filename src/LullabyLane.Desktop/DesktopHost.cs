@@ -133,6 +133,7 @@ public sealed class DesktopHost
                 _world.RunFrame(Raylib.GetFrameTime());
                 PauseWhenAsked(app);
             }
+            switches.WorldDone();
             if (Pressed(Key.F11))
             {
                 NotePlacement();

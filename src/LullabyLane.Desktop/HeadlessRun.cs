@@ -13,6 +13,7 @@ public static class HeadlessRun
         if (options.Screenshots.Count > 0) world.Log.Error("--screenshot needs a window; ignored with --headless");
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)Math.Ceiling(s * FramesPerSecond) : 600);
         world.System<LullabyLane.Engine.Input.InputSystem>().Device = LaunchInput.Build(world, options, window: null);
+        world.System<LullabyLane.Engine.Rendering.RenderSystem>().Undrawn = true;
         var stats = new FrameStats();
         int ran = 0;
         for (; ran < frames && !close.CloseRequested; ran++)

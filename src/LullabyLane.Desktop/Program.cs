@@ -41,6 +41,8 @@ public static class Program
             Console.Error.WriteLine($"lullaby-lane: {noWindow}; a window needs a display (or xvfb-run), and --headless runs without one");
             return 1;
         }
+        // Nothing is heard without a window, so the music need not be synthesised for a headless run.
+        if (options.Headless) LullabyLane.Game.Content.Sound.SoundLibrary.Unheard = true;
         using var close = new CloseSignals();
         string content = World.DefaultContentFolder;
         using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);
@@ -55,7 +57,7 @@ public static class Program
 
         if (ResolveScene(world, options.Scene, out string unknown) is not { } start)
             return CommandLine.Refuse([unknown], Console.Error);
-        world.Scenes.LoadAsync(start);
+        LaunchLoading.Open(world, start);
         app.Log.Info($"Lullaby Lane starting: scene {world.Scenes.NameOf(start)}, seed {seed}, data in {app.DataFolder}");
 
         Autoplay.Style = options.Autoplay;

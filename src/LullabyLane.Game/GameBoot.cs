@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Content;
+using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Showroom;
@@ -14,6 +15,8 @@ public static class GameBoot
     /// <summary>Makes <paramref name="world"/> the game's world (see <see cref="GameContext"/>) and registers its scenes.</summary>
     public static void Install(World world)
     {
+        // The window opens and the first scene is built meanwhile.
+        SoundLibrary.WarmBank();
         GameContext.Install(world);
         ContentCatalog.Register(world);
         TrackReader.Register(world);
@@ -36,6 +39,8 @@ public static class GameBoot
     {
         void Start(Scene previous, Scene first)
         {
+            // The loading bar in front of a level opened by name is not the splash: that level is the first scene.
+            if (first.Name == GameScenes.SplashName && LaunchLoading.Target(world) >= 0) return;
             world.Scenes.ActiveSceneChanged -= Start;
             if (first.Name != GameScenes.SplashName) AdsManager.Instance?.Initialize_AdNetworks();
         }

@@ -12,10 +12,11 @@ public sealed class SwarmWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     [WindowFact]
-    public void Two_hundred_swimmers_cover_the_track_where_the_main_one_swims_alone()
+    public async Task Two_hundred_swimmers_cover_the_track_where_the_main_one_swims_alone()
     {
-        var alone = Shot("1");
-        var school = Shot("200");
+        // Two windows at once: neither run waits for the other's frames.
+        var shots = await Task.WhenAll(Task.Run(() => Shot("1")), Task.Run(() => Shot("200")));
+        var (alone, school) = (shots[0], shots[1]);
         // Where the swarm waits (the lower middle of the screen, under the tutorial), the school changes most pixels.
         int changed = 0, total = 0;
         for (int y = 420; y < 640; y++)

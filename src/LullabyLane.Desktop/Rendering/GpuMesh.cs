@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using LullabyLane.Engine.Rendering;
 using Rlgl = Raylib_cs.Rlgl;
@@ -24,6 +23,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         public Color32 Color;
         public byte Bone, Pad1, Pad2, Pad3;
     }
+
+    // The interleaved copy only lives until GL has it. One pair of staging arrays per thread that uploads (the
+    // window's) serves every upload and only grows, so a mesh that first shows mid-run (a costume worn for the first
+    // time, a new prop in view) makes no garbage once the largest so far has been met.
+    [ThreadStatic] private static Vertex[]? StagedVertices;
+    [ThreadStatic] private static ushort[]? StagedIndices;
 
     private uint _vao, _vbo, _ebo;
 
@@ -83,14 +88,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    // The interleaved copy only lives until GL has it, so it comes from the shared pool: a mesh that first shows
-    // mid-run (a costume worn for the first time, a new prop in view) makes no garbage.
     private void Fill(Mesh mesh)
     {
         var tris = mesh.Triangles;
         Indexed = mesh.VertexCount <= ushort.MaxValue + 1;
         int count = Indexed ? mesh.VertexCount : tris.Length;
-        var vertices = ArrayPool<Vertex>.Shared.Rent(count);
+        var vertices = Staging(ref StagedVertices, count);
         if (Indexed)
             for (int i = 0; i < count; i++) vertices[i] = Read(mesh, i);
         else
@@ -99,7 +102,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* v = vertices) _vbo = Rlgl.LoadVertexBuffer(v, count * sizeof(Vertex), false);
-        ArrayPool<Vertex>.Shared.Return(vertices);
         int stride = sizeof(Vertex);
         Rlgl.SetVertexAttribute(PositionSlot, 3, Rlgl.FLOAT, false, stride, 0);
         Rlgl.EnableVertexAttribute(PositionSlot);
@@ -116,14 +118,19 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         if (Indexed)
         {
-            var indices = ArrayPool<ushort>.Shared.Rent(tris.Length);
+            var indices = Staging(ref StagedIndices, tris.Length);
             for (int i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
             fixed (ushort* p = indices) _ebo = Rlgl.LoadVertexBufferElement(p, tris.Length * sizeof(ushort), false);
-            ArrayPool<ushort>.Shared.Return(indices);
             DrawCount = tris.Length;
         }
         else DrawCount = count;
         Rlgl.DisableVertexArray();
+    }
+
+    private static T[] Staging<T>(ref T[]? buffer, int count)
+    {
+        if (buffer is null || buffer.Length < count) buffer = new T[Math.Max(count, Math.Max(4096, (buffer?.Length ?? 0) * 2))];
+        return buffer;
     }
 
     private static Vertex Read(Mesh mesh, int i)

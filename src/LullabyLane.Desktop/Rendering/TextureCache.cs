@@ -23,23 +23,29 @@ internal sealed unsafe class TextureCache : GpuCache<Texture, TextureCache.GpuTe
 
     protected override GpuTexture Create(Texture texture)
     {
+        bool mipmapped = Mipmapped(texture);
+        var pixels = mipmapped ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        int levels = mipmapped ? MipChain.Levels(texture.Width, texture.Height) : 1;
         uint id;
-        fixed (Color32* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        fixed (Color32* p = pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         var gpu = new GpuTexture { Id = id };
-        ApplySampling(texture, id);
+        ApplySampling(texture, id, makeMipmaps: false);
         return gpu;
     }
 
     protected override GpuTexture Refresh(Texture texture, GpuTexture entry)
     {
         fixed (Color32* p = texture.Pixels) Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
-        ApplySampling(texture, entry.Id);
+        ApplySampling(texture, entry.Id, makeMipmaps: true);
         return entry;
     }
 
+    private static bool Mipmapped(Texture texture) => texture.Filter != EngineFilter.Point && texture.Width >= 8 && texture.Height >= 8;
+
     protected override void Free(GpuTexture entry) => Rlgl.UnloadTexture(entry.Id);
 
-    private static void ApplySampling(Texture texture, uint id)
+    /// <param name="makeMipmaps">Whether GL makes the smaller levels of a smooth texture now (a new one brings its own).</param>
+    private static void ApplySampling(Texture texture, uint id, bool makeMipmaps)
     {
         int wrap = texture.Wrap == TextureWrap.Clamp ? Rlgl.TEXTURE_WRAP_CLAMP : Rlgl.TEXTURE_WRAP_REPEAT;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
@@ -51,8 +57,8 @@ internal sealed unsafe class TextureCache : GpuCache<Texture, TextureCache.GpuTe
             return;
         }
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        bool mipmapped = texture.Width >= 8 && texture.Height >= 8;
-        if (mipmapped)
+        bool mipmapped = Mipmapped(texture);
+        if (mipmapped && makeMipmaps)
         {
             int levels = 1;
             Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);

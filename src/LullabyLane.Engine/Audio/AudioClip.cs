@@ -27,6 +27,25 @@ public sealed class AudioClip
         _samples = samples.ToArray();
     }
 
+    private AudioClip(string name, int sampleRate, int channels, float[] samples)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        _samples = samples;
+    }
+
+    /// <summary><paramref name="frames"/> frames of silence: a stand-in with the length of a sound nobody will hear.</summary>
+    public static AudioClip Silence(string name, int sampleRate, int channels, int frames)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        if (channels is not (1 or 2))
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, $"clip '{name}' must be mono or stereo");
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        return new AudioClip(name, sampleRate, channels, new float[frames * channels]);
+    }
+
     public string Name { get; }
 
     /// <summary>Frames per second (44100, 22050, ...).</summary>

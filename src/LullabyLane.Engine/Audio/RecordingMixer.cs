@@ -29,7 +29,7 @@ public sealed class RecordingMixer : IMixer
     {
         int id = ++_next;
         float level = Math.Clamp(volume, 0f, 1f);
-        _voices[id] = new Voice(_now + clip.Length, loop) { Volume = level };
+        _voices[id] = new Voice(_now + clip.Length, loop, level);
         if (_record) Played.Add(new PlayedSound(clip.Name, (float)_now, level, loop));
         return id;
     }
@@ -38,7 +38,7 @@ public sealed class RecordingMixer : IMixer
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
+        if (_voices.TryGetValue(voice, out var v)) _voices[voice] = v with { Volume = Math.Clamp(volume, 0f, 1f) };
     }
 
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
@@ -61,12 +61,8 @@ public sealed class RecordingMixer : IMixer
         _finished.Clear();
     }
 
-    private sealed class Voice(double endsAt, bool loop)
-    {
-        public double EndsAt { get; } = endsAt;
-        public bool Loop { get; } = loop;
-        public float Volume { get; set; }
-    }
+    // A value, so a one-shot's start allocates nothing once the table has grown to the voices heard at once.
+    private readonly record struct Voice(double EndsAt, bool Loop, float Volume);
 }
 
 /// <summary>One start of a sound: clip name, mixer time in seconds, volume, looping.</summary>

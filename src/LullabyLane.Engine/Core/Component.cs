@@ -124,13 +124,7 @@ public abstract class Component
     /// The one way to wait and then run: <paramref name="action"/> (if any) after <paramref name="seconds"/> of game
     /// time, as a timed routine of this component, so it never runs once the component's routines are stopped.
     /// </summary>
-    public Routine CallAfter(float seconds, Action? action) => StartRoutine(Delayed(seconds, action));
-
-    private static IEnumerator Delayed(float seconds, Action? action)
-    {
-        yield return Wait.Seconds(seconds);
-        action?.Invoke();
-    }
+    public DelayedCall CallAfter(float seconds, Action? action) => World.Routines.CallAfter(this, seconds, action);
 
     public override string ToString() => $"{GetType().Name} on '{Object?.Name}'";
 }

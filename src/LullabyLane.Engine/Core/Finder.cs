@@ -14,6 +14,28 @@ internal static class Finder
         return null;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> in either loaded scene, found without allocating: a track item may ask mid-run.</summary>
+    public static T? FirstComponent<T>(World world, bool includeInactive) where T : class =>
+        FirstComponent<T>(world.Scenes.ActiveScene, includeInactive) ?? FirstComponent<T>(world.Scenes.Persistent, includeInactive);
+
+    private static T? FirstComponent<T>(Scene scene, bool includeInactive) where T : class
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+            if (FirstComponent<T>(roots[i], includeInactive) is { } hit) return hit;
+        return null;
+    }
+
+    private static T? FirstComponent<T>(SceneObject obj, bool includeInactive) where T : class
+    {
+        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) return null;
+        if (obj.GetComponent<T>() is { } found) return found;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstComponent<T>(children[i].Object, includeInactive) is { } hit) return hit;
+        return null;
+    }
+
     public static void Visit(World world, Action<SceneObject> visit, bool includeInactive)
     {
         foreach (var scene in world.Scenes.LoadedScenes)

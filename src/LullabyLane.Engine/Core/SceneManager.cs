@@ -36,6 +36,9 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>The scene of objects kept across loads.</summary>
+    internal Scene Persistent => _persistent;
+
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
     /// <summary>Appends a scene to the build list; its index is its position.</summary>

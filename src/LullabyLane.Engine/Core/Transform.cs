@@ -13,7 +13,8 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
-    private int _ownVersion;
+    private bool _versionStale = true;
+    private int _ownVersion, _version;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -31,7 +32,20 @@ public sealed class Transform
     /// <summary>Bumped whenever this transform's world placement may have changed (also through a parent); writing the value it already has changes nothing.</summary>
     /// <remarks>The sum of the counts of this transform's own changes and its parents': a change then marks no
     /// subtree, and a reader pays only the few steps up to the root.</remarks>
-    public int Version => Parent is null ? _ownVersion : _ownVersion + Parent.Version;
+    public int Version
+    {
+        get
+        {
+            // Kept like the world matrix: worked out when read after a change above, so a reader that looks every
+            // step (physics, the interface) pays one comparison while nothing moves.
+            if (_versionStale)
+            {
+                _version = Parent is null ? _ownVersion : _ownVersion + Parent.Version;
+                _versionStale = false;
+            }
+            return _version;
+        }
+    }
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
@@ -180,7 +194,11 @@ public sealed class Transform
         MarkDirty();
         // Under a parent of fewer changes the sum could fall back to a value a reader saw before and is still holding.
         int now = Version;
-        if (now <= version) _ownVersion += version - now + 1;
+        if (now <= version)
+        {
+            _ownVersion += version - now + 1;
+            MarkWorldDirty();
+        }
         Object.HierarchyActivationChanged(wasActive);
     }
 
@@ -220,6 +238,7 @@ public sealed class Transform
     {
         child.Parent = this;
         _children.Add(child);
+        child.MarkWorldDirty();
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
@@ -230,11 +249,15 @@ public sealed class Transform
         MarkWorldDirty();
     }
 
-    /// <summary>A dirty transform's whole subtree is dirty already (a world matrix is only made after its parent's), so the marking stops there.</summary>
+    /// <summary>
+    /// A dirty transform's whole subtree is dirty already (a world matrix, and a version, is only worked out after its
+    /// parent's), so the marking stops where both are.
+    /// </summary>
     private void MarkWorldDirty()
     {
-        if (_worldDirty) return;
+        if (_worldDirty && _versionStale) return;
         _worldDirty = true;
+        _versionStale = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
     }
 

@@ -66,6 +66,9 @@ public sealed class World : IDisposable
 
     internal RoutineRunner Routines { get; }
 
+    /// <summary>Counts every change of an object's layer, which decides what its colliders may touch.</summary>
+    internal int LayerChanges { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>. The order is the contract every component relies on:
     /// scene loads, finished content loads, system frame start (input), first-frame calls, physics steps (components then systems),
     /// frame updates, routines, tweens, systems after updates (animation), after-frame updates,
@@ -230,12 +233,7 @@ public sealed class World : IDisposable
 
     public SceneObject? FindWithTag(string tag) => Finder.First(this, o => o.Tag == tag, includeInactive: false);
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        T? found = null;
-        Finder.First(this, o => (found = o.GetComponent<T>()) is not null, includeInactive);
-        return found;
-    }
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Finder.FirstComponent<T>(this, includeInactive);
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {

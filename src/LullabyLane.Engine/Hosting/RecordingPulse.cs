@@ -1,13 +1,23 @@
 namespace LullabyLane.Engine.Hosting;
 
-/// <summary>The headless vibrator: remembers every pulse so tests can check what the game asked for.</summary>
+/// <summary>
+/// The headless vibrator: remembers the pulses the game asked for so tests can check them. Only the latest
+/// <see cref="Kept"/> stay, in room made once, so a long headless run neither grows nor makes garbage with each coin.
+/// </summary>
 public sealed class RecordingPulse : IDevicePulse
 {
-    public List<int> Pulses { get; } = new();
+    public const int Kept = 256;
+
+    /// <summary>The latest pulses in milliseconds, oldest first.</summary>
+    public List<int> Pulses { get; } = new(Kept);
 
     public int Cancels { get; private set; }
 
-    public void Pulse(int milliseconds) => Pulses.Add(milliseconds);
+    public void Pulse(int milliseconds)
+    {
+        if (Pulses.Count == Kept) Pulses.RemoveAt(0);
+        Pulses.Add(milliseconds);
+    }
 
     public void Cancel() => Cancels++;
 }

@@ -22,7 +22,7 @@ public sealed class ParticleSystem : Component
 
     [NotCopied] private Particle[] _particles = [];
     [NotCopied] private int _count;
-    [NotCopied] private bool _playing, _emitting;
+    [NotCopied] private bool _playing, _emitting, _looksStale;
     [NotCopied] private float _delayLeft, _cycleTime, _rateDebt;
 
     /// <summary>Seconds of one emission cycle.</summary>
@@ -105,7 +105,16 @@ public sealed class ParticleSystem : Component
     public int ParticleCount => _count;
 
     /// <summary>The live particles, in no particular order; positions are in the simulation space.</summary>
-    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            // Colours and sizes over a lifetime only feed the eye: they are worked out here, for whoever reads them,
+            // rather than every step, so a world nobody draws (a headless run) never evaluates the curves.
+            if (_looksStale) RefreshLooks();
+            return _particles.AsSpan(0, _count);
+        }
+    }
 
     /// <summary>Seconds into the current emission cycle.</summary>
     public float Time => _cycleTime;
@@ -126,6 +135,8 @@ public sealed class ParticleSystem : Component
             _rateDebt = 0f;
         }
         _playing = true;
+        // Room for the most it should have alive at once, made now rather than doubled up mid-run as the crowd grows.
+        EnsureCapacity(ExpectedPeak());
         if (withChildren) ForChildren(Transform, static s => s.Play(withChildren: false));
     }
 
@@ -161,22 +172,22 @@ public sealed class ParticleSystem : Component
     }
 
     /// <summary>One step: age and move the particles, then emit what this stretch of the cycle owes.</summary>
-    internal void Simulate(float deltaTime, float density, Vector3 gravity, RandomSource random)
+    internal void Simulate(float deltaTime, float density, Vector3 gravity, RandomSource random, bool moves)
     {
         float dt = deltaTime * SimulationSpeed;
         if (!(dt > 0f)) return;
-        Age(dt, gravity);
+        Age(dt, gravity, moves);
         if (_emitting) EmitOver(dt, density, random);
         if (_playing && !_emitting && _count == 0) _playing = false;
     }
 
-    private void Age(float dt, Vector3 gravity)
+    /// <summary>Ages the particles and lets the old ones die; the living move only when <paramref name="moves"/>.</summary>
+    private void Age(float dt, Vector3 gravity, bool moves)
     {
         var fall = gravity * GravityModifier;
-        if (SimulationSpace == SimulationSpace.Local) fall = Transform.InverseTransformDirection(fall);
+        if (moves && SimulationSpace == SimulationSpace.Local) fall = Transform.InverseTransformDirection(fall);
         float keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
-        var colorOverLife = ColorOverLifetime;
-        var sizeOverLife = SizeOverLifetime;
+        _looksStale = true;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
@@ -188,10 +199,10 @@ public sealed class ParticleSystem : Component
                 i--;
                 continue;
             }
+            if (!moves) continue;
             p.Velocity = (p.Velocity + fall * dt) * keep;
             p.Position += p.Velocity * dt;
             p.Rotation += p.RotationSpeed * dt;
-            Refresh(ref p, colorOverLife, sizeOverLife);
         }
     }
 
@@ -244,8 +255,7 @@ public sealed class ParticleSystem : Component
         if (count <= 0) return;
         EnsureCapacity(_count + count);
         bool world = SimulationSpace == SimulationSpace.World;
-        var colorOverLife = ColorOverLifetime;
-        var sizeOverLife = SizeOverLifetime;
+        _looksStale = true;
         for (int n = 0; n < count; n++)
         {
             Shape.Sample(random, out var position, out var direction);
@@ -268,15 +278,29 @@ public sealed class ParticleSystem : Component
                 RotationSpeed = RotationSpeed.Sample(random),
                 Lifetime = lifetime,
             };
-            Refresh(ref p, colorOverLife, sizeOverLife);
         }
     }
 
-    private static void Refresh(ref Particle p, Gradient? colorOverLife, AnimationCurve? sizeOverLife)
+    private void RefreshLooks()
     {
-        float t = p.Age / p.Lifetime;
-        p.Color = colorOverLife is null ? p.StartColor : p.StartColor * colorOverLife.Evaluate(t);
-        p.Size = sizeOverLife is null ? p.StartSize : p.StartSize * sizeOverLife.Evaluate(t);
+        _looksStale = false;
+        var colorOverLife = ColorOverLifetime;
+        var sizeOverLife = SizeOverLifetime;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            float t = p.Age / p.Lifetime;
+            p.Color = colorOverLife is null ? p.StartColor : p.StartColor * colorOverLife.Evaluate(t);
+            p.Size = sizeOverLife is null ? p.StartSize : p.StartSize * sizeOverLife.Evaluate(t);
+        }
+    }
+
+    /// <summary>Particles alive at once in a steady cycle at full density: the rate over a lifetime, and every burst, capped by the maximum.</summary>
+    private int ExpectedPeak()
+    {
+        double peak = Math.Max(0f, RateOverTime) * Math.Max(0f, StartLifetime.Max) + 1;
+        foreach (var burst in Bursts) peak += Math.Max(0, burst.Count);
+        return (int)Math.Min(_maxParticles, Math.Ceiling(peak));
     }
 
     private void EnsureCapacity(int needed)

@@ -18,7 +18,11 @@ public sealed class ParticleSystemRunner : WorldSystem
         float deltaTime = World.Time.DeltaTime;
         if (!(deltaTime > 0f) || Systems.Count == 0) return;
         // Found, not created: a system made inside a system's hook would change the world's list mid-pass.
-        float density = World.FindSystem<RenderSystem>()?.Settings.ParticleDensity ?? 1f;
-        foreach (var system in Systems) system.Simulate(deltaTime, density, Gravity, World.Random);
+        var renders = World.FindSystem<RenderSystem>();
+        float density = renders?.Settings.ParticleDensity ?? 1f;
+        // Where a particle is only matters to the eye; when and how many are let out and die is kept in every world,
+        // since emission draws on the world's shared random numbers.
+        bool moves = renders is not { Undrawn: true };
+        foreach (var system in Systems) system.Simulate(deltaTime, density, Gravity, World.Random, moves);
     }
 }

@@ -14,8 +14,19 @@ public abstract class Collider : Component
 {
     private Vector3 _center;
 
+    private bool _isTrigger;
+
     /// <summary>A trigger reports contacts and never blocks anything.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Physics?.CollidersChanged();
+        }
+    }
 
     /// <summary>Middle of the volume in the object's local space (scaled with it).</summary>
     public Vector3 Center

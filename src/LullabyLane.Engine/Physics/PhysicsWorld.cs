@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     private LayerMask _queryMask;
     private bool _queryTriggers;
     private int _registrations;
+    private int _layout;
     private bool _disposed;
 
     public PhysicsWorld()
@@ -71,7 +72,11 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     }
 
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other and never trigger.</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        _layers.Ignore(a, b, ignore);
+        _layout++;
+    }
 
     public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Touch(a, b);
 
@@ -108,7 +113,8 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         PushMovedTransforms(deltaTime);
         if (AnyDynamicBody()) _jitter.Step(deltaTime, multiThread: false);
         PullBodies();
-        _contacts.Detect(_bodies, _jitter.DynamicTree);
+        // Both counts only grow, so their sum changes whenever either does.
+        _contacts.Detect(_bodies, _jitter.DynamicTree, _layout + World.LayerChanges);
         _contacts.Deliver(World.Lifecycle);
     }
 
@@ -148,6 +154,9 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
         _colliders.RemoveAt(_colliders.Count - 1);
         c.Slot = -1;
     }
+
+    /// <summary>A collider turned into or out of a trigger: pairs it was in or out of may change without anything moving.</summary>
+    internal void CollidersChanged() => _layout++;
 
     /// <summary>A collider's size, centre or axis changed: put the new volume in place of the old.</summary>
     internal void Reshape(Collider c)
@@ -236,6 +245,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
 
     private void Attach(Collider c, Rigidbody? rb)
     {
+        _layout++;
         var t = c.Transform;
         var scale = Vector3.Abs(t.LossyScale);
         c.SyncedVersion = t.Version;
@@ -268,6 +278,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
 
     private void Detach(Collider c)
     {
+        _layout++;
         var rb = c.Attached;
         if (rb is null)
         {
@@ -353,6 +364,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
             {
                 body.Position = t.Position;
                 body.Orientation = t.Rotation;
+                _layout++;
             }
         }
     }

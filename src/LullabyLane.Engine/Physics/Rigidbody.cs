@@ -35,6 +35,13 @@ public sealed class Rigidbody : Component
 
     [NotCopied] internal Quaternion? PendingRotation;
 
+    // Where the body stood, and which set of colliders the world had, when its colliders last looked for trigger
+    // partners; a body found there again this step is resting and keeps what it found (see TriggerContacts).
+    [NotCopied] internal Vector3 QueriedPosition;
+    [NotCopied] internal Quaternion QueriedOrientation;
+    [NotCopied] internal int QueriedLayout = -1;
+    [NotCopied] internal bool Resting;
+
     /// <summary>Kilograms; spread over the body's colliders by their volumes.</summary>
     public float Mass
     {

@@ -33,15 +33,32 @@ internal sealed class TriggerContacts
 
     public TriggerContacts(LayerMatrix layers) => _layers = layers;
 
-    /// <summary>Compares this step's overlaps with the last step's and queues what changed.</summary>
-    public void Detect(List<Rigidbody> bodies, DynamicTree tree)
+    /// <summary>
+    /// Compares this step's overlaps with the last step's and queues what changed. <paramref name="layout"/> counts
+    /// every change to the world's colliders (added, removed, reshaped, a static one moved, a trigger switched).
+    /// </summary>
+    /// <remarks>
+    /// A body standing exactly where it stood when it last looked, in a world whose colliders have not changed since,
+    /// overlaps what it overlapped then, unless a partner moved: so it does not look again, and a moving partner
+    /// finds the pair from its own end. A wall of bricks waiting at the end of the track then costs nothing a step.
+    /// </remarks>
+    public void Detect(List<Rigidbody> bodies, DynamicTree tree, int layout)
     {
         _step++;
         _found.Clear();
+        bool anyResting = false;
+        for (int i = 0; i < bodies.Count; i++) anyResting |= bodies[i].Resting = IsResting(bodies[i], layout);
+        if (anyResting) KeepRestingPairs();
         for (int i = 0; i < bodies.Count; i++)
         {
-            var colliders = bodies[i].Colliders;
+            var rb = bodies[i];
+            if (rb.Resting) continue;
+            var colliders = rb.Colliders;
             for (int k = 0; k < colliders.Count; k++) FindPartners(colliders[k], tree);
+            var body = rb.Body!;
+            rb.QueriedPosition = body.Position;
+            rb.QueriedOrientation = body.Orientation;
+            rb.QueriedLayout = layout;
         }
 
         foreach (var pair in _found)
@@ -61,6 +78,21 @@ internal sealed class TriggerContacts
         {
             var contact = _contacts[pair.Key];
             Notify(contact.Began == _step ? Moment.TriggerEnter : Moment.TriggerStay, contact);
+        }
+    }
+
+    private static bool IsResting(Rigidbody rb, int layout) =>
+        rb.QueriedLayout == layout && rb.Body is { } body &&
+        (System.Numerics.Vector3)body.Position == rb.QueriedPosition && (System.Numerics.Quaternion)body.Orientation == rb.QueriedOrientation;
+
+    /// <summary>The pairs of resting bodies with what did not move either: a static collider, or another resting body.</summary>
+    private void KeepRestingPairs()
+    {
+        foreach (var (key, contact) in _contacts)
+        {
+            bool restingA = contact.A.Attached is { Resting: true }, restingB = contact.B.Attached is { Resting: true };
+            if ((restingA || contact.A.Attached is null) && (restingB || contact.B.Attached is null) && (restingA || restingB))
+                _found.Add(new Pair(key, contact.A, contact.B));
         }
     }
 
@@ -127,7 +159,8 @@ internal sealed class TriggerContacts
             if (other.Attached is not null)
             {
                 // Colliders of one body never touch each other, and a pair of movers is met from both ends: take it once.
-                if (other.Attached == mover.Attached || other.Registration < mover.Registration) continue;
+                // A resting partner does not look this step, so the pair is taken here whichever was registered first.
+                if (other.Attached == mover.Attached || (other.Registration < mover.Registration && !other.Attached.Resting)) continue;
             }
             if (!_layers.Touch(mover.Object.Layer, other.Object.Layer)) continue;
             var a = shape.RigidBody;

@@ -26,6 +26,9 @@ public sealed class RenderSystem : WorldSystem
 
     public float Aspect => (float)ScreenWidth / ScreenHeight;
 
+    /// <summary>No host ever draws this world (a run without a window): work that only feeds the eye may be left undone.</summary>
+    public bool Undrawn { get; set; }
+
     /// <summary>Enabled cameras, lowest depth first: the order they draw in.</summary>
     public RegisteredList<Camera> Cameras { get; } = new();
 

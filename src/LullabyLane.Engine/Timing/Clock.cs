@@ -42,7 +42,7 @@ public sealed class Clock
     public bool InPhysicsStep { get; private set; }
 
     /// <summary>The frame now running, or the one about to run when called between frames.</summary>
-    internal long CurrentFrame => InFrame ? FrameCount : FrameCount - 1;
+    public long CurrentFrame => InFrame ? FrameCount : FrameCount - 1;
 
     internal bool InFrame { get; private set; }
 

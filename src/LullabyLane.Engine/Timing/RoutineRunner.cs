@@ -8,6 +8,7 @@ internal sealed class RoutineRunner
 {
     private readonly World _world;
     private readonly List<Routine> _routines = new();
+    private readonly Stack<Routine> _spareCalls = new();
     private bool _needsSweep;
 
     public RoutineRunner(World world) => _world = world;
@@ -15,9 +16,8 @@ internal sealed class RoutineRunner
     public Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
-        if (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)
+        if (!CanRun(owner))
         {
-            _world.Log.Error($"Routine not started: '{owner.Object.Name}' is inactive or destroyed ({owner.GetType().Name})");
             routine.IsDone = true;
             return routine;
         }
@@ -25,6 +25,26 @@ internal sealed class RoutineRunner
         _routines.Add(routine);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once <paramref name="seconds"/> of game time are over, as a routine of
+    /// <paramref name="owner"/> that waits from this frame, on a routine a finished call left, so it allocates nothing.
+    /// </summary>
+    public DelayedCall CallAfter(Component owner, float seconds, Action? action)
+    {
+        if (!CanRun(owner)) return default;
+        if (!_spareCalls.TryPop(out var call)) call = new Routine(owner, null);
+        call.Owner = owner;
+        call.Version++;
+        call.IsDone = false;
+        call.Call = action;
+        call.Waiting = Routine.WaitKind.Seconds;
+        call.ResumeAt = _world.Time.Time + seconds;
+        call.LastAdvancedFrame = _world.Time.CurrentFrame;
+        owner.RoutineCount++;
+        _routines.Add(call);
+        return new DelayedCall(call);
     }
 
     public void Stop(Routine? routine)
@@ -80,9 +100,24 @@ internal sealed class RoutineRunner
         }
     }
 
+    private bool CanRun(Component owner)
+    {
+        if (!owner.IsDestroyed && owner.Object.ActiveInHierarchy) return true;
+        _world.Log.Error($"Routine not started: '{owner.Object.Name}' is inactive or destroyed ({owner.GetType().Name})");
+        return false;
+    }
+
     private void Advance(Routine r)
     {
         r.LastAdvancedFrame = _world.Time.CurrentFrame;
+        if (r.IsCall)
+        {
+            var action = r.Call;
+            Finish(r);
+            try { action?.Invoke(); }
+            catch (Exception e) { Report(r, e); }
+            return;
+        }
         while (!r.IsDone)
         {
             var top = r.Steps.Peek();
@@ -130,6 +165,11 @@ internal sealed class RoutineRunner
     private void Fail(Routine r, Exception e)
     {
         Finish(r);
+        Report(r, e);
+    }
+
+    private void Report(Routine r, Exception e)
+    {
         if (!_world.ReportComponentError(r.Owner, "routine", e)) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
     }
 
@@ -143,10 +183,22 @@ internal sealed class RoutineRunner
         _needsSweep = true;
     }
 
+    /// <summary>Drops finished routines in place, keeping the order of the rest; finished delayed calls wait for the next.</summary>
     private void Sweep()
     {
         if (!_needsSweep) return;
-        _routines.RemoveAll(static r => r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsDone) _routines[kept++] = r;
+            else if (r.IsCall)
+            {
+                r.Call = null;
+                _spareCalls.Push(r);
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
         _needsSweep = false;
     }
 }

@@ -4,10 +4,24 @@ namespace LullabyLane.Engine.Timing;
 public static class Wait
 {
     /// <summary>Waits this many seconds of game time (frozen while the time scale is 0).</summary>
-    public static WaitSeconds Seconds(float seconds) => new(seconds, realTime: false);
+    public static WaitSeconds Seconds(float seconds) => Shared(seconds, realTime: false);
 
     /// <summary>Waits this many unscaled seconds, ignoring the time scale.</summary>
-    public static WaitSeconds RealSeconds(float seconds) => new(seconds, realTime: true);
+    public static WaitSeconds RealSeconds(float seconds) => Shared(seconds, realTime: true);
+
+    // A wait is read once, when it is yielded, and never changed, so one per length serves every routine of every
+    // world: a routine that waits a second in a loop makes no garbage. Lengths worked out at run time could be
+    // endless, so past a few hundred kept the rest are made fresh.
+    private const int MostKept = 512;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(float, bool), WaitSeconds> Kept = new();
+
+    private static WaitSeconds Shared(float seconds, bool realTime)
+    {
+        if (Kept.TryGetValue((seconds, realTime), out var kept)) return kept;
+        var wait = new WaitSeconds(seconds, realTime);
+        if (Kept.Count < MostKept) Kept.TryAdd((seconds, realTime), wait);
+        return wait;
+    }
 
     /// <summary>Waits one frame.</summary>
     public static readonly object? Frame = null;

@@ -4,36 +4,60 @@ using LullabyLane.Engine.Maths;
 
 namespace LullabyLane.Engine.Tweening;
 
-/// <summary>A turn of a transform to (or, in the axis-add modes, by) Euler angles, world or local, in one of the <see cref="RotateMode"/>s.</summary>
-public sealed class RotateTween : Tween
+/// <summary>Handle of a turn by Euler angles (see <see cref="TransformRotations.Rotate"/>).</summary>
+public readonly struct RotateTween : ITweenHandle
 {
-    private readonly Transform _transform;
-    private readonly bool _local;
-    private readonly RotateMode _mode;
-    private Vector3 _startEuler, _endEuler, _fromEuler;
-    private Quaternion _start, _end;
-    private bool _hasFrom;
+    private readonly Tween _handle;
 
-    internal RotateTween(Transform transform, bool local, Vector3 endEuler, RotateMode mode, float duration)
-        : base(transform.Tweens(), duration, transform)
-    {
-        _transform = transform;
-        _local = local;
-        _endEuler = endEuler;
-        _mode = mode;
-    }
+    internal RotateTween(RotateTweenCore core) => _handle = new Tween(core);
+
+    public Tween Handle => _handle;
 
     /// <summary>Starts from these Euler angles instead of the orientation the object has when the tween starts.</summary>
     public RotateTween From(Vector3 startEuler)
     {
+        (_handle.Live as RotateTweenCore)?.From(startEuler);
+        return this;
+    }
+
+    public static implicit operator Tween(RotateTween tween) => tween._handle;
+}
+
+/// <summary>A turn of a transform to (or, in the axis-add modes, by) Euler angles, world or local, in one of the <see cref="RotateMode"/>s.</summary>
+internal sealed class RotateTweenCore : TweenCore
+{
+    private Transform? _transform;
+    private bool _local;
+    private RotateMode _mode;
+    private Vector3 _startEuler, _endEuler, _fromEuler;
+    private Quaternion _start, _end;
+    private bool _hasFrom;
+
+    public void Begin(Transform transform, bool local, Vector3 endEuler, RotateMode mode, float duration)
+    {
+        Begin(duration, transform);
+        _transform = transform;
+        _local = local;
+        _endEuler = endEuler;
+        _mode = mode;
+        _hasFrom = false;
+    }
+
+    public void From(Vector3 startEuler)
+    {
         _fromEuler = startEuler;
         _hasFrom = true;
-        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        _transform = null;
     }
 
     private protected override void OnStart()
     {
-        _start = _hasFrom ? Angles.ToQuaternion(_fromEuler) : (_local ? _transform.LocalRotation : _transform.Rotation);
+        _start = _hasFrom ? Angles.ToQuaternion(_fromEuler) : (_local ? _transform!.LocalRotation : _transform!.Rotation);
         // Read angles fold into (-180, 180] so a turn from (nearly) upright never picks up a stray extra 360.
         _startEuler = _hasFrom ? _fromEuler : Fold(Angles.FromQuaternion(_start));
         if (Relative && _mode is RotateMode.Fast or RotateMode.FastBeyond360) _endEuler += _startEuler;
@@ -57,8 +81,8 @@ public sealed class RotateTween : Tween
             RotateMode.LocalAxisAdd => _start * Angles.ToQuaternion(_endEuler * s),
             _ => Quaternion.Slerp(_start, _end, s),
         };
-        if (_local) _transform.LocalRotation = q;
-        else _transform.Rotation = q;
+        if (_local) _transform!.LocalRotation = q;
+        else _transform!.Rotation = q;
     }
 
     private protected override void ShiftByOneLoop()

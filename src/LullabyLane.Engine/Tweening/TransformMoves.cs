@@ -26,8 +26,15 @@ public static class TransformMoves
 
     /// <summary>Hops to <paramref name="end"/> (world) in <paramref name="numJumps"/> arcs of height <paramref name="jumpPower"/>.</summary>
     public static JumpTween Jump(this Transform t, Vector3 end, float jumpPower, int numJumps, float duration) =>
-        t.Tweens().Add(new JumpTween(t, TransformChannel.Position, end, jumpPower, numJumps, duration));
+        Hop(t, TransformChannel.Position, end, jumpPower, numJumps, duration);
 
     public static JumpTween LocalJump(this Transform t, Vector3 end, float jumpPower, int numJumps, float duration) =>
-        t.Tweens().Add(new JumpTween(t, TransformChannel.LocalPosition, end, jumpPower, numJumps, duration));
+        Hop(t, TransformChannel.LocalPosition, end, jumpPower, numJumps, duration);
+
+    private static JumpTween Hop(Transform t, TransformChannel channel, Vector3 end, float jumpPower, int numJumps, float duration)
+    {
+        var core = t.Tweens().Take<JumpTweenCore>();
+        core.Begin(t, channel, end, jumpPower, numJumps, duration);
+        return new JumpTween(t.Tweens().Add(core));
+    }
 }

@@ -16,11 +16,9 @@ public static class TransformPaths
 
     private static PathTween Make(Transform t, TransformChannel channel, Vector3[]? points, float duration, PathType type, PathMode mode, int resolution)
     {
-        if (points is null)
-        {
-            t.Tweens().LogError($"Path tween of '{t.Object.Name}' got no points; it stays where it is");
-            points = Array.Empty<Vector3>();
-        }
-        return t.Tweens().Add(new PathTween(t, channel, points, duration, type, mode, resolution));
+        if (points is null) t.Tweens().LogError($"Path tween of '{t.Object.Name}' got no points; it stays where it is");
+        var core = t.Tweens().Take<PathTweenCore>();
+        core.Begin(t, channel, points, duration, type, mode, resolution);
+        return new PathTween(t.Tweens().Add(core));
     }
 }

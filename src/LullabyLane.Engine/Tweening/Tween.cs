@@ -1,5 +1,3 @@
-using LullabyLane.Engine.Core;
-
 namespace LullabyLane.Engine.Tweening;
 
 /// <summary>
@@ -7,211 +5,83 @@ namespace LullabyLane.Engine.Tweening;
 /// once a frame (see <see cref="TweenRunner"/> for when its first step falls).
 /// </summary>
 /// <remarks>
-/// Start values are read when the tween starts, that is at its first step once its delay is over, unless given with a
-/// <c>From</c>. The last write is exactly the end value (or the start value, for a yo-yo that ends going back), whatever
-/// the ease, and the completion callback runs after it. A tween bound to a scene object, component or transform ends
-/// quietly, without its callback, once that is destroyed.
+/// The runner keeps the tween's state and uses it again for a later tween once this one has ended, so a running level
+/// makes no garbage for its tweens. A handle kept after that is stale: it reads as ended, and its calls do nothing,
+/// so it can never pause or kill the tween that came after it. Until the state is used again it still tells whether
+/// its tween completed. The default handle is stale from the start.
 /// </remarks>
-public abstract class Tween
+public readonly struct Tween : ITweenHandle, IEquatable<Tween>
 {
     /// <summary>The ease of every tween that names none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
-    // Time sums in double with a hair of tolerance, as timed routines do, so 60 frames of 1/60 s make one second.
-    private const double Tolerance = 1e-6;
+    private readonly TweenCore? _core;
+    private readonly int _version;
 
-    private readonly object? _subject;
-    private State _state;
-    private bool _started, _paused;
-    private double _delayLeft, _position;
-
-    /// <param name="subject">What the tween writes to; its destruction ends the tween quietly.</param>
-    private protected Tween(TweenRunner runner, float duration, object? subject)
+    internal Tween(TweenCore core)
     {
-        Runner = runner;
-        Duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
-        _subject = subject;
-        Target = subject;
+        _core = core;
+        _version = core.Version;
     }
+
+    Tween ITweenHandle.Handle => this;
 
     /// <summary>Seconds one loop lasts, delay excluded.</summary>
-    public float Duration { get; }
+    public float Duration => Live?.Duration ?? 0f;
 
     /// <summary>Seconds waited before the start.</summary>
-    public float Delay { get; private set; }
+    public float Delay => Live?.Delay ?? 0f;
 
     /// <summary>Seconds played since the start, over all loops so far, delay excluded.</summary>
-    public float Elapsed => (float)(CompletedLoops * (double)Duration + _position);
+    public float Elapsed => Live?.Elapsed ?? 0f;
 
-    public int CompletedLoops { get; private set; }
+    public int CompletedLoops => Live?.CompletedLoops ?? 0;
 
     /// <summary>Number of loops to play; -1 plays for ever.</summary>
-    public int Loops { get; private set; } = 1;
+    public int Loops => Live?.Loops ?? 1;
 
-    public LoopType LoopType { get; private set; }
+    public LoopType LoopType => Live?.LoopType ?? LoopType.Restart;
 
-    public Ease Ease { get; private set; } = DefaultEase;
+    public Ease Ease => Live?.Ease ?? DefaultEase;
 
     /// <summary>True when it counts unscaled time and so ignores the time scale.</summary>
-    public bool IsUnscaled { get; internal set; }
+    public bool IsUnscaled => Live?.IsUnscaled ?? false;
 
     /// <summary>What <see cref="TweenRunner.Kill"/> finds it by, besides its target.</summary>
-    public object? Id { get; internal set; }
+    public object? Id => Live?.Id;
 
     /// <summary>What it acts on (the transform for transform tweens); a destroyed target ends it quietly.</summary>
-    public object? Target { get; internal set; }
+    public object? Target => Live?.Target;
 
     /// <summary>True until it completes or is killed; paused tweens are still active.</summary>
-    public bool IsActive => _state == State.Active;
+    public bool IsActive => Live?.IsActive ?? false;
 
-    public bool IsPlaying => _state == State.Active && !_paused;
+    public bool IsPlaying => Live?.IsPlaying ?? false;
 
     /// <summary>True once it reached its end (by time or by <see cref="Complete"/>), false when killed.</summary>
-    public bool IsComplete => _state == State.Completed;
+    public bool IsComplete => Live?.IsComplete ?? false;
 
-    internal TweenRunner Runner { get; }
-
-    internal Func<float, float>? Curve { get; private set; }
-
-    internal Action? Completed { get; set; }
-
-    internal Action? Updated { get; set; }
-
-    /// <summary>Ends and path points count from the start value instead of being absolute.</summary>
-    internal bool Relative { get; set; }
+    /// <summary>The state while this handle's tween owns it; null once the state plays a later tween.</summary>
+    internal TweenCore? Live => _core is not null && _core.Version == _version ? _core : null;
 
     /// <summary>Freezes it where it is; it keeps its place in the runner.</summary>
-    public void Pause() => _paused = true;
+    public void Pause() => Live?.Pause();
 
-    public void Play() => _paused = false;
+    public void Play() => Live?.Play();
 
     /// <summary>Ends it where it is, without its callback; with <paramref name="complete"/> it jumps to its end first.</summary>
-    public void Kill(bool complete = false)
-    {
-        if (complete) Complete();
-        else if (_state == State.Active) End(State.Killed);
-    }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
     /// <summary>Jumps to the end of its last loop (of the current loop when looping for ever) and runs its callback.</summary>
-    public void Complete()
-    {
-        if (_state != State.Active) return;
-        if (!TargetsAlive()) { End(State.Killed); return; }
-        EnsureStarted();
-        while (Loops > 0 && CompletedLoops < Loops - 1) NextLoop();
-        Finish();
-    }
+    public void Complete() => Live?.Complete();
 
-    internal void ChangeEase(Ease ease, Func<float, float>? curve)
-    {
-        Ease = ease;
-        Curve = curve;
-    }
+    public bool Equals(Tween other) => ReferenceEquals(_core, other._core) && _version == other._version;
 
-    internal void ChangeDelay(float seconds)
-    {
-        if (_started) return;
-        Delay = float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
-        _delayLeft = Delay;
-    }
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    internal void ChangeLoops(int count, LoopType type)
-    {
-        Loops = count < 0 ? -1 : Math.Max(1, count);
-        LoopType = type;
-    }
+    public override int GetHashCode() => HashCode.Combine(_core, _version);
 
-    /// <summary>One frame's step; the runner passes both clocks and the tween picks the one it follows.</summary>
-    internal void Advance(float scaledDelta, float unscaledDelta)
-    {
-        if (_state != State.Active) return;
-        if (!TargetsAlive()) { End(State.Killed); return; }
-        if (_paused) return;
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
-        double delta = IsUnscaled ? unscaledDelta : scaledDelta;
-        if (_delayLeft > 0)
-        {
-            _delayLeft -= delta;
-            if (_delayLeft > Tolerance) return;
-            delta = Math.Max(0, -_delayLeft); // what is left of this frame after the delay counts towards the tween
-            _delayLeft = 0;
-        }
-
-        EnsureStarted();
-        _position += delta;
-        if (Duration <= Tolerance)
-        {
-            // Nothing to play: a zero-length tween lands at once, even when asked to loop for ever.
-            while (Loops > 0 && CompletedLoops < Loops - 1) NextLoop();
-            Finish();
-            return;
-        }
-        while (_position >= Duration - Tolerance)
-        {
-            if (Loops > 0 && CompletedLoops >= Loops - 1) { Finish(); return; }
-            _position = Math.Max(0, _position - Duration);
-            NextLoop();
-        }
-        WriteProgress((float)(_position / Duration));
-    }
-
-    /// <summary>Reads the start values (and turns relative ends absolute); runs once, when the tween starts.</summary>
-    private protected abstract void OnStart();
-
-    /// <summary>Writes the value at eased progress <paramref name="s"/>; 0 and 1 must write the start and end exactly.</summary>
-    private protected abstract void Write(float s);
-
-    /// <summary>Moves start and end on by one loop's change, for incremental loops.</summary>
-    private protected virtual void ShiftByOneLoop() { }
-
-    private void EnsureStarted()
-    {
-        if (_started) return;
-        _started = true;
-        OnStart();
-    }
-
-    private void NextLoop()
-    {
-        CompletedLoops++;
-        if (LoopType == LoopType.Incremental) ShiftByOneLoop();
-    }
-
-    private bool GoingBack => LoopType == LoopType.Yoyo && (CompletedLoops & 1) == 1;
-
-    private void WriteProgress(float t)
-    {
-        if (GoingBack) t = 1f - t;
-        Write(Curve is null ? Eases.Evaluate(Ease, t) : Curve(t));
-        Updated?.Invoke();
-    }
-
-    private void Finish()
-    {
-        // Written from the edge itself, not through the ease, so custom curves and overshooting eases still land exactly.
-        Write(GoingBack ? 0f : 1f);
-        CompletedLoops++;
-        _position = 0;
-        End(State.Completed);
-        Updated?.Invoke();
-        Completed?.Invoke();
-    }
-
-    private void End(State state)
-    {
-        _state = state;
-        Runner.TweenEnded();
-    }
-
-    private bool TargetsAlive() => IsAlive(_subject) && (ReferenceEquals(Target, _subject) || IsAlive(Target));
-
-    private static bool IsAlive(object? thing) => thing switch
-    {
-        Component c => c.IsAlive(),
-        SceneObject o => o.IsAlive(),
-        Transform t => t.IsAlive(),
-        _ => true,
-    };
-
-    private enum State { Active, Completed, Killed }
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

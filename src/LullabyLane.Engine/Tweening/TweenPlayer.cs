@@ -25,8 +25,8 @@ public sealed class TweenPlayer : Component
         }
     }
 
-    /// <summary>The tween made from <see cref="Design"/>; null before the first enable.</summary>
-    public Tween? Playing => _tween;
+    /// <summary>The tween made from <see cref="Design"/>; an ended handle before the first enable.</summary>
+    public Tween Playing => _tween ?? default;
 
     protected override void OnEnabled()
     {
@@ -35,7 +35,7 @@ public sealed class TweenPlayer : Component
             if (_design is null) return;
             _tween = _design(this);
         }
-        _tween.Play();
+        _tween.Value.Play();
     }
 
     protected override void OnDisabled() => _tween?.Pause();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Rendering;
 
 namespace LullabyLane.Engine.UI;
 
@@ -17,6 +18,7 @@ internal sealed class LayoutPass
     private Button[] _buttons = new Button[32];
     private UIRect[] _fields = new UIRect[8];
     private int _drawCount, _targetCount, _buttonCount, _fieldCount;
+    private bool _collectDraws;
 
     public LayoutPass(UISystem system) => _system = system;
 
@@ -27,6 +29,8 @@ internal sealed class LayoutPass
         Array.Clear(_buttons, 0, _buttonCount);
         Array.Clear(_fields, 0, _fieldCount);
         _drawCount = _targetCount = _buttonCount = _fieldCount = 0;
+        // The layout and what takes the pointer are for everyone; the draw list only for a host that draws.
+        _collectDraws = _system.World.FindSystem<RenderSystem>() is not { Undrawn: true };
         int count = SortBySortOrder(canvases);
         for (int i = 0; i < count; i++)
         {
@@ -101,7 +105,7 @@ internal sealed class LayoutPass
             if (isCanvas) rect.LayoutAsCanvas(parent, _system);
             else rect.Layout(parent, _system);
             state = state.WithRect(rect);
-            if (graphic is not null) AddDraw(graphic, rect, state);
+            if (graphic is not null && _collectDraws) AddDraw(graphic, rect, state);
             if (TakesPointer(graphic, area, state))
             {
                 Add(ref _targets, ref _targetCount, rect);

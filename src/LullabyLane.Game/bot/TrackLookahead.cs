@@ -24,6 +24,7 @@ internal sealed class TrackLookahead
     private readonly World _world;
     private readonly AutoplayStyle _style;
     private readonly List<TrackSight> _sights = [];
+    private readonly List<TrackSight> _ahead = [];
     private GameManager? _level;
     private SceneObject? _content;
     private long _contentSince;
@@ -45,17 +46,16 @@ internal sealed class TrackLookahead
         if (_style == AutoplayStyle.Random) return RandomLine(min, max);
 
         Collect();
+        LookAhead(at.Z);
         float best = at.X, bestScore = float.NegativeInfinity;
         float forward = MathF.Max(1f, player.ForwordSpeed);
         for (int i = 0; i < Lines; i++) Try(min + (max - min) * i / (Lines - 1));
         // The line of the nearest few things ahead, exactly, so a pick between two lines is not missed.
         int tried = 0;
-        foreach (var sight in _sights)
+        foreach (var sight in _ahead)
         {
             if (tried >= NearestTried) break;
-            float dz = sight.Z - at.Z;
-            if (dz < 0f || !sight.IsArmed || sight.IsGate) continue;
-            if (dz > Horizon) break;
+            if (sight.Z - at.Z < 0f || sight.IsGate) continue;
             Try(Math.Clamp(sight.X, min, max));
             tried++;
         }
@@ -71,14 +71,36 @@ internal sealed class TrackLookahead
         }
     }
 
+    /// <summary>
+    /// The things still armed from just behind her to the horizon, nearest first. The sights are sorted by their
+    /// place along the track, so that stretch is one run of them, found by halving; every line tried this frame
+    /// reads the same few instead of the whole track.
+    /// </summary>
+    private void LookAhead(float z)
+    {
+        _ahead.Clear();
+        int lo = 0, hi = _sights.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (_sights[mid].Z - z < -0.2f) lo = mid + 1;
+            else hi = mid;
+        }
+        for (int i = lo; i < _sights.Count; i++)
+        {
+            var sight = _sights[i];
+            if (sight.Z - z > Horizon) break;
+            if (sight.IsArmed) _ahead.Add(sight);
+        }
+    }
+
     private float Score(float x, float z, float line, float forward)
     {
         float total = 0f;
         float sign = _style == AutoplayStyle.Bad ? -1f : 1f;
-        foreach (var sight in _sights)
+        foreach (var sight in _ahead)
         {
             float dz = sight.Z - z;
-            if (dz < -0.2f || dz > Horizon || !sight.IsArmed) continue;
             float worth = sight.WorthAt(PathX(x, line, dz, forward), BodyHalfWidth);
             // Something to avoid is met over a stretch, not at a point: she must be clear of it from before she
             // reaches it until after she is past, with a little room to spare.

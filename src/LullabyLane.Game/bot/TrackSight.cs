@@ -21,6 +21,13 @@ internal sealed class TrackSight
     private readonly SeenThing? _kinds;
     private readonly float _halfWidth, _worth;
 
+    // How far either side of the centre line a runner may end up from where the finger aimed.
+    private const float CentreDoubt = 0.2f;
+
+    // What a ramp reward is worth while the bar has room for it, and the fill from which a video would add too little
+    // to sit through.
+    private const float RewardWorth = 0.3f, FullBar = 0.6f;
+
     private TrackSight(SceneObject obj, float x, float z, float halfWidth, float worth, bool choice, GatesHandler? gates = null)
     {
         _obj = obj;
@@ -50,6 +57,8 @@ internal sealed class TrackSight
     /// <summary>What a runner at side position <paramref name="x"/> gets from it (0 when she passes beside it).</summary>
     public float WorthAt(float x, float bodyHalfWidth)
     {
+        // A line on the centre line itself gets either door of a pair by a finger's wobble, so it counts for neither.
+        if (IsGate && MathF.Abs(x) < CentreDoubt) return 0f;
         if (_gates is not null)
         {
             // The door is chosen by the side of the centre line she is on.
@@ -79,9 +88,15 @@ internal sealed class TrackSight
             Add(into, c.Object, 0.3f, 0.15f, choice: false);
         foreach (var k in track.GetComponentsInChildren<Key>())
             Add(into, k.Object, 0.3f, 0.1f, choice: false);
-        // A ride for the baby or wings for her are worth a video to the good bot; the bad one leaves them.
+        // A ride for the baby or wings for her fill the bar, so they are worth a video to the good bot while much of the
+        // bar is still to fill; with most of it full a video buys little but the look of the ride, and she runs past,
+        // as a player would. The bad bot leaves them.
         foreach (var r in track.GetComponentsInChildren<RampRewards>())
-            Add(into, r.Object, HalfWidth(r.Object, 0.5f), 0.3f, choice: true);
+        {
+            var offer = r.Object;
+            into.Add(new TrackSight(new SeenThing(offer, HalfWidth(offer, 0.5f), () => offer.ActiveInHierarchy,
+                () => level.IsAlive() && level!.BarFill < FullBar ? RewardWorth : 0f)));
+        }
         foreach (var b in track.GetComponentsInChildren<Booster>())
             Add(into, b.Object, HalfWidth(b.Object, 0.7f), b.boostType == Booster.BoosterType.fast ? 0.05f : -0.15f, choice: false);
         // What the level's kind puts on the track of its own, as the kind sees it, and the decor walls and doors of a

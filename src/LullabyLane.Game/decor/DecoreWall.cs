@@ -1,8 +1,8 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.Decor;
 
@@ -59,7 +59,7 @@ public sealed class DecoreWall : Component
         // The other door offers nothing more, but its frame stands a step from her line: it shrinks away with the
         // chosen one, so the camera behind her never passes through it.
         var other = side == RightSide ? LeftSide : RightSide;
-        other.Obj.OrNull()?.Transform.Scale(0f, Pickable_Decore.FrameShrinkSeconds).SetEase(Ease.InBack);
+        if (other.Obj.OrNull() is { } door) DoorShrink.Away(door.Transform);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -5,10 +5,10 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Timing;
-using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 using static LullabyLane.Game.Decor.DecoreReference.Pickable_Obj;
 
 namespace LullabyLane.Game.Decor;
@@ -21,8 +21,6 @@ namespace LullabyLane.Game.Decor;
 public sealed class Pickable_Decore : Component
 {
     public const string Placement = "Gameplay_SpecialDecor";
-
-    public const float FrameShrinkSeconds = 0.3f;
 
     public bool StandAlone = true;
     public DecoreTypes type;
@@ -77,12 +75,12 @@ public sealed class Pickable_Decore : Component
 
     /// <summary>
     /// The chosen door answers and empties: a sound, the walk a moment later, its panel, picture, label and arrow
-    /// gone, and its frame shrinks away as she goes through, as a gate's door does, so the camera following her
+    /// gone, and its frame shrinks away as she goes through (see <see cref="DoorShrink"/>), so the camera following her
     /// never passes through its pillars and arch.
     /// </summary>
     public void onPicked()
     {
-        Transform.Scale(0f, FrameShrinkSeconds).SetEase(Ease.InBack);
+        DoorShrink.Away(Transform);
         if (XValue > 0f) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
         else SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Curse4, 0.5f);
         StartRoutine(FillBar());

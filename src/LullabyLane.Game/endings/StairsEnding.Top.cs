@@ -11,7 +11,10 @@ namespace LullabyLane.Game.Endings;
 public sealed partial class StairsEnding
 {
     /// <summary>Seconds of the walk to each top scene.</summary>
-    public const float SceneWalkSeconds = 5f;
+    public const float SceneWalkSeconds = 3f;
+
+    /// <summary>Seconds the kiss or the dance at the top is held before the level completes.</summary>
+    public const float SceneHoldSeconds = 2.5f;
 
     private Animator Top => B[evolutionIndex];
 
@@ -67,7 +70,7 @@ public sealed partial class StairsEnding
         RichGirl?.SetTrigger("kiss");
         if (RichGirl is not null) Hearts(RichGirl.Transform.Position + Vector3.UnitY);
         Top.SetTrigger("kiss");
-        CallAfter(4f, () => Level.LvlComplete(0f));
+        CallAfter(SceneHoldSeconds, () => Level.LvlComplete(0f));
     });
 
     /// <summary>A cosy evening at home: the grown baby sits on the bed and the player picks what the two do.</summary>
@@ -86,7 +89,7 @@ public sealed partial class StairsEnding
     public void OnDanceScene() => Move(Option3Path, SceneWalkSeconds, () =>
     {
         Top.SetTrigger("dance");
-        CallAfter(4f, () => Level.LvlComplete(0f));
+        CallAfter(SceneHoldSeconds, () => Level.LvlComplete(0f));
     });
 
     /// <summary>They dance together, face to face.</summary>

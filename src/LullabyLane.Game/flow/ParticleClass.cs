@@ -13,4 +13,7 @@ public sealed class ParticleClass
 
     /// <summary>The live instance, reused from spawn to spawn; none until the first spawn.</summary>
     public SceneObject? particleHolder;
+
+    /// <summary>Copies of the effect put away after their burst, for the next spawn of many.</summary>
+    [NotCopied] internal readonly Stack<SceneObject> Spares = new();
 }

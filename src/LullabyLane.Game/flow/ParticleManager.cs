@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Game.Platform;
@@ -9,7 +8,9 @@ namespace LullabyLane.Game.Flow;
 
 /// <summary>
 /// Keeps one reusable instance per particle effect: it places, plays and retires it on request, and makes none at
-/// all on low-end devices. One lives for the whole run; a copy a later scene brings along removes itself.
+/// all on low-end devices. One lives for the whole run; a copy a later scene brings along removes itself. Copies let
+/// go by a spawn of many are put away with the effect's spares once their burst is over and serve later spawns, so a
+/// splash made over and over costs no new copy of its template.
 /// </summary>
 public sealed class ParticleManager : AppWideService<ParticleManager>
 {
@@ -19,6 +20,11 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
     /// <summary>The particle table, searched in order by type.</summary>
     public List<ParticleClass> particleData { get; set; } = [];
 
+    /// <summary>Instances waiting to be put away, with the game time they go at.</summary>
+    [NotCopied] private readonly List<Retiring> _retiring = [];
+
+    private readonly record struct Retiring(SceneObject Holder, ParticleClass Entry, double At, bool Copy);
+
     /// <summary>
     /// Places and plays the effect of <paramref name="type"/>; a zero <paramref name="Pos"/> or <paramref name="rot"/>
     /// leaves that part of its placement as it is. Returns its instance, or null on a low-end device or without a template.
@@ -26,10 +32,10 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
     public SceneObject? spawnParticles(ParticleType type, Vector3 Pos, Vector3 rot, Transform? parent, bool loop, bool canSpawnMultiple)
     {
         if (DeviceMemory.IsLowEnd()) return null;
-        var entry = particleData.Find(p => p.Type == type);
+        var entry = Entry(type);
         if (entry is null) return null;
-        // The old instance stays where it is, no longer managed.
-        if (canSpawnMultiple) entry.particleHolder = null;
+        // The old instance stays where it is, no longer managed; a spare copy of an earlier burst takes its place.
+        if (canSpawnMultiple) entry.particleHolder = Spare(entry);
         // A holder destroyed with a former parent (the runner at a scene change) counts as none.
         if (!entry.particleHolder.IsAlive())
         {
@@ -47,10 +53,9 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
             // A spawn while the last one is still emitting starts it over, so each spawn shows its own burst.
             if (system.IsEmitting) system.Stop();
             system.Play();
-            // A copy let go by canSpawnMultiple is nobody's to reuse: once its burst is over it goes, or every splash
-            // of a long game would stay behind in this service, which outlives every scene.
-            if (!loop && canSpawnMultiple) Delay(() => World.Destroy(holder), system.Duration + RetireAfterSeconds);
-            else if (!loop) Delay(() => entry.particleHolder.OrNull()?.SetActive(false), system.Duration + RetireAfterSeconds);
+            // A copy let go by canSpawnMultiple goes back to the spares once its burst is over, so a long game
+            // keeps no more copies than it ever showed at once.
+            if (!loop) _retiring.Add(new Retiring(holder, entry, World.Time.Time + system.Duration + RetireAfterSeconds, canSpawnMultiple));
         }
         return holder;
     }
@@ -62,8 +67,47 @@ public sealed class ParticleManager : AppWideService<ParticleManager>
             if (entry.Type == type) entry.particleHolder.OrNull()?.SetActive(false);
     }
 
-    /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public Routine Delay(Action? Callback, float t) => CallAfter(t, Callback);
+    protected override void OnFrame()
+    {
+        double now = World.Time.Time;
+        int kept = 0;
+        for (int i = 0; i < _retiring.Count; i++)
+        {
+            var r = _retiring[i];
+            if (now >= r.At - 1e-6) Retire(r);
+            else _retiring[kept++] = r;
+        }
+        _retiring.RemoveRange(kept, _retiring.Count - kept);
+    }
+
+    private void Retire(Retiring r)
+    {
+        if (!r.Copy)
+        {
+            // The first spawn's time puts the effect away, even when it was spawned again since.
+            r.Entry.particleHolder.OrNull()?.SetActive(false);
+            return;
+        }
+        if (!r.Holder.IsAlive() || r.Entry.Spares.Contains(r.Holder)) return;
+        if (r.Entry.particleHolder == r.Holder) r.Entry.particleHolder = null;
+        r.Holder.SetActive(false);
+        r.Holder.Transform.SetParent(Transform, keepWorldPlacement: true);
+        r.Entry.Spares.Push(r.Holder);
+    }
+
+    private static SceneObject? Spare(ParticleClass entry)
+    {
+        while (entry.Spares.TryPop(out var spare))
+            if (spare.IsAlive()) return spare; // one parented to an object since destroyed went with it
+        return null;
+    }
+
+    private ParticleClass? Entry(ParticleType type)
+    {
+        foreach (var entry in particleData)
+            if (entry.Type == type) return entry;
+        return null;
+    }
 
     protected override void OnCreated() => ClaimOrLeave();
 }

@@ -50,7 +50,7 @@ public sealed class SceneFader : AppWideService<SceneFader>
     }));
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="action"/>.</summary>
-    public Routine Delay(float t, Action? action) => CallAfter(t, action);
+    public DelayedCall Delay(float t, Action? action) => CallAfter(t, action);
 
     protected override void OnFirstFrame()
     {

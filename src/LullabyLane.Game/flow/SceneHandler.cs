@@ -36,7 +36,10 @@ public static class SceneHandler
     }
 
     /// <summary>The saved level, first brought among the level scenes: a save edited by hand or left by another build must still lead to a level.</summary>
-    private static int LevelToPlay() => StoredNumber.InRange(World, GameData.LevelNoKey, 0, 0, LevelSceneCount - 1);
+    private static int LevelToPlay() => SavedLevelScene(World) - 1;
+
+    /// <summary>The build index of the saved level's scene, the one the splash opens up to the sixth level.</summary>
+    public static int SavedLevelScene(World world) => StoredNumber.InRange(world, GameData.LevelNoKey, 0, 0, LevelPlans.Of(world).Count - 1) + 1;
 
     /// <summary>Loads the current scene again (a restart).</summary>
     public static void ReloadScene()

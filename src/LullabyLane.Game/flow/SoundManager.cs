@@ -82,7 +82,7 @@ public sealed class SoundManager : AppWideService<SoundManager>
     public void StopBabyCry() => StopLoop(CrySound);
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="Callback"/>.</summary>
-    public Routine Delay(Action? Callback, float t) => CallAfter(t, Callback);
+    public DelayedCall Delay(Action? Callback, float t) => CallAfter(t, Callback);
 
     protected override void OnCreated()
     {

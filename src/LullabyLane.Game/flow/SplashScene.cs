@@ -4,6 +4,7 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
+using LullabyLane.Game.Level;
 using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Game.Flow;
@@ -26,11 +27,27 @@ public static class SplashScene
         Backdrop.Build(world, Backdrop.Morning, Color.FromHex("#BFE8C8"), seed: 0);
         var canvas = UiKit.Canvas(world, "Canvas");
         Title(canvas.Object);
+        if (LaunchLoading.Target(world) is var target and >= 0)
+        {
+            var loading = world.CreateObject("Launch loading").AddComponent<LaunchLoading>();
+            (var panel, loading.FillBar) = Loading(canvas.Object);
+            panel.SetActive(true);
+            loading.Prewarm = ContentPrewarm.ForLevels(world, target, [target]);
+            return;
+        }
 
         var splash = world.CreateObject("Splash").AddComponent<Splash>();
         splash.PP = Notice(canvas.Object, splash);
         (splash.Loading, splash.FillBar) = Loading(canvas.Object);
-        ContentPrewarm.ForLevels(world);
+        ContentPrewarm.ForLevels(world, SceneHandler.SavedLevelScene(world), NextScenes(world));
+    }
+
+    // The level the splash opens, the others and the hub: each scene a player can meet first in this launch.
+    private static IEnumerable<int> NextScenes(World world)
+    {
+        int levels = LevelPlans.Of(world).Count;
+        for (int index = 1; index <= levels; index++) yield return index;
+        yield return world.Scenes.IndexOf(SceneHandler.IdleSceneName);
     }
 
     private static void Title(SceneObject canvas)

@@ -11,7 +11,7 @@ using LullabyLane.Game.Track.Pickups;
 namespace LullabyLane.Game.Flow;
 
 /// <summary>
-/// What the level makes of its track's events: a pick or a gate moves the bar and shows its sign, a hurdle trips the
+/// What the level makes of its track's events: a pick or a gate moves the bar and shows its sign, a thing put on shows its sign, a hurdle trips the
 /// mother or ends a snatch run (each knock felt: see <see cref="PlayerMovement.Impact"/>), the finish hands the level to its ending, cash sends a coin to the counter, a puddle
 /// wobbles the screen, the weather turns, a decor door builds its decoration. It sits beside the level controller and
 /// listens while it is on, handing the track the level's tables, runner and camera; the controller's bar, runner and
@@ -67,6 +67,9 @@ public sealed class TrackRules : Component, ITrackListener
         else _level.Player.Impact(bad: true, PlayerMovement.BadPickKnock);
         Feedback?.Show(pickable.Transform.Position, good);
     }
+
+    // What she put on has moved the bar itself (a fitting at the start does as much); the pick adds its sign.
+    public void OnWearPicked(Component item, bool good) => Feedback?.Show(item.Transform.Position, good);
 
     public void OnGatePassed(Gate gate)
     {

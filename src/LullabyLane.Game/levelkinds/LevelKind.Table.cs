@@ -20,8 +20,9 @@ public sealed partial record LevelKind
     /// <exception cref="ArgumentOutOfRangeException">No row is for <paramref name="type"/>.</exception>
     public static LevelKind Of(LevelType type)
     {
-        foreach (var row in All)
-            if (row.Type == type) return row;
+        // By index: the run asks for its kind at every pick, and a foreach over the list's interface would box its enumerator.
+        for (int i = 0; i < All.Count; i++)
+            if (All[i].Type == type) return All[i];
         throw new ArgumentOutOfRangeException(nameof(type), type,
             $"No level kind has a row for level type {(int)type} ({type}); a kind needs its row in {nameof(LevelKind)}.{nameof(All)}");
     }

@@ -71,5 +71,5 @@ public sealed partial class PlayerMovement
     }
 
     /// <summary>Waits <paramref name="Time"/> seconds, then runs <paramref name="action"/> if there is one.</summary>
-    public Routine Delay(Action? action, float Time) => CallAfter(Time, action);
+    public DelayedCall Delay(Action? action, float Time) => CallAfter(Time, action);
 }

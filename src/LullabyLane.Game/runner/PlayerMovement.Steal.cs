@@ -46,8 +46,8 @@ public sealed partial class PlayerMovement
         var item = obj.Transform;
         if (Bag.IsAlive()) item.SetParent(Bag!.Transform, keepWorldPlacement: true);
         var into = Bag.IsAlive() ? Vector3.Zero : item.LocalPosition;
-        item.LocalJump(into, 3f, 1, 1f).OnComplete(() => obj.OrNull()?.SetActive(false));
-        item.Scale(0f, 1f).SetEase(BagItemScale.Evaluate);
+        item.LocalJump(into, 3f, 1, 1f).SwitchOffOnComplete(obj);
+        item.Scale(0f, 1f).SetEase(BagItemScale);
         if (!IsShown(Wings)) DoBoost(0.3f, 1.2f, false);
         Vibration.Vibrate(50);
         UpdateBar(type == ItemType.Good ? 0.1f : -0.1f);

@@ -29,6 +29,9 @@ public interface ITrackListener
     /// <summary>The runner ran into a pickable.</summary>
     void OnPicked(Pickable pickable);
 
+    /// <summary>The runner ran into something to wear, good or bad; her kind's table has already put it on.</summary>
+    void OnWearPicked(Engine.Core.Component item, bool good);
+
     /// <summary>The runner went through one door of a gate pair.</summary>
     void OnGatePassed(Gate gate);
 

@@ -11,7 +11,7 @@ using LullabyLane.Game.Track.Pickups;
 namespace LullabyLane.Game.Track;
 
 /// <summary>
-/// What the track tells its level: a pick, a gate passed, a hurdle hit, the finish crossed (and where it stands),
+/// What the track tells its level: a pick, something put on, a gate passed, a hurdle hit, the finish crossed (and where it stands),
 /// cash taken, a puddle run through, the weather turning, a decor door taken; and the tables the level hands down for
 /// its track's spawners and doors to be made from, with its camera and runner. Items on the track say
 /// what happened here and leave the consequences to the one listener the level scene wires when it is built
@@ -50,6 +50,8 @@ public sealed class TrackEvents
     public PlayerMovement? RunnerFor(Component item, string what) => Listener(item, what)?.Runner.OrNull();
 
     public void Picked(Pickable pickable) => Listener(pickable, "pick")?.OnPicked(pickable);
+
+    public void WearPicked(Component item, bool good) => Listener(item, "thing to wear")?.OnWearPicked(item, good);
 
     public void GatePassed(Gate gate) => Listener(gate, "gate passed")?.OnGatePassed(gate);
 

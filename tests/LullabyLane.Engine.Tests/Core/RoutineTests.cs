@@ -1,5 +1,6 @@
 using System.Collections;
 using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Tests.Support;
 using LullabyLane.Engine.Timing;
 
 namespace LullabyLane.Engine.Tests.Core;
@@ -89,6 +90,34 @@ public class RoutineTests : Fixture
 
         Assert.Equal(expectedFrame < 0 ? [] : [expectedFrame - 1], frames);
         Assert.True(call.IsDone);
+    }
+
+    [Fact]
+    public void A_delayed_call_handle_kept_after_its_call_ran_stops_nothing_and_calls_allocate_nothing_once_warm()
+    {
+        int runs = 0;
+        Action count = () => runs++;
+        var first = _owner.CallAfter(0.1f, count);
+        Host.RunSeconds(0.2f);
+        Assert.True(first.IsDone);
+
+        var second = _owner.CallAfter(0.1f, count); // takes the routine the first call left
+        first.Stop();
+        Assert.False(second.IsDone);
+        Host.RunSeconds(0.2f);
+        Assert.Equal(2, runs);
+
+        var stopped = _owner.CallAfter(0.1f, count);
+        stopped.Stop();
+        Host.RunSeconds(0.2f);
+        Assert.Equal(2, runs);
+
+        Allocations.AssertNone(() =>
+        {
+            for (int i = 0; i < 5; i++) _owner.CallAfter(0.05f * i, count);
+            Host.RunSeconds(0.3f);
+        });
+        Assert.Equal(2 + 3 * 5, runs);
     }
 
     [Fact]

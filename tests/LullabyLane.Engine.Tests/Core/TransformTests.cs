@@ -111,6 +111,12 @@ public class TransformTests : Fixture
         root.Position = new Vector3(5, 0, 0);
         Assert.True(seen.Add(leaf.Version));
         Near(new Vector3(5, 2, 1), leaf.Position);
+        // Read for the version alone, as the physics reads it, with the world matrices left dirty: changed from the
+        // top again, the count must still climb below.
+        root.Position = new Vector3(6, 0, 0);
+        Assert.True(seen.Add(leaf.Version));
+        root.Position = new Vector3(7, 0, 0);
+        Assert.True(seen.Add(leaf.Version));
 
         // Moved under a parent that has changed far less: the sum must not fall back to a version seen before.
         var fresh = World.CreateObject("fresh").Transform;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using LullabyLane.Engine.Core;
+using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
 using LullabyLane.Engine.Rendering;
@@ -46,6 +48,34 @@ public class ParticleSystemTests : Fixture
         Assert.Equal(0, ps.ParticleCount);
         Assert.False(ps.IsAlive);
         Assert.False(ps.IsPlaying); // the single cycle is over and nothing is left
+    }
+
+    [Fact]
+    public void A_world_nobody_draws_lets_out_and_ends_the_same_particles_and_draws_the_same_random_numbers()
+    {
+        using var drawn = new HeadlessHost(new TestLog());
+        using var undrawn = new HeadlessHost(new TestLog());
+        undrawn.World.System<RenderSystem>().Undrawn = true;
+        var seen = Fountain(drawn.World);
+        var unseen = Fountain(undrawn.World);
+        for (int i = 0; i < 200; i++)
+        {
+            drawn.Step();
+            undrawn.Step();
+            Assert.Equal(seen.ParticleCount, unseen.ParticleCount);
+        }
+        // Emission shares the world's random numbers with the game, so the game must go on drawing the same ones.
+        Assert.Equal(drawn.World.Random.NextUInt(), undrawn.World.Random.NextUInt());
+
+        static ParticleSystem Fountain(World world)
+        {
+            var ps = world.CreateObject("fountain").AddComponent<ParticleSystem>();
+            ps.RateOverTime = 40f;
+            ps.StartLifetime = new FloatRange(0.2f, 0.9f);
+            ps.StartSpeed = new FloatRange(1f, 3f);
+            ps.GravityModifier = 1f;
+            return ps;
+        }
     }
 
     [Theory]

@@ -50,6 +50,32 @@ public class TriggerContactTests : PhysicsFixture
         Assert.InRange(enteredAt!.Value, 4.24f, 4.26f); // reported in the very step the overlap began
     }
 
+    [Fact]
+    public void A_body_at_rest_is_still_met_by_a_moving_trigger_registered_after_it_and_keeps_the_contact_while_both_rest()
+    {
+        // The wall comes first, so the pair is its to find; at rest it does not look, and the sweeper must.
+        var wall = Box("wall", new Vector3(0, 1, 20), new Vector3(4, 2, 1));
+        wall.AddComponent<Rigidbody>().IsKinematic = true;
+        wall.AddComponent<Recorder>();
+        var sweeper = Box("sweeper", new Vector3(0, 1, 16), new Vector3(1, 1, 0.2f), trigger: true);
+        sweeper.AddComponent<Rigidbody>().IsKinematic = true;
+        Host.Step(3);
+        for (int k = 0; k <= 40; k++)
+        {
+            sweeper.Transform.Position = new Vector3(0, 1, 17 + 0.15f * k);
+            Host.Step();
+        }
+        var heard = HeardBy(wall);
+        Assert.Equal("enter sweeper", heard[0]);
+        Assert.Equal("exit sweeper", heard[^1]);
+        Assert.All(heard.Skip(1).SkipLast(1), h => Assert.Equal("stay sweeper", h));
+
+        heard.Clear();
+        sweeper.Transform.Position = new Vector3(0, 1, 20);
+        Host.Step(6);
+        Assert.Equal(new[] { "enter sweeper" }.Concat(Repeat("stay sweeper", 5)), heard);
+    }
+
     /// <summary>How a collider leaves; destruction waits for the end of the frame, so that frame's step still sees it.</summary>
     public static TheoryData<string, bool, int> WaysToLeave => new()
     {

@@ -49,6 +49,20 @@ public class DrawListTests : UIFixture
     }
 
     [Fact]
+    public void A_world_nobody_draws_lists_nothing_to_draw_yet_its_elements_still_take_the_pointer()
+    {
+        var box = Box("Box");
+        World.System<RenderSystem>().Undrawn = true;
+        Host.Step();
+        Assert.True(UI.DrawList.IsEmpty);
+        Assert.Same(box.GetComponent<UIRect>(), UI.ElementAt(Centre));
+
+        World.System<RenderSystem>().Undrawn = false;
+        Host.Step();
+        Assert.Equal(box.GetComponent<Image>(), UI.DrawList[0].Graphic);
+    }
+
+    [Fact]
     public void A_turned_element_is_given_by_its_corner_and_edges_and_a_kept_aspect_fits_inside()
     {
         var rect = Element("Badge", Vector2.Zero, new Vector2(200));

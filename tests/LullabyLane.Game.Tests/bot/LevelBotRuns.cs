@@ -103,6 +103,31 @@ public sealed class Level1BotRuns() : LevelBotRuns(1, LevelState.Failed, LevelSt
             BadBotLoses(host, sub);
         }
     }
+
+    /// <summary>
+    /// The first level keeps rising to its finish: on every visit the good bot puts on the top costume, and not before
+    /// the last part of the track, so the bar has something to climb for all the way.
+    /// </summary>
+    [Fact]
+    public void Good_bot_reaches_the_top_costume_only_late_on_every_sub_level()
+    {
+        const float LateShare = 0.6f;
+        for (int sub = 0; sub < Tests.Level.LevelListTests.Shipped[0].Tracks.Count; sub++)
+        {
+            using var host = new HeadlessHost(new MemoryLog(), dataFolder: Path.Combine(DataFolder, "top-" + sub));
+            var level = Open(host, 1, sub, AutoplayStyle.Good);
+            Assert.True(host.RunUntil(() => level.CurrentLevel.obj.IsAlive(), 2f), $"the track of sub-level {sub} did not load");
+            float? topAt = null;
+            Assert.True(host.RunUntil(() =>
+            {
+                if (topAt is null && level.Player.motherCoustume?.index == (int)ClothCatergory.Angel) topAt = level.Player.Transform.Position.Z;
+                return level.State is not (LevelState.Menu or LevelState.Running);
+            }, RunTimeout), $"the run of sub-level {sub} never reached its finish");
+            float finish = level.FinishLine.Position.Z;
+            Assert.True(topAt is { } z && z > LateShare * finish,
+                $"sub-level {sub}: the top costume came at z {topAt?.ToString("F0") ?? "never"} of a track whose finish is at {finish:F0}");
+        }
+    }
 }
 
 public sealed class Level2BotRuns() : LevelBotRuns(2, LevelState.FailedAtEnd);

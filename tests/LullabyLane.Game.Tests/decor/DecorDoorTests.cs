@@ -4,6 +4,7 @@ using LullabyLane.Game.Decor;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Tests.Track;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Decor;
@@ -89,7 +90,7 @@ public sealed class DecorDoorTests : TrackFixture
         Assert.False(right.Obj!.Img!.Object.ActiveSelf);
         Assert.True(wall.LeftSide.Obj!.Img!.Object.ActiveSelf);
         // Both doors shrink away once she is through, the one she left still holding its offer.
-        Host.RunSeconds(Pickable_Decore.FrameShrinkSeconds + 0.1f);
+        Host.RunSeconds(DoorShrink.Seconds + 0.1f);
         Assert.Equal(0f, right.Obj.Transform.LocalScale.X, 3);
         Assert.Equal(0f, wall.LeftSide.Obj.Transform.LocalScale.X, 3);
         Assert.True(wall.LeftSide.Obj.Img.Object.ActiveSelf);

@@ -34,7 +34,7 @@ public sealed class StairsEndingTests : LevelEndingFixture
         // Each step counts once: the points passed have switched themselves off, the rest still wait.
         var points = Ending.stair!.Object.GetComponentsInChildren<StairPoint>();
         Assert.Equal([.. Enumerable.Range(0, points.Count).Select(k => k >= steps)], points.Select(p => p.boxCollider!.Enabled));
-        Assert.False(Ending.pathTween!.IsPlaying);
+        Assert.False(Ending.pathTween!.Value.IsPlaying);
         Assert.False(Ending.LastEndingPart!.ActiveSelf);
         Assert.All(Ending.Texts, t => Assert.False(t.ActiveSelf));
         Assert.Equal([.. Enumerable.Range(0, 4).Select(k => k == steps - 1)], Ending.Girls.Select(g => g.Object.ActiveSelf));

@@ -86,16 +86,23 @@ public sealed class FeedbackServiceTests : GameFixture
     }
 
     [Fact]
-    public void Copies_of_a_non_looping_effect_spawned_side_by_side_each_go_once_their_burst_is_over()
+    public void Copies_of_a_non_looping_effect_spawned_side_by_side_are_put_away_after_their_burst_and_serve_the_next_ones()
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
         var particles = MakeParticles(loop: false);
-        var splashes = Enumerable.Range(0, 3)
+        SceneObject[] Splash(int count) => Enumerable.Range(0, count)
             .Select(i => particles.spawnParticles(ParticleType.Poof, new Vector3(i + 1f, 0f, 0f), Vector3.Zero, null, false, true)!).ToArray();
+        var splashes = Splash(3);
         Assert.Equal(3, splashes.Distinct().Count());
         Assert.All(splashes, s => Assert.True(s.ActiveSelf));
         Host.RunSeconds(3.6f);
-        Assert.All(splashes, s => Assert.False(s.IsAlive(), "a splash let go by canSpawnMultiple stayed behind"));
+        Assert.All(splashes, s => Assert.False(s.ActiveSelf, "a splash let go by canSpawnMultiple stayed up"));
+
+        var next = Splash(4);
+        Assert.Equal(4, next.Distinct().Count());
+        Assert.Equal(3, next.Intersect(splashes).Count()); // a long game keeps no more copies than it showed at once
+        Assert.Equal(new Vector3(1f, 0f, 0f), next[0].Transform.Position);
+        Assert.All(next, s => Assert.True(s.ActiveSelf));
     }
 
     [Fact]

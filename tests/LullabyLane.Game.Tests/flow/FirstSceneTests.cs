@@ -36,6 +36,31 @@ public sealed class FirstSceneTests() : GameFixture(startAnalytics: false)
     }
 
     [Fact]
+    public void A_level_opened_by_name_comes_after_the_loading_bar_alone_and_starts_what_the_splash_would()
+    {
+        World.App.SystemInfo.SimulatedMemoryMegabytes = 4096;
+        World.App.Internet.Override = true;
+        GameBoot.Install(World);
+        GameContext.Ads.Presenter = Presenter;
+        var opened = new List<string>();
+        World.Scenes.ActiveSceneChanged += (_, to) => opened.Add(to.Name);
+
+        LaunchLoading.Open(World, 2);
+        Host.Step(2);
+        Assert.Equal(GameScenes.SplashName, World.Scenes.ActiveScene.Name);
+        Assert.True(World.Find("Loading")?.ActiveInHierarchy, "the loading bar is not up");
+        Assert.Null(World.Find("Privacy notice"));
+        // Well before the five seconds a player's splash lasts.
+        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.Name == GameScenes.LevelName(2), 1f), "the level did not open");
+
+        Host.RunSeconds(5f);
+        var ads = AdsManager.Instance!;
+        Assert.Equal([GameScenes.SplashName, GameScenes.LevelName(2)], opened);
+        Assert.Equal((true, true), (ads.Kestrel!.isInitialized, Analytics.IsStarted(Analytics.Recorder)));
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("rehearsal"));
+    }
+
+    [Fact]
     public void A_revive_in_a_level_opened_first_plays_its_video_and_the_run_goes_on()
     {
         var ads = Open(GameScenes.LevelName(3));

@@ -8,11 +8,12 @@ namespace LullabyLane.Game.Content.Rigs;
 public static class Garments
 {
     /// <summary>
-    /// Hangs every garment on <paramref name="rig"/> (a rig in the scene, built for the garments' body), hidden: one
-    /// object per garment under the rig's root, in order, whose <see cref="WornSet"/> shows the garment while it is active.
-    /// The parts draw with the rest of the rig.
+    /// Hangs every garment on <paramref name="rig"/> (a rig in the scene, built for the garments' body, or for
+    /// <paramref name="cutFor"/> when given: the same garments cut to another body's sizes), hidden: one object per
+    /// garment under the rig's root, in order, whose <see cref="WornSet"/> shows the garment while it is active. The
+    /// parts draw with the rest of the rig.
     /// </summary>
-    public static SceneObject[] HangOn(SceneObject rig, IReadOnlyList<Garment> garments)
+    public static SceneObject[] HangOn(SceneObject rig, IReadOnlyList<Garment> garments, BodyPlan? cutFor = null)
     {
         var made = new SceneObject[garments.Count];
         var folded = new List<MeshRenderer>();
@@ -20,7 +21,7 @@ public static class Garments
         {
             var garment = garments[i];
             var parts = new List<SceneObject>();
-            var s = new Skeleton(rig, garment.Body);
+            var s = new Skeleton(rig, cutFor ?? garment.Body);
             s.Collect(parts);
             garment.Build(s);
             s.EndCollecting();

@@ -2,6 +2,7 @@ using System.Numerics;
 using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
 
 namespace LullabyLane.Game.Content.Rigs;
 
@@ -35,6 +36,7 @@ public sealed class RigPose : Component
     [NotCopied] private Quaternion[] _skirtRest = [];
     [NotCopied] private PoseBuffer? _current, _previous, _blended;
     [NotCopied] private Animator? _animator;
+    [NotCopied] private RenderSystem? _renders;
 
     /// <summary>The body's lengths, which poses fit themselves to.</summary>
     public RigShape Shape { get; set; }
@@ -79,7 +81,12 @@ public sealed class RigPose : Component
 
     protected override void OnCreated() => Capture();
 
-    protected override void OnAfterFrame() => Pose();
+    // The parts a pose turns carry no colliders and steer nothing: a world nobody draws keeps them at rest.
+    protected override void OnAfterFrame()
+    {
+        _renders ??= World.System<RenderSystem>();
+        if (!_renders.Undrawn) Pose();
+    }
 
     private void Capture()
     {

@@ -27,6 +27,15 @@ public static class StageRigs
         _ => GrownUp(world),
     };
 
+    /// <summary>The body of the climbing baby at age <paramref name="stage"/>.</summary>
+    public static BodyPlan PlanOf(int stage) => stage switch
+    {
+        0 => BodyPlan.Infant,
+        1 => BodyPlan.Toddler,
+        2 => BodyPlan.Child,
+        _ => BodyPlan.Man,
+    };
+
     /// <summary>The partner of age <paramref name="stage"/>, who walks up to the grown baby where the climb stops.</summary>
     public static SceneObject Partner(World world, int stage) => stage switch
     {
@@ -38,7 +47,7 @@ public static class StageRigs
 
     private static SceneObject Toddler(World world)
     {
-        var s = new Skeleton(world, "Stage Toddler", BodyPlan.Toddler, CharacterAnimations.Baby);
+        var s = new Skeleton(world, "Stage Toddler", PlanOf(1), CharacterAnimations.Baby);
         s.Skull(RigColors.Skin);
         s.Trunk(Mint, RigColors.Denim);
         s.Arms(Mint, RigColors.Skin, sleeve: 1.1f);
@@ -52,7 +61,7 @@ public static class StageRigs
 
     private static SceneObject Child(World world)
     {
-        var s = new Skeleton(world, "Stage Child", BodyPlan.Child, CharacterAnimations.Baby);
+        var s = new Skeleton(world, "Stage Child", PlanOf(2), CharacterAnimations.Baby);
         var p = s.Plan;
         s.Skull(RigColors.Skin);
         s.Trunk(Mint, RigColors.Denim);
@@ -71,7 +80,7 @@ public static class StageRigs
 
     private static SceneObject GrownUp(World world)
     {
-        var s = new Skeleton(world, "Stage Grown-up", BodyPlan.Man, CharacterAnimations.Baby);
+        var s = new Skeleton(world, "Stage Grown-up", PlanOf(3), CharacterAnimations.Baby);
         var p = s.Plan;
         s.Skull(RigColors.Skin);
         s.Trunk(Mint, RigColors.Khaki);

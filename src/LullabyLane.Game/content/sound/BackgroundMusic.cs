@@ -37,14 +37,15 @@ internal static class BackgroundMusic
         [("B5", 1), ("A5", .5), ("G5", .5), ("F5", 1), ("D5", 1)],
     ];
 
-    public static SampleBuffer Render(int sampleRate) => Render(sampleRate, MusicStyle.Hub);
+    /// <summary>The loop's length in frames: whole frames a beat, so it is exactly its 48 beats and nothing drifts across the seam.</summary>
+    public static int Frames(int sampleRate, MusicStyle style) =>
+        (int)Math.Round(Progression.Length * BeatsPerBar * new Score(style).SecondsPerBeat * sampleRate);
 
     public static SampleBuffer Render(int sampleRate, MusicStyle style)
     {
         const int windows = 12;
         var score = new Score(style);
-        // Whole frames a beat, so the loop's length is exactly its 48 beats and nothing drifts across the seam.
-        var frames = (int)Math.Round(Progression.Length * BeatsPerBar * score.SecondsPerBeat * sampleRate);
+        var frames = Frames(sampleRate, style);
         var buffer = new SampleBuffer(sampleRate, frames, channels: 2, loops: true);
         // Each window plays the whole score but keeps only its own stretch of time (voices that cannot reach it are
         // skipped), so the windows run side by side into the one buffer.

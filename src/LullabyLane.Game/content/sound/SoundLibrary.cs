@@ -14,7 +14,7 @@ public static class SoundLibrary
         new("ButtonClick", ClickSound.Render, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
         new("Win", Jingles.Win, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
         new("Fail", Jingles.Fail, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
-        new("BG", BackgroundMusic.Render, BackgroundMusic.PeakDb),
+        Recipe.Music("BG", MusicStyle.Hub),
         new("Pick1", PickupSounds.Coin, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
         new("Pick2", PickupSounds.Bubbles, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
         new("Pick3", PickupSounds.RisingBlips, Mastering.EffectPeakDb, Mastering.EffectLoudnessDb),
@@ -34,14 +34,24 @@ public static class SoundLibrary
     // manager's first scene warms them all in the background.
     private static readonly Dictionary<string, Lazy<AudioClip>> SceneMusic = MusicStyle.Scenes.ToDictionary(
         style => style.Name,
-        style => new Lazy<AudioClip>(() => Mastering.Finish(BackgroundMusic.Render(SampleRate, style), style.Name, BackgroundMusic.PeakDb)),
+        style => new Lazy<AudioClip>(() => Recipe.Music(style.Name, style).Build()),
         StringComparer.Ordinal);
+
+    /// <summary>
+    /// Set, before the first clip is made, by a process that never plays a sound (a run without a window): the music
+    /// loops, most of the synthesis, are then silence of their true length, and a mixer that plays nothing aloud
+    /// reads no more than that. The one-shot effects are made as always; they are small.
+    /// </summary>
+    public static bool Unheard { get; set; }
 
     /// <summary>The name of every clip <see cref="Build"/> makes.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Array.ConvertAll(Recipes, r => r.Name));
 
     /// <summary>Every clip keyed by name, synthesised the first time it is asked for and shared from then on.</summary>
     public static IReadOnlyDictionary<string, AudioClip> Bank => Made.Value;
+
+    /// <summary>Starts making <see cref="Bank"/> on the thread pool, so the first scene's services find it made or under way.</summary>
+    public static void WarmBank() => _ = Task.Run(() => Made.Value);
 
     /// <summary>Makes every scene's music on the thread pool, so no level waits for its own when it opens.</summary>
     public static void WarmMusic()
@@ -74,9 +84,14 @@ public static class SoundLibrary
         return byName;
     }
 
-    /// <summary>A sound's synthesis and its mastering: the peak it may reach and, for one-shot effects, the loudness it is matched to.</summary>
-    private sealed record Recipe(string Name, Func<int, SampleBuffer> Render, double PeakDb, double? LoudnessDb = null)
+    /// <summary>A sound's synthesis and its mastering: the peak it may reach and, for one-shot effects, the loudness it is
+    /// matched to; a music loop also keeps its style, which gives its length.</summary>
+    private sealed record Recipe(string Name, Func<int, SampleBuffer> Render, double PeakDb, double? LoudnessDb = null, MusicStyle? Loop = null)
     {
-        public AudioClip Build() => Mastering.Finish(Render(SampleRate), Name, PeakDb, LoudnessDb);
+        public static Recipe Music(string name, MusicStyle style) => new(name, rate => BackgroundMusic.Render(rate, style), BackgroundMusic.PeakDb, Loop: style);
+
+        public AudioClip Build() => Unheard && Loop is { } style
+            ? AudioClip.Silence(Name, SampleRate, channels: 2, BackgroundMusic.Frames(SampleRate, style))
+            : Mastering.Finish(Render(SampleRate), Name, PeakDb, LoudnessDb);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
@@ -9,9 +10,10 @@ namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
 /// <summary>
 /// The baby makeover level's table of outfits, by category, and what wearing one does: the worn outfit of the same
 /// category comes off (pyjamas take the diaper off too), the new one goes on, the bar moves by its value, and a moment
-/// later the baby walks if the bar is at half or more, and crawls if not.
+/// later the baby walks if the bar is at half or more, and crawls if not. Its items reach it through the world; the
+/// bar and the runner it acts on are handed in as the level is built.
 /// </summary>
-public sealed class BabyMakeOverData : Component
+public sealed class BabyMakeOverData : KindTable<BabyMakeOverData>
 {
     public List<BabyOutfitIndi> Pyjamas = [];
     public List<BabyOutfitIndi> Hairs = [];
@@ -19,9 +21,22 @@ public sealed class BabyMakeOverData : Component
     public List<BabyOutfitIndi> Diapers = [];
     public List<BabyOutfitIndi> Hats = [];
 
+    /// <summary>The level's bar, which the picks move and the baby's gait follows.</summary>
+    public BarHandler? playerBar;
+
+    /// <summary>The level's runner, whose baby wears the outfits.</summary>
+    public PlayerMovement? runner;
+
     [NotCopied] private bool _written;
 
-    protected override void OnFirstFrame() => UpdatePickables();
+    /// <summary>The level's outfit table for a track item of <paramref name="who"/>; a level without one that meets it says so.</summary>
+    internal static BabyMakeOverData? For(Component who) => For(who, "a baby's outfit in a level without outfits");
+
+    protected override void OnFirstFrame()
+    {
+        if (!playerBar.IsAlive() || !runner.IsAlive()) throw new InvalidOperationException($"The outfit table '{Name}' has no bar or no runner wired; its picks would change nothing");
+        UpdatePickables();
+    }
 
     /// <summary>Writes each entry's place, value and side into its template, so every copy carries them.</summary>
     public void UpdatePickables()
@@ -40,10 +55,10 @@ public sealed class BabyMakeOverData : Component
         return list is not null && Index >= 0 && Index < list.Count ? list[Index].PickableObj : null;
     }
 
-    /// <summary>Hides what every entry of the category shows on the baby.</summary>
+    /// <summary>Hides what every entry of the category shows on the baby (and on its older selves).</summary>
     public void DisableItems(BabyOutfitType type)
     {
-        foreach (var entry in ListOf(type) ?? []) entry.Outfit.OrNull()?.SetActive(false);
+        foreach (var entry in ListOf(type) ?? []) entry.Wear(false);
     }
 
     /// <summary>Dresses the baby in entry <paramref name="Index"/> of the category, with the pick's effects.</summary>
@@ -60,8 +75,8 @@ public sealed class BabyMakeOverData : Component
             return;
         }
         var entry = list[Index];
-        entry.Outfit.OrNull()?.SetActive(true);
-        entry.OnUpdate();
+        entry.Wear(true);
+        entry.OnUpdate(playerBar, runner);
         StartRoutine(FillBar());
     }
 
@@ -69,10 +84,8 @@ public sealed class BabyMakeOverData : Component
     public IEnumerator FillBar()
     {
         yield return Wait.Seconds(BarHandler.TweenSeconds);
-        GameManager.SetInstance();
-        var level = GameManager.Instance.OrNull();
-        bool walk = (level?.BarFill ?? 0f) >= 0.5f;
-        level?.Player.OrNull()?.BabyAnim.OrNull()?.SetTrigger(walk ? "Walk" : "Crawl");
+        bool walk = (playerBar.OrNull()?.FillImg.OrNull()?.FillAmount ?? 0f) >= 0.5f;
+        runner.OrNull()?.BabyAnim.OrNull()?.SetTrigger(walk ? "Walk" : "Crawl");
         if (walk) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.MomUpgrade, 1f);
     }
 

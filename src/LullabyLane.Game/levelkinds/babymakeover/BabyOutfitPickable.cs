@@ -2,7 +2,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
-using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
 
@@ -28,9 +27,8 @@ public sealed class BabyOutfitPickable : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
-        var level = GameManager.Instance.OrNull();
-        level?.babyMakeOverData.OrNull()?.UpdateItem(type, Index);
-        level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position, condition == ItemType.Good);
+        BabyMakeOverData.For(this)?.UpdateItem(type, Index);
+        TrackEvents.Of(World).WearPicked(this, condition == ItemType.Good);
         Vibration.Vibrate(50);
         Object.SetActive(false);
     }

@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.LevelKinds.BabyMakeOver;
@@ -10,7 +9,7 @@ public sealed class BabyOutfitSpawner : TableSpawner<BabyOutfitPickable>
     public BabyOutfitType type;
     public int Index;
 
-    protected override BabyOutfitPickable? Template(GameManager? level) => level?.babyMakeOverData.OrNull()?.SpawnItem(type, Index);
+    protected override BabyOutfitPickable? Template() => BabyMakeOverData.For(this)?.SpawnItem(type, Index);
 
     protected override float LiftOf(BabyOutfitPickable template) => template.yOffset;
 }

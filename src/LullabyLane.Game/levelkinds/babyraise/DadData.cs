@@ -3,7 +3,6 @@ using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Tweening;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Bar;
 
@@ -34,8 +33,7 @@ public sealed class DadData : Component
 
     public void OnSelect()
     {
-        var runner = GameManager.Instance.OrNull()?.Player.OrNull();
-        if (runner is null) return;
+        if (handler.OrNull()?.runner.OrNull() is not { } runner) return;
         runner.TempStop = true;
         var at = runner.Transform.Position;
         Transform.LookAt(new Vector3(at.X, Transform.Position.Y, at.Z));

@@ -4,7 +4,9 @@ using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
+using LullabyLane.Game.SpermRace;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Bar;
 
 namespace LullabyLane.Game.LevelKinds.BabyRaise;
 
@@ -12,7 +14,8 @@ namespace LullabyLane.Game.LevelKinds.BabyRaise;
 /// The dad scene of a baby-raise level: the candidates on the lane, the walk with the chosen one to the love sofa,
 /// the curtains closing with hearts rising and the race switched on; when the race is over the curtains open, the
 /// mother and baby walk on, and the dad's mark takes effect on the bar (a good dad half a bar up, a bad one turns
-/// her evil).
+/// her evil). The runner, the bar and the race it acts on are handed in as the level is built, and the level hears
+/// the curtains shut through <see cref="OnCurtainsClosed"/>.
 /// </summary>
 public sealed class DadSceneHandler : Component
 {
@@ -29,18 +32,33 @@ public sealed class DadSceneHandler : Component
     public SceneObject? LoveSofa;
     public ItemType tempType;
 
+    /// <summary>The level's runner, who meets the dads and walks one to the sofa.</summary>
+    public PlayerMovement? runner;
+
+    /// <summary>The level's bar, hidden during the race and moved by the dad's mark after it.</summary>
+    public BarHandler? playerBar;
+
+    /// <summary>The race the sofa scene leads into; the curtains open again when it ends.</summary>
+    public SpermController? swarm;
+
+    /// <summary>The curtains are shut over the sofa: the level goes over to the race.</summary>
+    public Action? OnCurtainsClosed;
+
+    protected override void OnCreated()
+    {
+        if (!runner.IsAlive() || !playerBar.IsAlive() || OnCurtainsClosed is null)
+            throw new InvalidOperationException($"The dad scene '{Name}' has no runner, bar or race start wired; choosing a dad would lead nowhere");
+    }
+
     protected override void OnEnabled()
     {
-        GameManager.SetInstance();
-        if (Swarm is { } swarm) swarm.OnSpermGameEnd += ResetSofa;
+        if (swarm.OrNull() is { } race) race.OnSpermGameEnd += ResetSofa;
     }
 
     protected override void OnDisabled()
     {
-        if (Swarm is { } swarm) swarm.OnSpermGameEnd -= ResetSofa;
+        if (swarm.OrNull() is { } race) race.OnSpermGameEnd -= ResetSofa;
     }
-
-    private static SpermRace.SpermController? Swarm => GameManager.Instance.OrNull()?.spermController.OrNull();
 
     public void DisableAllColliders()
     {
@@ -50,10 +68,9 @@ public sealed class DadSceneHandler : Component
 
     public void OnPicked(ItemType type, Action? onEnd)
     {
-        var runner = GameManager.Instance.OrNull()?.Player.OrNull();
-        if (runner is null || !path.IsAlive()) return;
-        runner.TempStop = false;
-        runner.ExtraPath(path!, () =>
+        if (runner.OrNull() is not { } mother || !path.IsAlive()) return;
+        mother.TempStop = false;
+        mother.ExtraPath(path!, () =>
         {
             onEnd?.Invoke();
             OnEnd(type);
@@ -65,35 +82,32 @@ public sealed class DadSceneHandler : Component
         Draw(RightCurtain, Closed);
         var closing = Draw(leftCurtain, Closed);
         if (closing is null) Closed_(type);
-        else closing.OnComplete(() => Closed_(type));
+        else closing.Value.OnComplete(() => Closed_(type));
     }
 
     // The curtains are shut: hearts rise over the sofa and the level goes over to the race.
     private void Closed_(ItemType type)
     {
-        var level = GameManager.Instance.OrNull();
         var set = leftCurtain.OrNull()?.Transform.Parent?.Position ?? Transform.Position;
         ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.HeartStream, new Vector3(0f, set.Y + 2f, set.Z - 3f), default, null, false, false);
-        level?.Player.OrNull()?.BabyAnim.OrNull()?.Object.SetActive(true);
-        level?.playerBar.OrNull()?.Object.SetActive(false);
+        runner.OrNull()?.BabyAnim.OrNull()?.Object.SetActive(true);
+        playerBar.OrNull()?.Object.SetActive(false);
         foreach (var dad in Dads)
             if (dad.IsAlive()) dad.Object.SetActive(false);
         tempType = type;
-        level?.EnableSpermGame();
+        OnCurtainsClosed?.Invoke();
     }
 
     public void ResetSofa() => Delay(() =>
     {
-        var level = GameManager.Instance.OrNull();
-        var runner = level?.Player.OrNull();
-        if (runner is not null)
+        if (runner.OrNull() is { } mother)
         {
-            runner.TempStop = false;
-            runner.BabyAnim.OrNull()?.SetTrigger("Crawl");
-            runner.Motheranim.OrNull()?.SetTrigger("Walk");
-            runner.Motheranim.OrNull()?.SetFloat("val", 0f);
+            mother.TempStop = false;
+            mother.BabyAnim.OrNull()?.SetTrigger("Crawl");
+            mother.Motheranim.OrNull()?.SetTrigger("Walk");
+            mother.Motheranim.OrNull()?.SetFloat("val", 0f);
         }
-        level?.playerBar.OrNull()?.Object.SetActive(true);
+        playerBar.OrNull()?.Object.SetActive(true);
         Draw(leftCurtain, Open);
         Draw(RightCurtain, Open);
         LoveSofa.OrNull()?.SetActive(false);
@@ -102,14 +116,13 @@ public sealed class DadSceneHandler : Component
 
     public void OnDadSelect(ItemType type)
     {
-        var bar = GameManager.Instance.OrNull()?.playerBar.OrNull();
-        if (bar is null) return;
+        if (playerBar.OrNull() is not { } bar) return;
         if (type == ItemType.Bad) bar.BecomeEvil();
         else bar.Updatebar(GoodDadBar);
     }
 
     /// <summary>Waits <paramref name="t"/> seconds of game time, then runs <paramref name="callback"/>.</summary>
-    public Routine Delay(Action? callback, float t) => CallAfter(t, callback);
+    public DelayedCall Delay(Action? callback, float t) => CallAfter(t, callback);
 
     private static ValueTween<Vector3>? Draw(SceneObject? curtain, float width) =>
         curtain.IsAlive() ? curtain!.Transform.Scale(new Vector3(width, 1f, 1f), CurtainSeconds) : null;

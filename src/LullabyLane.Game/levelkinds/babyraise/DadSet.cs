@@ -39,7 +39,12 @@ public static class DadSet
     {
         var root = world.CreateObject("Dad scene");
         level.parentOfDad = root.Transform;
+        // Wired before it wakes, so it hears the race's end from its first moment.
+        root.SetActive(false);
         var scene = root.AddComponent<DadSceneHandler>();
+        (scene.runner, scene.playerBar, scene.swarm) = (level.Player, level.playerBar, level.spermController);
+        scene.OnCurtainsClosed = level.EnableSpermGame;
+        root.SetActive(true);
         Lane(world, root);
 
         var husband = world.CreateChild("Husband position", level.Player.Object);

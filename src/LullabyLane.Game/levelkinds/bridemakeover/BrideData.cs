@@ -17,7 +17,7 @@ public sealed class BrideData
     public float yOffset;
 
     /// <summary>The pick's effects on the bar, the sound and the particles (see <see cref="WearPick"/>).</summary>
-    public void OnUpdate() => WearPick.Effects(value, Itmetype, SoundType.Curse1);
+    public void OnUpdate(Track.Bar.BarHandler? bar, Runner.PlayerMovement? runner) => WearPick.Effects(value, Itmetype, SoundType.Curse1, bar, runner);
 
     /// <summary>Writes this entry into its template.</summary>
     public void UpdateME(int ind) => pickable.OrNull()?.UpdateMe(ind, value, yOffset, Itmetype);

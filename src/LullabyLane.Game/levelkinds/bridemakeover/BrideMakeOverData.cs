@@ -2,6 +2,7 @@ using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
 using LullabyLane.Game.Track.Costumes;
 
@@ -10,8 +11,9 @@ namespace LullabyLane.Game.LevelKinds.BrideMakeOver;
 /// <summary>
 /// The bride level's table of things to wear, by category, and what wearing one does: the worn item of the same
 /// category comes off, the new one goes on, the bar moves by its value, and a moment later her walk follows the bar.
+/// Its items reach it through the world; the bar and the runner it acts on are handed in as the level is built.
 /// </summary>
-public sealed class BrideMakeOverData : Component
+public sealed class BrideMakeOverData : KindTable<BrideMakeOverData>, IBrideDresser
 {
     public enum BrideMakeOverType
     {
@@ -31,10 +33,23 @@ public sealed class BrideMakeOverData : Component
     public List<BrideData> Hair = [];
     public List<BrideData> Boughet = [];
 
+    /// <summary>The level's bar, which her picks move and her walk follows.</summary>
+    public BarHandler? playerBar;
+
+    /// <summary>The level's runner, who wears what she picks.</summary>
+    public PlayerMovement? runner;
+
+    /// <summary>The place in <see cref="Dress"/> of the playing sub-level's starting dress.</summary>
+    public Func<int> startingDress = () => 0;
+
     [NotCopied] private bool _written;
+
+    /// <summary>The level's bride table for a track item of <paramref name="who"/>; a level without one that meets it says so.</summary>
+    internal static BrideMakeOverData? For(Component who) => For(who, "a thing for the bride to wear in a level without a bride");
 
     protected override void OnFirstFrame()
     {
+        if (!playerBar.IsAlive() || !runner.IsAlive()) throw new InvalidOperationException($"The bride table '{Name}' has no bar or no runner wired; her picks would change nothing");
         UpdatePickables();
         if (Mother is { } mother) mother.SetFloat(Mother_WalkStyle, BarFill >= 0.5f ? GoodWalk : BadWalk);
     }
@@ -83,9 +98,9 @@ public sealed class BrideMakeOverData : Component
         var entry = list[Index];
         entry.CompatibleObj.OrNull()?.SetActive(true);
         // A new dress is her new look: its name goes on the bar, where a costume's would.
-        if (type == BrideMakeOverType.Clothes && entry.CompatibleObj.OrNull() is { } dress && Level?.playerBar.OrNull()?.Name.OrNull() is { } label)
+        if (type == BrideMakeOverType.Clothes && entry.CompatibleObj.OrNull() is { } dress && playerBar.OrNull()?.Name.OrNull() is { } label)
             label.Value = dress.Name;
-        entry.OnUpdate();
+        entry.OnUpdate(playerBar, runner);
         StartRoutine(FillBar());
     }
 
@@ -109,16 +124,15 @@ public sealed class BrideMakeOverData : Component
         _ => null,
     };
 
-    private static GameManager? Level
+    /// <summary>Dresses her as a pick would, hair first: a random dress when <paramref name="auto"/>, else the sub-level's starting one.</summary>
+    public void AutoDress(bool auto)
     {
-        get
-        {
-            GameManager.SetInstance();
-            return GameManager.Instance.OrNull();
-        }
+        if (Hair.Count > 0) UpdateItem(BrideMakeOverType.Hairs, World.Random.Range(0, Hair.Count));
+        if (Dress.Count == 0) return;
+        UpdateItem(BrideMakeOverType.Clothes, auto ? World.Random.Range(0, Dress.Count) : startingDress());
     }
 
-    private static Engine.Animation.Animator? Mother => Level?.Player.OrNull()?.Motheranim.OrNull();
+    private Engine.Animation.Animator? Mother => runner.OrNull()?.Motheranim.OrNull();
 
-    private static float BarFill => Level?.BarFill ?? 0f;
+    private float BarFill => playerBar.OrNull()?.FillImg.OrNull()?.FillAmount ?? 0f;
 }

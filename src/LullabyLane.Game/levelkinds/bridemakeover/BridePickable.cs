@@ -2,7 +2,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
-using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.LevelKinds.BrideMakeOver;
 
@@ -26,13 +25,12 @@ public sealed class BridePickable : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
-        var level = GameManager.Instance.OrNull();
-        if (level?.brideMakeOverData.OrNull() is { } table)
+        if (BrideMakeOverData.For(this) is { } table)
         {
             table.DisableItems(type);
             table.UpdateItem(type, Index);
         }
-        level?.pickableData.OrNull()?.GetComponent<PickFeedback>()?.Show(Transform.Position, condition == ItemType.Good);
+        TrackEvents.Of(World).WearPicked(this, condition == ItemType.Good);
         Vibration.Vibrate(50);
         Object.SetActive(false);
     }

@@ -17,6 +17,10 @@ public static class BrideTables
         var wardrobe = BrideWardrobe.HangOn(level, getFromPrevious: false);
         var table = world.CreateObject("Bride table").AddComponent<BrideMakeOverData>();
         table.dressUpd = wardrobe.Holder;
+        table.playerBar = level.playerBar;
+        table.runner = level.Player;
+        table.startingDress = () => level.CurrentLevel.startBrideClothIndex;
+        wardrobe.Holder.dresser = table;
         foreach (var item in BrideItems.All)
         {
             var (list, worn) = item.Type switch

@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.LevelKinds.BrideMakeOver;
@@ -10,7 +9,7 @@ public sealed class PickableHandlerBride : TableSpawner<BridePickable>
     public BrideMakeOverData.BrideMakeOverType type;
     public int Index;
 
-    protected override BridePickable? Template(GameManager? level) => level?.brideMakeOverData.OrNull()?.SpawnItem(type, Index);
+    protected override BridePickable? Template() => BrideMakeOverData.For(this)?.SpawnItem(type, Index);
 
     protected override float LiftOf(BridePickable template) => template.yOffset;
 }

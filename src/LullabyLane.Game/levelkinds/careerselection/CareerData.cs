@@ -8,9 +8,9 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 /// The level's careers and the one chosen at the last gate pair. Choosing tells every career's listeners (the items
 /// of that career turn good, all others bad); each pick of an item moves the bar and dresses the mother in the chosen
 /// career: its head item from half a bar, its hand item as well above nine tenths. The track's gates, items and
-/// spawners reach the level's table through the world (<see cref="Of"/>) while it is on, never through the controller.
+/// spawners reach the level's table through the world (<see cref="KindTable{T}.Of"/>) while it is on, never through the controller.
 /// </summary>
-public sealed class CareerData : Component
+public sealed class CareerData : KindTable<CareerData>
 {
     /// <summary>Where the bar must be for the head item to be worn, and above which the hand item joins it.</summary>
     public const float HeadFrom = 0.5f, HandAbove = 0.9f;
@@ -26,27 +26,8 @@ public sealed class CareerData : Component
     /// <summary>The level's bar, which the picks move.</summary>
     public BarHandler? playerBar;
 
-    /// <summary>The career table of <paramref name="world"/>'s level, or none where the level plays no careers.</summary>
-    public static CareerData? Of(World world) => GameGlobals.Of(world).Get<InstanceSlot<CareerData>>().Value.OrNull();
-
-    /// <summary>
-    /// As <see cref="Of"/> for a track item of <paramref name="who"/>: a level without careers that meets one is
-    /// laid out wrongly, and that is said once per item instead of passing unnoticed.
-    /// </summary>
-    internal static CareerData? For(Component who)
-    {
-        var table = Of(who.World);
-        if (table is null) who.World.Log.Error($"'{who.Name}' is a career piece in a level without careers; it does nothing");
-        return table;
-    }
-
-    protected override void OnEnabled() => GameGlobals.Of(World).Get<InstanceSlot<CareerData>>().Value = this;
-
-    protected override void OnDisabled()
-    {
-        var slot = GameGlobals.Of(World).Get<InstanceSlot<CareerData>>();
-        if (slot.Value == this) slot.Value = null;
-    }
+    /// <summary>The level's careers for a career piece of <paramref name="who"/>; a level without careers that meets one says so.</summary>
+    internal static CareerData? For(Component who) => For(who, "a career piece in a level without careers");
 
     /// <summary>A copy of the first entry of <paramref name="type"/>, or an empty one.</summary>
     public Carrer GetYouCareer(CareerType type)

@@ -2,12 +2,14 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// A pair of career gates across the track, copied from the level's gate template: the two careers of the layout, on
-/// swapped sides half the time. The side of the centre line she passes on chooses; the pair then acts no more.
+/// swapped sides half the time. The side of the centre line she passes on chooses; the pair then acts no more, and
+/// the other gate shrinks away.
 /// </summary>
 public sealed class CarrerGateHandler : Component
 {
@@ -58,12 +60,14 @@ public sealed class CarrerGateHandler : Component
     {
         if (!other.IsPlayer() || trigger is { Enabled: false }) return;
         // The track's centre line is x = 0: left of it takes the left gate.
-        var taken = other.Transform.Position.X < 0f ? leftGate : RightGate;
+        bool left = other.Transform.Position.X < 0f;
+        var taken = left ? leftGate : RightGate;
         if (taken.IsAlive())
         {
             taken!.OnHit();
             taken.Object.SetActive(false);
         }
+        if ((left ? RightGate : leftGate).OrNull() is { } passedBy) DoorShrink.Away(passedBy.Transform);
         if (trigger.IsAlive()) trigger!.Enabled = false;
     }
 

@@ -198,5 +198,5 @@ public sealed class Civillian : Component
     }
 
     /// <summary>Waits <paramref name="time"/> seconds of game time, then runs <paramref name="callback"/> if there is one.</summary>
-    public Routine Delay(Action? callback, float time) => CallAfter(time, callback);
+    public DelayedCall Delay(Action? callback, float time) => CallAfter(time, callback);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Props;
@@ -9,12 +10,19 @@ namespace LullabyLane.Game.LevelKinds.SnatchRun;
 
 /// <summary>
 /// The snatch run's roadside, so the level reads as its own street at a glance: little toy shops with striped
-/// roofs and a ball on top, and bunches of balloons between them, on both sides of the ramp. The parts share a few
-/// meshes and materials, so the renderer draws them as instances.
+/// roofs and a ball on top, and bunches of balloons between them, on both sides of the ramp; street lamps already lit
+/// for the dusk between them, and trimmed hedges behind, where the other levels have their lollipop trees. The parts
+/// share a few meshes and materials, so the renderer draws them as instances.
 /// </summary>
 internal static class SnatchScenery
 {
     private const float Side = 3.4f, Every = 15f;
+
+    /// <summary>How far out the lamps stand (clear of the widest ramp), and the hedges behind the shops.</summary>
+    private const float LampSide = 3f, HedgeSide = 6f, HedgeEvery = 6f;
+
+    private static readonly Color Post = Palette.Darker(Palette.Lavender, 0.45f);
+    private static readonly Color Hedge = Palette.Darker(Palette.Mint, 0.2f);
 
     private static readonly Color[] Walls = [Palette.Butter, Palette.Sky, Palette.Pink, Palette.Mint, Palette.Lavender, Palette.Peach];
     private static readonly Color[] Roofs = [Palette.Coral, Palette.Lavender, Palette.Sky, Palette.Gold];
@@ -32,6 +40,34 @@ internal static class SnatchScenery
                 else BalloonBunch(world, street, at, n);
             }
         return street;
+    }
+
+    /// <summary>The lamps along the kerbs and the hedges behind the shops, in place of the trees.</summary>
+    public static SceneObject LampsAndHedges(World world, float length)
+    {
+        var row = world.CreateObject("Lamps and hedges");
+        var glass = KitMaterials.Unlit(Palette.Lighter(Palette.Butter, 0.35f));
+        int n = 0;
+        for (float z = 8f + Every * 0.5f; z < length; z += Every, n++)
+            foreach (int side in new[] { -1, 1 })
+                Lamp(world, row, new Vector3(side * LampSide, 0f, z + side * 3f), glass);
+        for (float z = 2f; z < length; z += HedgeEvery, n++)
+            foreach (int side in new[] { -1, 1 })
+            {
+                var at = new Vector3(side * (HedgeSide + (n * 5 % 3) * 0.4f), 0f, z + side * 1.5f);
+                if (n % 4 == 3) PropParts.Part(world, row, "Topiary", KitMeshes.Ball, Hedge, at + new Vector3(0f, 0.75f, 0f), new Vector3(1.1f));
+                else PropParts.Part(world, row, "Hedge", KitMeshes.RoundedBox(1f, 1f, 1f, 0.3f), Hedge, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.9f, 0.8f, 3.2f));
+            }
+        return row;
+    }
+
+    // A slim post with a round lamp, lit, under a little cap.
+    private static void Lamp(World world, SceneObject row, Vector3 at, Material glass)
+    {
+        var lamp = Spot(world, row, "Street lamp", at, 0f);
+        PropParts.Part(world, lamp, "Post", KitMeshes.Cylinder, Post, new Vector3(0f, 1.15f, 0f), new Vector3(0.09f, 2.3f, 0.09f));
+        PropParts.Part(world, lamp, "Lamp", KitMeshes.Ball, Palette.Butter, new Vector3(0f, 2.5f, 0f), new Vector3(0.42f)).GetComponent<MeshRenderer>()!.SharedMaterial = glass;
+        PropParts.Part(world, lamp, "Cap", KitMeshes.Cone, Post, new Vector3(0f, 2.72f, 0f), new Vector3(0.38f, 0.2f, 0.38f));
     }
 
     private static void Shop(World world, SceneObject street, Vector3 at, int side, int n)

@@ -1,11 +1,13 @@
 using LullabyLane.Engine.Core;
+using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Props;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Build;
 
 namespace LullabyLane.Game.LevelKinds.SnatchRun;
 
-/// <summary>What a snatch level adds to its scene: the table of snatchables its spawners put down, and the crowd that chases her.</summary>
+/// <summary>What a snatch level adds to its scene: the table of snatchables its spawners put down, the crowd that chases her, and its street.</summary>
 public static class SnatchTables
 {
     /// <summary>The babies by the roadside and what each holds: taking a game pad off a toddler is a good deed too.</summary>
@@ -38,6 +40,10 @@ public static class SnatchTables
         data.Data.Add(Row(SnatchType.ToyBlocks, SnatchTemplates.Blocks(world).Object));
         level.snatchData = data;
         SnatchScenery.Street(world, Level.LevelScene.SetLength);
+        // A toy-town street at dusk: paving striped like a crossing, lamps and hedges where the trees would be.
+        RampPaint.AddTo(level, [Palette.Cream, Palette.Silver], Palette.Coral, Palette.Gold);
+        if (level.Clouds.IsAlive()) world.Destroy(level.Clouds!);
+        level.Clouds = SnatchScenery.LampsAndHedges(world, Level.LevelScene.SetLength);
         if (level.Player.OrNull()?.Bag is { } bag && bag.IsAlive()) SnatchLooks.Sack(world, bag);
 
         var crowd = world.CreateObject("Crowd").AddComponent<CrowdManager>();

@@ -21,6 +21,8 @@ public sealed class ToyBlocks : Component
 
     public List<Rigidbody> rigidbodies = [];
 
+    [NotCopied] private Action? _clear;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer()) return;
@@ -34,7 +36,7 @@ public sealed class ToyBlocks : Component
             block.Velocity = new Vector3(from.X * Spread * 2f + World.Random.Range(-Spread, Spread) * 0.5f, Up + from.Y, Forward);
             block.AngularVelocity = World.Random.InsideUnitSphere * 6f;
         }
-        if (first) CallAfter(ClearAfter, Clear);
+        if (first) CallAfter(ClearAfter, _clear ??= Clear);
     }
 
     private void Clear()
@@ -42,8 +44,7 @@ public sealed class ToyBlocks : Component
         foreach (var block in rigidbodies)
         {
             if (!block.IsAlive()) continue;
-            var gone = block.Object;
-            block.Transform.Scale(0f, ShrinkSeconds).OnComplete(() => gone.OrNull()?.SetActive(false));
+            block.Transform.Scale(0f, ShrinkSeconds).SwitchOffOnComplete(block.Object);
         }
     }
 }

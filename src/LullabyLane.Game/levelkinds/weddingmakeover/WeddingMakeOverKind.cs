@@ -1,9 +1,11 @@
+using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Track.Build;
 using LullabyLane.Game.Track.Costumes;
 
 namespace LullabyLane.Game.LevelKinds.WeddingMakeOver;
 
-/// <summary>The wedding run: like the bride's, it ends at the groom with a kiss or a kick, under garlands strung across the lane.</summary>
+/// <summary>The wedding run: like the bride's, it ends at the groom with a kiss or a kick, under garlands strung across a garden aisle.</summary>
 public static class WeddingMakeOverKind
 {
     public static LevelKind Row { get; } = new()
@@ -22,6 +24,8 @@ public static class WeddingMakeOverKind
         {
             BrideWardrobe.HangOn(level, getFromPrevious: true);
             WeddingBunting.Build(level.World, 12f, Level.LevelScene.SetLength);
+            // A garden aisle: cream and mint, edged in gold on both sides.
+            RampPaint.AddTo(level, [Palette.Cream, Palette.Lighter(Palette.Mint, 0.55f)], Palette.Gold, Palette.Gold);
         },
     };
 }

@@ -96,13 +96,23 @@ public sealed class BarHandler : Component
     public void Flash()
     {
         if (GetComponent<Image>() is not { } frame) return;
-        var rest = _restColor ??= frame.Color;
+        _restColor ??= frame.Color;
+        _flashFrame = frame;
         _flash?.Kill();
-        _flash = World.Tweens.To(frame, () => 0f, t => frame.Color = Color.Lerp(FlashColor, rest, t), 1f, FlashSeconds);
+        _flash = World.Tweens.To(frame, static () => 0f, _paintFlash ??= PaintFlash, 1f, FlashSeconds);
+    }
+
+    private void PaintFlash(float t)
+    {
+        if (_flashFrame.IsAlive()) _flashFrame!.Color = Color.Lerp(FlashColor, _restColor!.Value, t);
     }
 
     [NotCopied] private Color? _restColor;
+    [NotCopied] private Image? _flashFrame;
     [NotCopied] private Tween? _flash;
+    // Made once, so a pick's fill and a knock's flash make no new delegate.
+    [NotCopied] private Action<float>? _paintFlash;
+    [NotCopied] private Action? _stepUp, _stepDown;
 
     /// <summary>The plain bar: the fill moves by <paramref name="val"/>.</summary>
     public void UpdateOnMakeOver(float val) => TweenFill(FillImg.FillAmount + val);
@@ -112,7 +122,7 @@ public sealed class BarHandler : Component
     {
         bool up = val >= 0f;
         if (up) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
-        TweenFill(FillImg.FillAmount + val).OnComplete(up ? StepUp : StepDown);
+        TweenFill(FillImg.FillAmount + val).OnComplete(up ? _stepUp ??= StepUp : _stepDown ??= StepDown);
     }
 
     /// <summary>Drains the bar and puts the mother straight into the lowest costume.</summary>
@@ -152,11 +162,7 @@ public sealed class BarHandler : Component
     }
 
     // Each change starts from the fill of the moment and runs alongside any still under way.
-    private ValueTween<float> TweenFill(float end)
-    {
-        var image = FillImg;
-        return World.Tweens.To(image, () => image.FillAmount, v => image.FillAmount = v, end, TweenSeconds);
-    }
+    private ValueTween<float> TweenFill(float end) => FillImg.Fill(end, TweenSeconds);
 
     private void Paint()
     {

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Platform;
 using LullabyLane.Game.Flow;
 
@@ -24,6 +22,12 @@ public sealed class CoinsGenerator : Component
     public MoveCoins?[] PollingArray = [];
     public MoveCoins? tempCoins;
 
+    /// <summary>Bursts under way, stepped each frame from a few fields, so a pick's burst makes no routine.</summary>
+    [NotCopied] private readonly List<Launch> _launches = [];
+
+    /// <summary>A burst's next coin goes at <see cref="At"/>; before the first, the start delay is still running.</summary>
+    private record struct Launch(Transform? Target, int Left, double At, bool Started, long MadeIn);
+
     protected override void OnFirstFrame()
     {
         if (coin1 is null) return;
@@ -45,7 +49,48 @@ public sealed class CoinsGenerator : Component
         if (DeviceMemory.IsLowEnd()) return;
         temp ??= endingPosition;
         Vibration.Vibrate(20);
-        StartRoutine(InstentiateCoins(temp, Coins == -1 ? totalNumOfCoins : Coins));
+        if (!Object.ActiveInHierarchy || IsDestroyed) return;
+        int count = Coins == -1 ? totalNumOfCoins : Coins;
+        _launches.Add(new Launch(temp, count, World.Time.Time + InitDelay, false, World.Time.CurrentFrame));
+    }
+
+    // After the frame updates, where the routine this replaces ran: the start delay, then a coin every waitInGenerate.
+    protected override void OnAfterFrame()
+    {
+        double now = World.Time.Time;
+        int kept = 0;
+        for (int i = 0; i < _launches.Count; i++)
+        {
+            var launch = _launches[i];
+            if (Step(ref launch, now)) _launches[kept++] = launch;
+        }
+        _launches.RemoveRange(kept, _launches.Count - kept);
+    }
+
+    // A burst is the object's: switched off, it stops where it is.
+    protected override void OnDisabled() => _launches.Clear();
+
+    /// <summary>Launches what is due of one burst; false once it is over.</summary>
+    private bool Step(ref Launch launch, double now)
+    {
+        if (launch.MadeIn == World.Time.CurrentFrame || now < launch.At - 1e-6) return true;
+        if (!launch.Started)
+        {
+            launch.Started = true;
+            launch.At = now + waitInGenerate;
+            return true;
+        }
+        if (launch.Left <= 0) return false;
+        tempCoins = getFromPool();
+        if (tempCoins is null) return false;
+        tempCoins.Object.SetActive(true);
+        if (launch.Target.IsAlive()) tempCoins.target = launch.Target;
+        float x = World.Random.Range(-randomDifference, randomDifference);
+        float y = World.Random.Range(-randomDifference, randomDifference);
+        tempCoins.Move(new Vector3(x, y, 0f));
+        launch.Left--;
+        launch.At = now + waitInGenerate;
+        return launch.Left > 0;
     }
 
     public MoveCoins? getFromPool()
@@ -53,21 +98,5 @@ public sealed class CoinsGenerator : Component
         foreach (var coin in PollingArray)
             if (coin.IsAlive() && !coin!.Object.ActiveSelf) return coin;
         return null;
-    }
-
-    public IEnumerator InstentiateCoins(Transform? temp, int count)
-    {
-        yield return Wait.Seconds(InitDelay);
-        for (int i = 0; i < count; i++)
-        {
-            yield return Wait.Seconds(waitInGenerate);
-            tempCoins = getFromPool();
-            if (tempCoins is null) yield break;
-            tempCoins.Object.SetActive(true);
-            if (temp.IsAlive()) tempCoins.target = temp;
-            float x = World.Random.Range(-randomDifference, randomDifference);
-            float y = World.Random.Range(-randomDifference, randomDifference);
-            tempCoins.Move(new Vector3(x, y, 0f));
-        }
     }
 }

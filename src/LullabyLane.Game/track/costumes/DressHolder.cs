@@ -1,6 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
-using LullabyLane.Game.LevelKinds.BrideMakeOver;
 
 namespace LullabyLane.Game.Track.Costumes;
 
@@ -20,6 +18,9 @@ public sealed class DressHolder : Component
 
     /// <summary>At start, put the kept outfit on (true) or, while one is kept, dress her automatically (false).</summary>
     public bool GetFromPrevoius;
+
+    /// <summary>The level's table that dresses her automatically, handed in with it; none in a scene that only puts the kept outfit on.</summary>
+    public IBrideDresser? dresser;
 
     /// <summary>1 while a kept outfit waits to be put on again.</summary>
     public int isDresSaved { get => Store.GetInt(IsDresSavedKey, 0); set => Store.SetInt(IsDresSavedKey, value); }
@@ -47,14 +48,8 @@ public sealed class DressHolder : Component
     /// <summary>Dresses her as a pick would, hair first: a random dress when <paramref name="auto"/>, else the sub-level's starting one.</summary>
     public void AutoDress(bool auto)
     {
-        GameManager.SetInstance();
-        var level = GameManager.Instance.OrNull();
-        var table = level?.brideMakeOverData.OrNull();
-        if (table is null) return;
-        if (table.Hair.Count > 0) table.UpdateItem(BrideMakeOverData.BrideMakeOverType.Hairs, World.Random.Range(0, table.Hair.Count));
-        if (table.Dress.Count == 0) return;
-        int dress = auto ? World.Random.Range(0, table.Dress.Count) : level!.CurrentLevel.startBrideClothIndex;
-        table.UpdateItem(BrideMakeOverData.BrideMakeOverType.Clothes, dress);
+        if (dresser is null) World.Log.Error($"DressHolder on '{Name}' has no table to dress her from; she keeps nothing on");
+        dresser?.AutoDress(auto);
     }
 
     /// <summary>Keeps the outfit she wears now: the last dress and the last hair style shown, in list order.</summary>

@@ -7,7 +7,7 @@ namespace LullabyLane.Game.Track.Gates;
 /// <summary>
 /// A gate pair across the track: two doors made from the level's door template and filled from its gate table, the
 /// choices put on random sides each time the level loads. The runner passes through one of them, chosen by which side
-/// of the centre line she is on; the pair then acts no more.
+/// of the centre line she is on; the pair then acts no more, and the other door shrinks away.
 /// </summary>
 public sealed class GatesHandler : Component
 {
@@ -74,7 +74,9 @@ public sealed class GatesHandler : Component
     {
         if (!other.IsPlayer() || trigger is { Enabled: false }) return;
         var runner = other.Runner()?.Transform ?? other.Transform;
-        (runner.Position.X < 0f ? leftGate : RightGate).OrNull()?.OnPlayerHit();
+        bool left = runner.Position.X < 0f;
+        (left ? leftGate : RightGate).OrNull()?.OnPlayerHit();
+        if ((left ? RightGate : leftGate).OrNull() is { } passedBy) DoorShrink.Away(passedBy.Transform);
         if (trigger.IsAlive()) trigger!.Enabled = false;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Track.Pickups;
 
@@ -20,13 +19,12 @@ public abstract class TableSpawner<TPickable> : Component where TPickable : Comp
     public void Spawn()
     {
         Destroy();
-        GameManager.SetInstance();
         SpawnObj();
     }
 
     public void SpawnObj()
     {
-        tempPickable = Template(GameManager.Instance.OrNull());
+        tempPickable = Template();
         if (tempPickable is null) return;
         temp = World.Instantiate(tempPickable.Object, Transform.Position, Quaternion.Identity);
         newPos = temp.Transform.Position + new Vector3(0f, LiftOf(tempPickable), 0f);
@@ -41,7 +39,7 @@ public abstract class TableSpawner<TPickable> : Component where TPickable : Comp
     }
 
     /// <summary>The entry's template from the level's table; none when the level has no such table or entry.</summary>
-    protected abstract TPickable? Template(GameManager? level);
+    protected abstract TPickable? Template();
 
     protected abstract float LiftOf(TPickable template);
 }

@@ -89,7 +89,7 @@ public sealed class AnimationHandler : Component
     {
         if (!image.IsAlive()) return;
         Stop();
-        _running = World.Tweens.To(image, () => image!.FillAmount, f => image!.FillAmount = f, 1f, FillSeconds).OnComplete(Completed);
+        _running = image!.Fill(1f, FillSeconds).OnComplete(Completed);
     }
 
     public void FadenOut()
@@ -122,7 +122,7 @@ public sealed class AnimationHandler : Component
         _running = loop ? tween.SetLoops(-1) : tween.OnComplete(Completed);
     }
 
-    private T Eased<T>(T tween) where T : Tween => tween.SetEase(curve.Evaluate);
+    private T Eased<T>(T tween) where T : struct, ITweenHandle => tween.SetEase(curve);
 
     private void Completed()
     {

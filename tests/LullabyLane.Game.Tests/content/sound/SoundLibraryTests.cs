@@ -79,6 +79,8 @@ public sealed class SoundLibraryTests(BuiltSoundLibrary library) : IClassFixture
     {
         var clip = SoundLibrary.Music(name);
         Assert.Equal(name, clip.Name);
+        // A run nobody hears stands in silence of this length for it.
+        Assert.Equal(BackgroundMusic.Frames(SoundLibrary.SampleRate, MusicStyle.Scenes.Single(s => s.Name == name)), clip.SampleCount);
         Assert.InRange(ClipAnalysis.ToDb(ClipAnalysis.Peak(clip)), -6.5, -5.5);
         var seam = ClipAnalysis.Seam(clip, reach: 64);
         Assert.True(seam.Step <= seam.LargestStepAround && seam.Bend <= seam.LargestBendAround,

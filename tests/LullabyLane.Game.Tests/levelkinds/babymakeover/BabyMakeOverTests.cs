@@ -3,8 +3,10 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Pickups;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.LevelKinds.BabyMakeOver;
+using LullabyLane.Game.Tests.Content.Rigs;
 using LullabyLane.Game.Tests.Endings;
 
 namespace LullabyLane.Game.Tests.LevelKinds.BabyMakeOver;
@@ -31,13 +33,7 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
         Assert.Equal([4], Worn(Table.Diapers));
         Assert.Equal([3], Worn(Table.Hats));
         Host.RunSeconds(0.5f);
-
-        var palette = Runner.BabyAnim!.GetComponent<BonePaletteRenderer>()!;
-        var drawn = Enumerable.Range(0, palette.BoneCount).Select(palette.Bone).ToHashSet();
-        foreach (var list in new[] { Table.Pyjamas, Table.Diapers, Table.Hats })
-            foreach (var entry in list)
-                foreach (var part in entry.Outfit!.GetComponent<WornSet>()!.Parts)
-                    Assert.Equal(entry.Outfit.ActiveSelf, part.GetComponent<MeshRenderer>() is { } r && drawn.Contains(r));
+        WornDrawing.AssertDrawnWhileWorn(Runner.BabyAnim!.Object);
     }
 
     [Fact]
@@ -78,6 +74,9 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
         Runner.Transform.Position = item.Transform.Position;
         Host.Step(3);
         Assert.False(item.Object.ActiveSelf, "the outfit is taken off the track");
+        // The level shows the pick's sign, good or bad as the outfit is.
+        var sign = Assert.Single(Level.pickableData!.GetComponent<PickFeedback>()!.signs, s => s!.Object.ActiveSelf)!;
+        Assert.Equal(entry.Side == ItemType.Good ? "+" : "-", sign.Text);
         Assert.True(Table.SpawnItem(spawner.type, spawner.Index) is not null);
         var worn = spawner.type switch
         {
@@ -88,6 +87,39 @@ public sealed class BabyMakeOverTests : LevelEndingFixture
             _ => Table.Hats,
         };
         Assert.Equal([spawner.Index], Worn(worn));
+    }
+
+    /// <summary>
+    /// The baby who climbs the stairs wears what it ran in at every age, each piece cut to that age's body (the bonnet
+    /// as wide beside its head as on the baby), and drawn with it; past the toddler the diaper is left off.
+    /// </summary>
+    [Fact]
+    public void The_baby_climbing_the_stairs_wears_its_outfit_at_every_age()
+    {
+        Open(Scene);
+        Table.UpdateItem(BabyOutfitType.Hats, 4);
+        Table.UpdateItem(BabyOutfitType.Diapers, 1);
+        Table.UpdateItem(BabyOutfitType.Hairs, 2);
+        Table.UpdateItem(BabyOutfitType.Hats, 0);
+        string[] outfit = [BabyWear.Hairs[2].Name, BabyWear.Diapers[1].Name, BabyWear.Hats[0].Name];
+
+        var ages = Runner.evolutionbabies.Select(b => b.Object).ToList();
+        Assert.Equal(4, ages.Count);
+        var widths = new List<float>();
+        foreach (var (rig, age) in ages.Select((r, i) => (r, i)))
+        {
+            var sets = rig.GetComponentsInChildren<WornSet>(includeInactive: true);
+            Assert.Equal(age <= 1 ? outfit : [outfit[0], outfit[2]], sets.Where(w => w.Object.ActiveSelf).Select(w => w.Object.Name));
+            var bonnet = sets.First(w => w.Object.Name == outfit[2]).Parts.First(p => p.Name == "Bonnet");
+            widths.Add(bonnet.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Size.X / rig.Transform.Find("Hips/Torso/Head/Skull")!.LocalScale.X);
+        }
+        Assert.All(widths, w => Assert.Equal(widths[0], w, 2));
+
+        // The picks' bar tweens end before the finish sets the bar.
+        Host.RunSeconds(0.5f);
+        Finish(0.95f);
+        Assert.True(Host.RunUntil(() => Level.stairsEnding!.evolutionIndex == 3 && ages[3].ActiveSelf, 16f), "the grown-up reaches the top");
+        WornDrawing.AssertDrawnWhileWorn(ages[3]);
     }
 
     /// <summary>Every sub-level: the good bot wears good things and finishes well, the bad bot wears bad ones and fails at the finish.</summary>

@@ -5,9 +5,11 @@ using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.BrideMakeOver;
+using LullabyLane.Game.Tests.Content.Rigs;
 using LullabyLane.Game.Tests.Endings;
 using LullabyLane.Game.Track;
 using LullabyLane.Game.Track.Costumes;
+using LullabyLane.Game.Track.Pickups;
 using static LullabyLane.Game.LevelKinds.BrideMakeOver.BrideMakeOverData;
 
 namespace LullabyLane.Game.Tests.LevelKinds.BrideMakeOver;
@@ -41,11 +43,7 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Assert.Equal(1f - 0.2f + 0.15f - 0.25f, Fill, 3);
 
         // What she wears is drawn with her, and nothing she took off is.
-        var palette = Runner.Motheranim!.GetComponent<BonePaletteRenderer>()!;
-        var drawn = Enumerable.Range(0, palette.BoneCount).Select(palette.Bone).ToHashSet();
-        foreach (var (entry, worn) in Table.Dress.Select((e, i) => (e, i == 4)))
-            foreach (var part in entry.CompatibleObj!.GetComponent<WornSet>()!.Parts)
-                Assert.Equal(worn, part.GetComponent<MeshRenderer>() is { } r && drawn.Contains(r));
+        WornDrawing.AssertDrawnWhileWorn(Runner.Motheranim!.Object);
     }
 
     [Theory]
@@ -79,11 +77,15 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Host.Step(3);
         Assert.False(item.Object.ActiveSelf, "the item is taken off the track");
         Assert.Equal([spawner.Index], Worn(Table.Dress));
+        // The level shows the pick's sign, good or bad as the entry is.
+        var sign = Assert.Single(Level.pickableData!.GetComponent<PickFeedback>()!.signs, s => s!.Object.ActiveSelf)!;
+        Assert.Equal(entry.Itmetype == ItemType.Good ? "+" : "-", sign.Text);
     }
 
     /// <summary>
     /// The outfit she wears at the bride's finish (the last dress and hair in list order when two show) is put on again
-    /// at the wedding, once, and a wedding without a kept outfit leaves her as the scene made her.
+    /// at the wedding, once, and a wedding without a kept outfit leaves her as the scene made her. A bride's visit in
+    /// between dresses her from its own table (a hair style and the sub-level's starting dress) and keeps the outfit waiting.
     /// </summary>
     [Fact]
     public void The_outfit_at_the_finish_dresses_her_at_the_next_wedding_only()
@@ -100,6 +102,11 @@ public sealed class BrideMakeOverTests : LevelEndingFixture
         Finish(0.8f);
         holder = Runner.Motheranim!.GetComponent<DressHolder>()!;
         Assert.Equal((1, 1, 0, 2), (holder.isDresSaved, holder.PreviousParent, holder.PreviousCloth, holder.PreviousHair));
+
+        Load(BrideScene);
+        Assert.Equal([Level.CurrentLevel.startBrideClothIndex], Worn(Table.Dress));
+        Assert.Single(Worn(Table.Hair));
+        Assert.Equal(1, Runner.Motheranim!.GetComponent<DressHolder>()!.isDresSaved);
 
         Load(WeddingScene);
         holder = Runner.Motheranim!.GetComponent<DressHolder>()!;

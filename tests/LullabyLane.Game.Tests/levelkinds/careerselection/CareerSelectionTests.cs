@@ -4,6 +4,7 @@ using LullabyLane.Game;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.CareerSelection;
 using LullabyLane.Game.Track.Bar;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.Tests.LevelKinds.CareerSelection;
 
@@ -162,7 +163,9 @@ public sealed class CareerSelectionTests : GameFixture
 
         Assert.Equal(taken.career, _careers.selectedCareer.type);
         Assert.False(taken.Object.ActiveSelf);
-        Assert.True(other.Object.ActiveSelf);
         Assert.False(pair.trigger!.Enabled);
+        // The other gate offers nothing more and shrinks away before the camera behind her reaches it.
+        Host.RunSeconds(DoorShrink.Seconds);
+        Assert.Equal(System.Numerics.Vector3.Zero, other.Transform.LocalScale);
     }
 }

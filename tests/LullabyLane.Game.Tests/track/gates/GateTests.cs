@@ -60,7 +60,8 @@ public sealed class GateTests : TrackFixture
             Host.RunSeconds(0.4f);
             Assert.Equal(before + passed.value, Fill, 3);
             Assert.False(passed.Object.ActiveSelf);
-            Assert.True((passed == pair.leftGate ? pair.RightGate! : pair.leftGate).Object.ActiveSelf);
+            // The other door offers nothing more and is gone from beside her line before the camera gets there.
+            Assert.Equal(Vector3.Zero, (passed == pair.leftGate ? pair.RightGate! : pair.leftGate).Transform.LocalScale);
             WalkTo(runnerX, 3f);
             WalkTo(runnerX, 9f);
             Host.RunSeconds(0.4f);
