@@ -76,7 +76,9 @@ internal sealed unsafe class BareLoop : IDisposable
         foreach (var r in system.MeshRenderers) AddMesh(r);
         foreach (var palette in system.BonePaletteRenderers) AddPalette(palette);
         foreach (var swarm in system.InstancedRenderers) AddSwarm(swarm);
-        _opaque.Sort((a, b) => a.Shader.Id != b.Shader.Id ? a.Shader.Id.CompareTo(b.Shader.Id) : a.Depth.CompareTo(b.Depth));
+        // As the renderer orders them: unlit, then plain lit, then (after the characters) the textured ground and lane.
+        _opaque.Sort((a, b) => Textured(a) != Textured(b) ? Textured(a).CompareTo(Textured(b))
+            : a.Shader.Id != b.Shader.Id ? a.Shader.Id.CompareTo(b.Shader.Id) : a.Depth.CompareTo(b.Depth));
         _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
 
         foreach (var r in system.MeshRenderers)
@@ -203,12 +205,19 @@ internal sealed unsafe class BareLoop : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         SceneShader? bound = null;
+        bool characters = false;
         for (int i = 0; i < _opaque.Count; i++)
         {
+            if (!characters && Textured(_opaque[i]))
+            {
+                DrawPalettes();
+                characters = true;
+                bound = null;
+            }
             DrawMesh(_opaque[i], ref bound);
             if ((i + 1) % GlSubmit.OpaqueSlice == 0) GlSubmit.Flush();
         }
-        DrawPalettes();
+        if (!characters) DrawPalettes();
         DrawSwarms();
         Rlgl.DisableShader();
         GlSubmit.Flush();
@@ -238,6 +247,8 @@ internal sealed unsafe class BareLoop : IDisposable
         Screenshots.Save(path, Console.Error.WriteLine);
         Raylib.EndDrawing();
     }
+
+    private bool Textured(in MeshDraw d) => ReferenceEquals(d.Shader, _context.Shaders.Lit);
 
     private void DrawMesh(in MeshDraw d, ref SceneShader? bound)
     {
