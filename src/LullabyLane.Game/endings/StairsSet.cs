@@ -145,7 +145,13 @@ public static class StairsSet
         SetPieces.Part(bed, "Headboard", KitMeshes.RoundedBox(1.5f, 1.1f, 0.14f, 0.07f), Palette.Lavender, new Vector3(0f, 0f, 1.05f));
         ending.BedPosition = SetPieces.Spot(bed, "Bed position", new Vector3(-0.15f, 0f, -1.4f)).Transform;
         ending.bedGirl = SetPieces.Actor(top, StageRigs.BedGirl(root.World), new Vector3(2.1f, 0f, z + 2.5f), 200f);
-        ending.rotationCam = SetPieces.Orbit(root, "Bed orbit", bed.Transform, 3.4f, 1.8f);
+        // The closing orbit circles the couple at the bed's foot rather than the bed, and turns from their front round
+        // the open side of the terrace: round the bed it swung in close past them, the grown-up at the picture's edge
+        // or behind the partner, and towards the stairs' door it would look through the door.
+        var couple = SetPieces.Spot(bed, "Couple", new Vector3(-0.5f, 0f, -0.75f));
+        ending.rotationCam = SetPieces.Orbit(root, "Bed orbit", couple.Transform, 3.8f, 2f);
+        var orbit = ending.rotationCam.GetComponent<OrbitCamera>()!;
+        (orbit.StartDegrees, orbit.DegreesPerSecond) = (160f, -22f);
 
         // The dance floor in the middle.
         for (int i = 0; i < 9; i++)

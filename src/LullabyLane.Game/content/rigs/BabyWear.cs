@@ -16,6 +16,9 @@ public static class BabyWear
     private static readonly Color Burlap = Color.FromHex("#8A7150");
     private static readonly Color Rust = Color.FromHex("#7A4A35");
 
+    // A teddy's warm caramel: in peach the bear beanie read as a bare head, on the baby as on its grown-up self.
+    private static readonly Color Teddy = Color.FromHex("#D39A63");
+
     public static IReadOnlyList<Garment> Pyjamas { get; } =
     [
         Infant("Star pyjamas", s => Sleepsuit(s, Palette.Sky, Palette.Butter, star: true)),
@@ -171,8 +174,8 @@ public static class BabyWear
     private static void BearBeanie(Skeleton s)
     {
         float r = s.Plan.Head * 0.5f;
-        s.Part("Beanie", s.Head, Shells.Dome(r * 1.2f, 12f), Palette.Peach, new Vector3(0f, r * 1.02f, -r * 0.05f), Vector3.One, new Vector3(-15f, 0f, 0f));
-        s.Pair("BearEar", s.Head, s.Head, KitMeshes.Ball, Palette.Peach, new Vector3(-r * 0.8f, r * 1.95f, -r * 0.1f), new Vector3(r * 0.45f, r * 0.45f, r * 0.2f));
+        s.Part("Beanie", s.Head, Shells.Dome(r * 1.2f, 12f), Teddy, new Vector3(0f, r * 1.02f, -r * 0.05f), Vector3.One, new Vector3(-15f, 0f, 0f));
+        s.Pair("BearEar", s.Head, s.Head, KitMeshes.Ball, Teddy, new Vector3(-r * 0.8f, r * 1.95f, -r * 0.1f), new Vector3(r * 0.45f, r * 0.45f, r * 0.2f));
         s.Pair("InnerEar", s.Head, s.Head, KitMeshes.Ball, Palette.Pink, new Vector3(-r * 0.8f, r * 1.95f, -r * 0.02f), new Vector3(r * 0.25f, r * 0.25f, r * 0.1f));
     }
 
