@@ -17,9 +17,10 @@ internal sealed class LabelRasterizer
     private const int Straight = 3, FirstRoom = 1 << 18;
 
     private readonly TextLayout _layout = new();
-    private byte[] _coverage = [];
-    private int[] _distances = [];
-    private Color32[] _pixels = [];
+    // Made with the renderer, while the window opens, rather than at the first sign a player meets (2.3 MB at once).
+    private byte[] _coverage = new byte[FirstRoom];
+    private int[] _distances = new int[FirstRoom];
+    private Color32[] _pixels = new Color32[FirstRoom];
     private int _drawn;
 
     /// <summary>The last picture's pixels, valid until the next <see cref="Draw"/>.</summary>
