@@ -85,17 +85,17 @@ internal static class MeadowRoadside
         }
     }
 
-    // Two pairs of wings, spread and tipped, round a slim body.
+    // Two pairs of wings, spread and tipped, round a slim body: big enough to be told from a bird at the lane's side.
     private static void Butterfly(PaintedParts parts, Vector3 at, Color wings, float yaw)
     {
         float turn = yaw * MathF.PI / 180f;
         var across = new Vector3(MathF.Cos(turn), 0f, -MathF.Sin(turn));
         foreach (int side in new[] { -1, 1 })
         {
-            parts.Add(KitMeshes.SmallBall, wings, at + across * (side * 0.2f) + new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.05f, 0.3f), new Vector3(0f, yaw, side * 25f));
-            parts.Add(KitMeshes.SmallBall, Palette.Lighter(wings, 0.35f), at + across * (side * 0.16f) - new Vector3(0f, 0.06f, 0f), new Vector3(0.24f, 0.05f, 0.2f), new Vector3(0f, yaw, side * 25f));
+            parts.Add(KitMeshes.SmallBall, wings, at + across * (side * 0.34f) + new Vector3(0f, 0.12f, 0f), new Vector3(0.62f, 0.07f, 0.5f), new Vector3(0f, yaw, side * 25f));
+            parts.Add(KitMeshes.SmallBall, Palette.Lighter(wings, 0.35f), at + across * (side * 0.27f) - new Vector3(0f, 0.1f, 0f), new Vector3(0.42f, 0.07f, 0.34f), new Vector3(0f, yaw, side * 25f));
         }
-        parts.Add(KitMeshes.SmallBall, Palette.Ink, at, new Vector3(0.06f, 0.06f, 0.3f), new Vector3(0f, yaw, 0f));
+        parts.Add(KitMeshes.SmallBall, Palette.Darker(wings, 0.5f), at, new Vector3(0.1f, 0.1f, 0.5f), new Vector3(0f, yaw, 0f));
     }
 
     /// <summary>A four-sided point standing on the origin: picket tops, closed tulips.</summary>

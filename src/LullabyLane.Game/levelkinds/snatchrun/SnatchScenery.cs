@@ -11,7 +11,7 @@ namespace LullabyLane.Game.LevelKinds.SnatchRun;
 /// <summary>
 /// The snatch run's roadside, so the level reads as its own street at a glance: little toy shops with striped
 /// roofs and a ball on top, and bunches of balloons between them, on both sides of the ramp; street lamps already lit
-/// for the dusk between them, and trimmed hedges behind, where the other levels have their lollipop trees. The parts
+/// for the dusk between them, and trimmed hedges behind (the scene's roadside, named in its line of the level list). The parts
 /// share a few meshes and materials, so the renderer draws them as instances.
 /// </summary>
 internal static class SnatchScenery
