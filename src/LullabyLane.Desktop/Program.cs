@@ -1,6 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
+using LullabyLane.Game.Content.Sound;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 
@@ -41,8 +42,9 @@ public static class Program
             Console.Error.WriteLine($"lullaby-lane: {noWindow}; a window needs a display (or xvfb-run), and --headless runs without one");
             return 1;
         }
-        // Nothing is heard without a window, so the music need not be synthesised for a headless run.
-        if (options.Headless) LullabyLane.Game.Content.Sound.SoundLibrary.Unheard = true;
+        // Nothing is heard without a window, so the music need not be synthesised for a headless run; said before the
+        // game starts making its sounds.
+        if (options.Headless) SoundLibrary.Unheard = true;
         using var close = new CloseSignals();
         string content = World.DefaultContentFolder;
         using var app = AppServices.CreateDefault(options.DataDir, content, options.Offline);

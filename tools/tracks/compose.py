@@ -650,10 +650,10 @@ LEVELS = {
         ("reward", "MotherWing"), ("wear", "bride", "Hairs"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_B": ("Level 3, second visit: narrow stretches and hurdles between the dresses", 4, [
         "warmup", ("wear", "bride", "Hairs"), ("gate",), "narrow", ("wear", "bride", "Clothes"), "hurdles", ("gate",),
-        ("wear", "bride", "Boughet"), "pull", ("gate",), ("wear", "bride", "Clothes"), "zone", ("gate",),
+        ("wear", "bride", "Boughet"), ("gate",), ("wear", "bride", "Clothes"), "zone", ("gate",),
         ("reward", "MotherWing"), ("wear", "bride", "Boughet"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
-    "Level3_C": ("Level 3, third visit: baits on the line she runs, the drink pad, choices closer together", 6, [
-        "warmup", ("wear", "bride", "Clothes"), ("gate",), ("wear_bait", "bride", "Hairs"), "drunk", ("gate",),
+    "Level3_C": ("Level 3, third visit: baits on the line she runs, hurdles, choices closer together", 6, [
+        "warmup", ("wear", "bride", "Clothes"), ("gate",), ("wear_bait", "bride", "Hairs"), ("gate",),
         ("wear", "bride", "Boughet"), "hurdles", ("wear_bait", "bride", "Clothes"), ("gate",), ("reward", "MotherWing"),
         ("wear", "bride", "Hairs"), ("gate",), ("wear_bait", "bride", "Boughet"), ("wear", "bride", "Clothes"), ("fitting", "bride", "Clothes", "Hairs", "Boughet"), "finish"]),
     "Level3_D": ("Level 3, fourth visit: a narrow aisle of choices, a climb, every bait at once", 8, [
@@ -681,7 +681,7 @@ LEVELS = {
         ("decor", "FireWorks"), "arc", "calm", "finish"]),
     "Level6_B": ("Level 6, second visit: hurdles and a narrow aisle between the decorations", 6, [
         "warmup", "choice", ("decor", "Side_Decore"), "hurdles", ("decor", "Chairs"), "narrow", ("gate",),
-        ("decor", "Weather"), "drunk", ("decor", "Rug"), "zone", ("decor", "Sky"), ("reward", "Car"), "boosts",
+        ("decor", "Weather"), "drunk", ("decor", "Rug"), "zone", ("decor", "Sky"), ("reward", "Car"),
         ("decor", "FireWorks"), "pull", "finish"]),
     "Level4_C": ("Level 4, third visit: lanes that change careers, hurdles between them, a narrow stretch", 7, [
         "warmup", ("careers", "Astranout", "Police"), "mixed", "hurdles", ("lanes", 26, True), ("gate", ("Yoga", "Party")),
@@ -703,7 +703,7 @@ LEVELS = {
     "Level6_D": ("Level 6, fourth visit: every trick at once, and walls whose bad side is a different thing", 10, [
         "warmup", "choice", ("decor", "Chairs", "Side_Decore"), "hurdles", ("decor", "Rug", "Chairs"), "narrow",
         ("gate",), "drunk", ("decor", "FireWorks", "Weather"), "zone", ("decor", "Side_Decore", "Rug"),
-        ("decor_door", "Decore", True), "boosts", ("decor", "Sky"), ("reward", "MotherWing"), "pull", "finish"]),
+        ("decor_door", "Decore", True), ("decor", "Sky"), ("reward", "MotherWing"), "pull", "finish"]),
     # One of the bride's visits is to a garden she decorates for the day.
     "Level3_Garden": ("Level 3, the garden: the bride decorates the lawn for the day as she runs", 9, [
         "warmup", "pull", ("gate",), ("decor", "Side_Decore"), "arc", ("decor", "Chairs"), "choice", ("gate",),

@@ -18,6 +18,27 @@ internal static class Finder
     public static T? FirstComponent<T>(World world, bool includeInactive) where T : class =>
         FirstComponent<T>(world.Scenes.ActiveScene, includeInactive) ?? FirstComponent<T>(world.Scenes.Persistent, includeInactive);
 
+    /// <summary>Every component of type <typeparamref name="T"/> in either loaded scene, added to <paramref name="results"/> without copying the hierarchy.</summary>
+    public static void AllComponents<T>(World world, List<T> results, bool includeInactive) where T : class
+    {
+        AllComponents(world.Scenes.ActiveScene, results, includeInactive);
+        AllComponents(world.Scenes.Persistent, results, includeInactive);
+    }
+
+    private static void AllComponents<T>(Scene scene, List<T> results, bool includeInactive) where T : class
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) AllComponents(roots[i], results, includeInactive);
+    }
+
+    private static void AllComponents<T>(SceneObject obj, List<T> results, bool includeInactive) where T : class
+    {
+        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) return;
+        obj.GetComponents(results);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) AllComponents(children[i].Object, results, includeInactive);
+    }
+
     private static T? FirstComponent<T>(Scene scene, bool includeInactive) where T : class
     {
         var roots = scene.RootObjects;
@@ -36,13 +57,6 @@ internal static class Finder
         return null;
     }
 
-    public static void Visit(World world, Action<SceneObject> visit, bool includeInactive)
-    {
-        foreach (var scene in world.Scenes.LoadedScenes)
-            foreach (var root in scene.RootObjects.ToArray())
-                Visit(root, visit, includeInactive);
-    }
-
     private static SceneObject? First(SceneObject obj, Func<SceneObject, bool> match, bool includeInactive)
     {
         if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) return null;
@@ -53,12 +67,5 @@ internal static class Finder
             if (hit is not null) return hit;
         }
         return null;
-    }
-
-    private static void Visit(SceneObject obj, Action<SceneObject> visit, bool includeInactive)
-    {
-        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) return;
-        visit(obj);
-        foreach (var child in obj.Transform.Children.ToArray()) Visit(child.Object, visit, includeInactive);
     }
 }

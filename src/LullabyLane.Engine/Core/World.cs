@@ -238,7 +238,11 @@ public sealed class World : IDisposable
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Finder.Visit(this, o => o.GetComponents(list), includeInactive);
+        FindObjectsOfType(list, includeInactive);
         return list;
     }
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> to <paramref name="results"/>, which a caller that searches often keeps.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        Finder.AllComponents(this, results, includeInactive);
 }

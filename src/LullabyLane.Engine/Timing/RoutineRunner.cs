@@ -194,7 +194,9 @@ internal sealed class RoutineRunner
             if (!r.IsDone) _routines[kept++] = r;
             else if (r.IsCall)
             {
+                // A spare keeps nothing alive: its last owner may belong to a scene that is about to go.
                 r.Call = null;
+                r.Owner = null!;
                 _spareCalls.Push(r);
             }
         }

@@ -35,6 +35,9 @@ internal sealed class ScreenAnswers
     private readonly World _world;
     private readonly List<Button> _buttons = [];
     private readonly List<SceneObject> _panels = [];
+    // Kept for the searches of each new screen, so the bot's look round makes no new lists.
+    private readonly List<Button> _foundButtons = [];
+    private readonly List<UIRect> _foundRects = [];
     private Scene? _scene;
     private object? _ad;
     private object? _waiting;
@@ -97,10 +100,14 @@ internal sealed class ScreenAnswers
         _ad = ad;
         _buttons.Clear();
         _panels.Clear();
-        foreach (var button in _world.FindObjectsOfType<Button>(includeInactive: true))
+        _foundButtons.Clear();
+        _foundRects.Clear();
+        _world.FindObjectsOfType(_foundButtons, includeInactive: true);
+        _world.FindObjectsOfType(_foundRects, includeInactive: true);
+        foreach (var button in _foundButtons)
             if (Names.Contains(button.Name) || (button.Name == "Close" && (Under(button.Object, AdCardPrefix) || Under(button.Object, ChestPanel))))
                 _buttons.Add(button);
-        foreach (var rect in _world.FindObjectsOfType<UIRect>(includeInactive: true))
+        foreach (var rect in _foundRects)
             if (TapAnywhere.Contains(rect.Name)) _panels.Add(rect.Object);
     }
 

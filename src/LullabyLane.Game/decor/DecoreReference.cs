@@ -168,7 +168,7 @@ public sealed partial class DecoreReference : Component
     /// <summary>The mother's walk from the bar: her good walk at half a bar or more, her bad walk below; eased in over a second once the run is on.</summary>
     public void WalkFromBar(bool animate)
     {
-        var mother = level.Player.OrNull()?.Motheranim.OrNull();
+        var mother = Mother;
         if (mother is null || !level.playerBar.IsAlive()) return;
         bool good = level.playerBar.FillImg.FillAmount >= 0.5f;
         float walk = good ? GoodWalk : BadWalk;
@@ -177,10 +177,16 @@ public sealed partial class DecoreReference : Component
             mother.SetFloat(Content.Rigs.RigPose.MoodParameter, walk);
             return;
         }
-        World.Tweens.To(mother, () => mother.GetFloat(Content.Rigs.RigPose.MoodParameter),
-            v => mother.SetFloat(Content.Rigs.RigPose.MoodParameter, v), walk, 1f);
+        World.Tweens.To(mother, _readWalk ??= () => Mother?.GetFloat(Content.Rigs.RigPose.MoodParameter) ?? 0f,
+            _writeWalk ??= v => Mother?.SetFloat(Content.Rigs.RigPose.MoodParameter, v), walk, 1f);
         if (good) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.MomUpgrade, 1f);
     }
+
+    // Made once, so a door taken makes no new delegates; the walk is read and written on the level's mother.
+    [NotCopied] private Func<float>? _readWalk;
+    [NotCopied] private Action<float>? _writeWalk;
+
+    private Engine.Animation.Animator? Mother => level.Player.OrNull()?.Motheranim.OrNull();
 
     private float RunnerZ => level.Player.IsAlive() ? level.Player.Transform.Position.Z : 0f;
 

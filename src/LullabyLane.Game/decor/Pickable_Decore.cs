@@ -83,19 +83,18 @@ public sealed class Pickable_Decore : Component
         DoorShrink.Away(Transform);
         if (XValue > 0f) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
         else SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Curse4, 0.5f);
-        StartRoutine(FillBar());
+        CallAfter(0.3f, _afterFill ??= AfterFill);
         Img.OrNull()?.Object.SetActive(false);
         Icon.OrNull()?.SetActive(false);
         txt.OrNull()?.Object.SetActive(false);
         Arrow.OrNull()?.Object.SetActive(false);
     }
 
+    // Made once, so a door taken makes no new delegate.
+    [NotCopied] private Action? _afterFill;
+
     /// <summary>Once the bar's tween has run, the walk follows it.</summary>
-    public IEnumerator FillBar()
-    {
-        yield return Wait.Seconds(0.3f);
-        TrackEvents.Of(World).Decor?.WalkFromBar(animate: true);
-    }
+    private void AfterFill() => TrackEvents.Of(World).Decor?.WalkFromBar(animate: true);
 
     private void ShowOnDoor(ObjData record, SceneObject holder)
     {

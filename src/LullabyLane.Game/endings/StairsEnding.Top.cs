@@ -11,10 +11,10 @@ namespace LullabyLane.Game.Endings;
 public sealed partial class StairsEnding
 {
     /// <summary>Seconds of the walk to each top scene.</summary>
-    public const float SceneWalkSeconds = 3f;
+    public const float SceneWalkSeconds = 5f;
 
     /// <summary>Seconds the kiss or the dance at the top is held before the level completes.</summary>
-    public const float SceneHoldSeconds = 2.5f;
+    public const float SceneHoldSeconds = 4f;
 
     private Animator Top => B[evolutionIndex];
 

@@ -16,9 +16,8 @@ namespace LullabyLane.Game.Endings;
 /// </summary>
 public sealed partial class StairsEnding : Component
 {
-    /// <summary>Seconds of the walk up the whole staircase: long enough to watch the baby grow up a step at a time,
-    /// short enough that an ending after every run of a minute does not drag.</summary>
-    public const float ClimbSeconds = 7f;
+    /// <summary>Seconds of the walk up the whole staircase.</summary>
+    public const float ClimbSeconds = 10f;
 
     /// <summary>The stage models needed: baby, toddler, child, grown-up.</summary>
     public const int Stages = 4;

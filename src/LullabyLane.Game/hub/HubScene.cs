@@ -35,6 +35,9 @@ public static class HubScene
 
     public const float CameraPitch = 55f, GatesZ = 29.5f, PathHalfWidth = 1.5f;
 
+    /// <summary>The character's walking speed at full stick, units a second.</summary>
+    public const float WalkSpeed = 5.5f;
+
     public static void Build(World world)
     {
         FlowServices.Ensure(world);
@@ -106,6 +109,9 @@ public static class HubScene
         trigger.Center = new Vector3(0f, 0.85f, 0f);
 
         var walk = character.AddComponent<ThirdPersonMovement>();
+        // The yard is walked after every level, the exit gate 32 units off: at a stroll's 4 a second that alone took
+        // 8 s, a wait between runs of a minute; a brisk walk makes it under 6.
+        walk.moveSpeed = WalkSpeed;
         walk.playerCamera = camera;
         walk.joystick = joystick;
         walk.rBody = body;

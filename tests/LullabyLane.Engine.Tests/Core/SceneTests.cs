@@ -125,5 +125,14 @@ public class SceneTests : Fixture
         Assert.Single(World.FindObjectsOfType<Probe>());
         Assert.Equal(2, World.FindObjectsOfType<Probe>(includeInactive: true).Count);
         Assert.Same(b.GetComponent<Probe>(), World.FindObjectOfType<Probe>());
+
+        // Objects kept across loads are searched after the active scene's.
+        var kept = World.CreateObject("kept");
+        var keptProbe = kept.AddComponent<Probe>();
+        World.KeepAcrossLoads(kept);
+        World.Destroy(b);
+        Host.Step();
+        Assert.Same(keptProbe, World.FindObjectOfType<Probe>());
+        Assert.Equal([hidden.GetComponent<Probe>()!, keptProbe], World.FindObjectsOfType<Probe>(includeInactive: true));
     }
 }

@@ -22,8 +22,10 @@ public sealed class RunAllocationTests() : GameFixture(startAnalytics: false)
     private const int SettleFrames = 180, Window = 300;
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
+    [InlineData(2)] // baby makeover: outfits, toys, gates
+    [InlineData(3)] // bride makeover, with its decor doors
+    [InlineData(4)] // career selection
+    [InlineData(6)] // the wedding, every decoration built
     public void The_quietest_five_seconds_of_a_running_sub_level_allocate_nothing(int scene)
     {
         var level = LevelBotRuns.Open(Host, scene, 0, AutoplayStyle.Good);

@@ -19,13 +19,13 @@ public sealed class CharacterMovementTests : HubFixture
     private float Yaw => Angles.FromQuaternion(Character.Rotation).Y;
 
     [Fact]
-    public void Full_right_turns_a_fortieth_of_the_way_each_frame_while_walking_at_four_along_the_facing()
+    public void Full_right_turns_a_fortieth_of_the_way_each_frame_while_walking_at_full_speed_along_the_facing()
     {
         OpenHub();
         Input.KeyDown(Key.Right);
         Hub.Step(2);
         Assert.Equal((1f, 0f), (Stick.Horizontal, Stick.Vertical));
-        Assert.Equal(4f, Walk.rBody!.Velocity.Length(), 3);
+        Assert.Equal(HubScene.WalkSpeed, Walk.rBody!.Velocity.Length(), 3);
 
         for (int frames = 3; frames <= 30; frames++)
         {
@@ -35,7 +35,7 @@ public sealed class CharacterMovementTests : HubFixture
             Assert.Equal((90f - before) * 0.025f, Yaw - before, 1);
         }
         var facing = Vector3.Transform(Vector3.UnitZ, Character.Rotation);
-        Assert.Equal(Vector3.Normalize(facing) * 4f, Walk.rBody!.Velocity, new Near(0.05f));
+        Assert.Equal(Vector3.Normalize(facing) * HubScene.WalkSpeed, Walk.rBody!.Velocity, new Near(0.05f));
         Assert.True(Anim.GetBool(ThirdPersonMovement.MovingParameter));
         Assert.Equal(1f, Anim.Speed, 3);
     }
@@ -55,8 +55,8 @@ public sealed class CharacterMovementTests : HubFixture
     }
 
     [Theory]
-    [InlineData(0.5f, 2f)]
-    [InlineData(1f, 4f)]
+    [InlineData(0.5f, HubScene.WalkSpeed / 2)]
+    [InlineData(1f, HubScene.WalkSpeed)]
     public void A_pad_stick_pushed_part_way_walks_and_animates_at_that_share(float push, float speed)
     {
         OpenHub();
@@ -82,7 +82,7 @@ public sealed class CharacterMovementTests : HubFixture
         Hub.Step(2);
         float x = Character.Position.X;
         Hub.RunSeconds(0.5f);
-        Assert.Equal(x + 0.5f * 4f / MathF.Sqrt(2f), Character.Position.X, 1);
+        Assert.Equal(x + 0.5f * HubScene.WalkSpeed / MathF.Sqrt(2f), Character.Position.X, 1);
         Assert.InRange(Character.Position.Z, -1.85f, -1.75f);
     }
 

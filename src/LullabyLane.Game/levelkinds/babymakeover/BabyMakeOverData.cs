@@ -77,13 +77,15 @@ public sealed class BabyMakeOverData : KindTable<BabyMakeOverData>
         var entry = list[Index];
         entry.Wear(true);
         entry.OnUpdate(playerBar, runner);
-        StartRoutine(FillBar());
+        CallAfter(BarHandler.TweenSeconds, _afterFill ??= AfterFill);
     }
 
+    // Made once, so a piece put on makes no new delegate.
+    [NotCopied] private Action? _afterFill;
+
     /// <summary>After the bar's tween, the baby walks (with the upgrade sound) when the bar is at half or more, or crawls.</summary>
-    public IEnumerator FillBar()
+    private void AfterFill()
     {
-        yield return Wait.Seconds(BarHandler.TweenSeconds);
         bool walk = (playerBar.OrNull()?.FillImg.OrNull()?.FillAmount ?? 0f) >= 0.5f;
         runner.OrNull()?.BabyAnim.OrNull()?.SetTrigger(walk ? "Walk" : "Crawl");
         if (walk) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.MomUpgrade, 1f);

@@ -101,16 +101,21 @@ public sealed class BrideMakeOverData : KindTable<BrideMakeOverData>, IBrideDres
         if (type == BrideMakeOverType.Clothes && entry.CompatibleObj.OrNull() is { } dress && playerBar.OrNull()?.Name.OrNull() is { } label)
             label.Value = dress.Name;
         entry.OnUpdate(playerBar, runner);
-        StartRoutine(FillBar());
+        CallAfter(BarHandler.TweenSeconds, _afterFill ??= AfterFill);
     }
 
+    // Made once, so a piece put on makes no new delegates; the walk is read and written on the level's mother.
+    [NotCopied] private Action? _afterFill;
+    [NotCopied] private Func<float>? _readWalk;
+    [NotCopied] private Action<float>? _writeWalk;
+
     /// <summary>After the bar's tween, her walk glides to the good walk (with the upgrade sound) or the bad one.</summary>
-    public IEnumerator FillBar()
+    private void AfterFill()
     {
-        yield return Wait.Seconds(BarHandler.TweenSeconds);
-        if (Mother is not { } mother) yield break;
+        if (Mother is not { } mother) return;
         bool good = BarFill >= 0.5f;
-        World.Tweens.To(mother, () => mother.GetFloat(Mother_WalkStyle), v => mother.SetFloat(Mother_WalkStyle, v), good ? GoodWalk : BadWalk, WalkSeconds);
+        World.Tweens.To(mother, _readWalk ??= () => Mother?.GetFloat(Mother_WalkStyle) ?? 0f,
+            _writeWalk ??= v => Mother?.SetFloat(Mother_WalkStyle, v), good ? GoodWalk : BadWalk, WalkSeconds);
         if (good) SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.MomUpgrade, 1f);
     }
 
