@@ -12,7 +12,7 @@ namespace LullabyLane.Game.Level.Roadsides;
 /// </summary>
 internal static class GardenRoadside
 {
-    private const float Spacing = 7f, HedgeSide = 4.4f, Behind = 6f;
+    private const float Spacing = 8f, HedgeSide = 4.4f, Behind = 6f;
 
     private static readonly Color Leaves = Palette.Darker(Palette.Mint, 0.28f);
     private static readonly Color Stone = Palette.Lighter(Palette.Silver, 0.35f);
@@ -33,11 +33,11 @@ internal static class GardenRoadside
     private static void Hedge(PaintedParts parts, Vector3 at, int n)
     {
         const float length = 5f;
-        parts.Add(KitMeshes.RoundedBox(0.9f, 0.8f, length, 0.25f), Leaves, at);
+        parts.Add(RoadsideRow.Box(0.9f, 0.8f, length, 0.25f), Leaves, at);
         for (int i = 0; i < 5; i++)
         {
             float z = (i - 2f) * length * 0.19f + (n * 3 + i) % 2 * 0.2f;
-            parts.Add(KitMeshes.SmallBall, Roses[(n + i) % Roses.Length], at + new Vector3(((i % 2) - 0.5f) * 0.4f, 0.8f, z), new Vector3(0.26f));
+            parts.Add(RoadsideRow.Bead, Roses[(n + i) % Roses.Length], at + new Vector3(((i % 2) - 0.5f) * 0.4f, 0.8f, z), new Vector3(0.26f));
         }
     }
 
@@ -47,8 +47,8 @@ internal static class GardenRoadside
         const float half = 1f, rise = 1.5f;
         foreach (int s in new[] { -1, 1 })
         {
-            parts.Add(KitMeshes.RoundedBox(0.35f, rise, 0.35f, 0.12f), Leaves, at + new Vector3(0f, 0f, s * half));
-            parts.Add(KitMeshes.RoundedBox(0.9f, 0.8f, 1.4f, 0.25f), Leaves, at + new Vector3(0f, 0f, s * (half + 0.9f)));
+            parts.Add(RoadsideRow.Box(0.35f, rise, 0.35f, 0.12f), Leaves, at + new Vector3(0f, 0f, s * half));
+            parts.Add(RoadsideRow.Box(0.9f, 0.8f, 1.4f, 0.25f), Leaves, at + new Vector3(0f, 0f, s * (half + 0.9f)));
         }
         var top = at + new Vector3(0f, rise, 0f);
         RoadsideRow.Arc(parts, Leaves, top, half, 0f, 180f, 7, 0.34f, acrossLane: false);
@@ -56,19 +56,19 @@ internal static class GardenRoadside
         {
             float a = i * MathF.PI / 8f;
             var rose = top + new Vector3(-0.12f * MathF.Sign(at.X), MathF.Sin(a) * half, MathF.Cos(a) * half);
-            parts.Add(KitMeshes.SmallBall, Roses[(n + i) % Roses.Length], rose, new Vector3(0.3f));
+            parts.Add(RoadsideRow.Bead, Roses[(n + i) % Roses.Length], rose, new Vector3(0.3f));
         }
     }
 
     // Two stone basins on a column, water spilling from the top and standing in the lower one.
     private static void Fountain(PaintedParts parts, Vector3 at)
     {
-        parts.Add(KitMeshes.Cylinder, Stone, at, new Vector3(2f, 0.45f, 2f));
-        parts.Add(KitMeshes.Cylinder, Water, at + new Vector3(0f, 0.42f, 0f), new Vector3(1.75f, 0.06f, 1.75f));
+        parts.Add(RoadsideRow.Disc, Stone, at, new Vector3(2f, 0.45f, 2f));
+        parts.Add(RoadsideRow.Disc, Water, at + new Vector3(0f, 0.42f, 0f), new Vector3(1.75f, 0.06f, 1.75f));
         parts.Add(RoadsideRow.Posts, Stone, at, new Vector3(0.3f, 1.35f, 0.3f));
         parts.Add(KitMeshes.Cone, Stone, at + new Vector3(0f, 1.6f, 0f), new Vector3(1.1f, 0.4f, 1.1f), new Vector3(180f, 0f, 0f));
-        parts.Add(KitMeshes.Cylinder, Water, at + new Vector3(0f, 1.55f, 0f), new Vector3(0.95f, 0.06f, 0.95f));
-        parts.Add(KitMeshes.Ball, Water, at + new Vector3(0f, 1.95f, 0f), new Vector3(0.32f, 0.7f, 0.32f));
-        parts.Add(KitMeshes.MediumBall, Palette.Lighter(Water, 0.4f), at + new Vector3(0f, 2.35f, 0f), new Vector3(0.5f, 0.22f, 0.5f));
+        parts.Add(RoadsideRow.Disc, Water, at + new Vector3(0f, 1.55f, 0f), new Vector3(0.95f, 0.06f, 0.95f));
+        parts.Add(RoadsideRow.Ball, Water, at + new Vector3(0f, 1.95f, 0f), new Vector3(0.32f, 0.7f, 0.32f));
+        parts.Add(RoadsideRow.Ball, Palette.Lighter(Water, 0.4f), at + new Vector3(0f, 2.35f, 0f), new Vector3(0.5f, 0.22f, 0.5f));
     }
 }

@@ -15,7 +15,7 @@ namespace LullabyLane.Game.Level.Roadsides;
 internal static class RoadsideRow
 {
     /// <summary>How much of the lane one merged mesh covers: short enough to be culled behind the camera, long enough to be few.</summary>
-    public const float Stretch = 40f;
+    public const float Stretch = 30f;
 
     /// <summary>
     /// Builds the row <paramref name="name"/>: every <paramref name="spacing"/> times <paramref name="every"/> from
@@ -68,6 +68,32 @@ internal static class RoadsideRow
         }
     }
 
-    /// <summary>A plain eight-sided post standing on the origin, radius 0.5 and height 1: the roadside's stems, posts and arcs.</summary>
-    public static Mesh Posts => KitMeshes.Get("roadside post", static () => Meshes.Cylinder(0.5f, 1f, 8));
+    // The roadside's own plain solids: a merged stretch is large on screen, so it never hands over to the parts'
+    // plainer copies, and the props stand at the edge of the view where a few facets fewer do not show.
+
+    /// <summary>A plain six-sided post standing on the origin, radius 0.5 and height 1: the roadside's stems, posts and arcs.</summary>
+    public static Mesh Posts => KitMeshes.Get("roadside post", static () => Meshes.Cylinder(0.5f, 1f, 6));
+
+    /// <summary>A ten-sided cylinder standing on the origin, radius 0.5 and height 1, for discs and basins.</summary>
+    public static Mesh Disc => KitMeshes.Get("roadside disc", static () => Meshes.Cylinder(0.5f, 1f, 10));
+
+    /// <summary>A ball of diameter 1 centred on the origin, in few facets.</summary>
+    public static Mesh Ball => KitMeshes.Get("roadside ball", static () => Centred(Meshes.Sphere(1f, 8, 5), "Roadside ball"));
+
+    /// <summary>A small ball of diameter 1 centred on the origin, in fewer facets still: blossoms, eyes, noses.</summary>
+    public static Mesh Bead => KitMeshes.Get("roadside bead", static () => Centred(Meshes.Sphere(1f, 6, 3), "Roadside bead"));
+
+    /// <summary>A ring lying flat, standing on the origin.</summary>
+    public static Mesh Ring(float major, float minor) => KitMeshes.Get(KitMeshes.Key("roadside ring", major, minor), () => Meshes.Torus(major, minor, 10, 4));
+
+    /// <summary>A box standing on the origin, its edges rounded in one facet where it has a <paramref name="radius"/>.</summary>
+    public static Mesh Box(float width, float height, float depth, float radius) =>
+        KitMeshes.Get(KitMeshes.Key("roadside box", width, height, depth, radius), () => radius > 0f ? Meshes.RoundedBox(width, height, depth, radius, 1) : Meshes.Box(width, height, depth));
+
+    private static Mesh Centred(Mesh mesh, string name)
+    {
+        var builder = new MeshBuilder();
+        builder.Append(mesh, Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        return builder.ToMesh(name);
+    }
 }
