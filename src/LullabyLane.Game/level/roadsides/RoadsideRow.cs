@@ -15,7 +15,7 @@ namespace LullabyLane.Game.Level.Roadsides;
 internal static class RoadsideRow
 {
     /// <summary>How much of the lane one merged mesh covers: short enough to be culled behind the camera, long enough to be few.</summary>
-    public const float Stretch = 30f;
+    public const float Stretch = 15f;
 
     /// <summary>
     /// Builds the row <paramref name="name"/>: every <paramref name="spacing"/> times <paramref name="every"/> from
