@@ -12,15 +12,16 @@ namespace LullabyLane.Game.Level;
 
 /// <summary>
 /// What one level scene plays: its kind, whether the baby runs along, how the mother starts, its grass, its
-/// sub-levels, and its sky (one of <see cref="SceneSkies.Names"/>) and music (one of <see cref="MusicStyle.SceneNames"/>).
+/// sub-levels, its sky (one of <see cref="SceneSkies.Names"/>), music (one of <see cref="MusicStyle.SceneNames"/>) and
+/// roadside (one of <see cref="SceneRoadsides.Names"/>).
 /// </summary>
 /// <param name="Decor">The scene carries a decor table, so decor walls and doors in its tracks build their decorations.</param>
 public sealed record LevelPlan(LevelType Kind, bool WithBaby, ClothCatergory StartCostume, Color Grass, IReadOnlyList<string> Tracks, int RewardedCash,
-    bool Decor = false, string Sky = SceneSkies.Default, string Music = LevelPlans.DefaultMusic);
+    bool Decor = false, string Sky = SceneSkies.Default, string Music = LevelPlans.DefaultMusic, string Roadside = SceneRoadsides.Default);
 
 /// <summary>
 /// The level scenes in build order, as the data file <see cref="File"/> says: read once per world and checked like
-/// a track (every problem logged with file and line, a wrong level skipped, a missing field or a wrong sky or music
+/// a track (every problem logged with file and line, a wrong level skipped, a missing field or a wrong sky, music or roadside
 /// given its default).
 /// It is the one count of level scenes. A file with no usable level still gives the game one plain level to play.
 /// </summary>
@@ -34,7 +35,7 @@ public static class LevelPlans
 
     private static readonly Color DefaultGrass = Color.FromHex("#BFE8C8");
 
-    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "decor", "sky", "music", "tracks"];
+    private static readonly string[] Fields = ["kind", "baby", "costume", "grass", "reward", "decor", "sky", "music", "roadside", "tracks"];
 
     private static readonly ConditionalWeakTable<World, IReadOnlyList<LevelPlan>> Read = [];
 
@@ -98,6 +99,7 @@ public static class LevelPlans
         // A wrong look costs the level nothing but its look: the line says so and the default stands in.
         var sky = Chosen(e, "sky", SceneSkies.Names, SceneSkies.Default, path, problems);
         var music = Chosen(e, "music", MusicStyle.SceneNames, DefaultMusic, path, problems);
+        var roadside = Chosen(e, "roadside", SceneRoadsides.Names, SceneRoadsides.Default, path, problems);
         var wrong = new List<EntryProblem>();
         var given = e.Texts("tracks", wrong);
         if (e.NotAsked() is var (name, line)) throw new EntryProblem(line, $"unknown field \"{name}\" (known: {string.Join(", ", Fields)})");
@@ -107,7 +109,7 @@ public static class LevelPlans
         foreach (var p in wrong) problems.Add($"{path}:{p.Line}: track skipped: {p.Message}");
         var usable = tracks.Where(t => t.StartsWith(TrackReader.Folder, StringComparison.Ordinal)).ToList();
         if (usable.Count == 0) throw new EntryProblem(e.Line, "it has no track to play");
-        return new LevelPlan(kind, baby, costume, grass, usable, reward, decor, sky, music);
+        return new LevelPlan(kind, baby, costume, grass, usable, reward, decor, sky, music, roadside);
     }
 
     private static string Chosen(EntryFields e, string field, IReadOnlyList<string> names, string fallback, string path, List<string> problems)

@@ -8,7 +8,7 @@ namespace LullabyLane.Game.Level;
 /// <summary>
 /// A level scene (build index 1 and up, one a line of the level list): the level's working parts
 /// (<see cref="LevelBuilder"/>: the runner, cameras, screens and sub-levels whose tracks load while the menu is up)
-/// under the level's own sky and to its own music (both named by its line of the list), among grass and trees, with
+/// under the level's own sky, to its own music and along its own roadside (all named by its line of the list), on grass, with
 /// the ending its kind plays; the level controller holds all of it together.
 /// </summary>
 public static class LevelScene
@@ -27,9 +27,10 @@ public static class LevelScene
         Backdrop.Lighting(world, look);
         // The field lies a little under the ramp, whose riding surface is at the ground's height.
         Backdrop.Grass(world, plan.Grass, 90f, SetLength + 60f, SetLength * 0.5f - 10f).Transform.Position += new Vector3(0f, -0.3f, 0f);
-        level.Clouds = Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 7f, gap: 5.2f);
-        // A low-end device drops the full grove; a sparse row without shadows keeps the roadside from going bare.
-        Backdrop.Trees(world, buildIndex, -6f, SetLength, spacing: 21f, gap: 5.2f, shadows: false).AddComponent<LowEndOnly>();
+        var roadside = SceneRoadsides.Of(plan.Roadside);
+        level.Clouds = roadside(world, buildIndex, 1);
+        // A low-end device drops the full roadside; a sparse row without shadows keeps the lane from going bare.
+        roadside(world, buildIndex, SceneRoadsides.LowEndEvery).AddComponent<LowEndOnly>();
         var sky = Sky(world, look);
         world.CreateObject("Music").AddComponent<SceneMusic>().Style = plan.Music;
         if (level.spermController.IsAlive()) level.spermController!.multiEnv = SpermRace.RaceSet.RaceSky(world, sky);

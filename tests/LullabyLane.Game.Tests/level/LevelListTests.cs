@@ -42,6 +42,7 @@ public sealed class LevelListTests : IDisposable
         // Each scene looks and sounds its own.
         Assert.Equal(plans.Count, plans.Select(p => p.Sky).Distinct().Count());
         Assert.Equal(plans.Count, plans.Select(p => p.Music).Distinct().Count());
+        Assert.Equal(plans.Count, plans.Select(p => p.Roadside).Distinct().Count());
         foreach (var track in plans.SelectMany(p => p.Tracks))
             Assert.True(File.Exists(Path.Combine(World.DefaultContentFolder, track)), $"{track} is missing");
     }
@@ -62,6 +63,7 @@ public sealed class LevelListTests : IDisposable
         { "a sky in the wrong case", "[\n { \"kind\": \"SnatchRun\", \"sky\": \"dusk\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: sky \"dusk\" is spelt \"Dusk\"; the level has the sky \"Morning\"", 1 },
         { "music that is a number", "[\n { \"kind\": \"SnatchRun\",\n \"music\": 3, \"tracks\": [\"Tracks/A.json\"] } ]", ":3: music should be a name", 1 },
         { "unknown music", "[\n { \"kind\": \"SnatchRun\", \"music\": \"Disco\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: unknown music \"Disco\" (one of Meadow, Nursery, Chapel, Fair, Chase, Garden); the level has the music \"Meadow\"", 1 },
+        { "an unknown roadside", "[\n { \"kind\": \"SnatchRun\", \"roadside\": \"Beach\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: unknown roadside \"Beach\" (one of Grove, Meadow, ", 1 },
         { "a field given twice", "[\n { \"kind\": \"SnatchRun\", \"kind\": \"BabyRaise\", \"tracks\": [\"Tracks/A.json\"] } ]", ":2: level skipped: \"kind\" is given twice", 0 },
         { "a second list after the first", $"[ {Good} ]\n[ {Good} ]", ":2: there is more after the list's closing bracket", 1 },
     };
@@ -77,13 +79,14 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Fact]
-    public void Missing_fields_and_a_wrong_sky_or_music_take_their_defaults()
+    public void Missing_fields_and_a_wrong_sky_music_or_roadside_take_their_defaults()
     {
-        var plans = LevelPlans.Parse("Levels.json", $$"""[ {{Good}}, { "kind": "SnatchRun", "sky": "Sunset", "music": "Disco", "tracks": ["Tracks/A.json"] } ]""", []);
+        var plans = LevelPlans.Parse("Levels.json", $$"""[ {{Good}}, { "kind": "SnatchRun", "sky": "Sunset", "music": "Disco", "roadside": "Beach", "tracks": ["Tracks/A.json"] } ]""", []);
         Assert.Equal(2, plans.Count);
-        Assert.Equal((plans[0].Sky, plans[0].Music), (plans[1].Sky, plans[1].Music));
+        Assert.Equal((plans[0].Sky, plans[0].Music, plans[0].Roadside), (plans[1].Sky, plans[1].Music, plans[1].Roadside));
         var plan = plans[0];
-        Assert.Equal((true, ClothCatergory.Neutral, 100, SceneSkies.Default, LevelPlans.DefaultMusic), (plan.WithBaby, plan.StartCostume, plan.RewardedCash, plan.Sky, plan.Music));
+        Assert.Equal((true, ClothCatergory.Neutral, 100, SceneSkies.Default, LevelPlans.DefaultMusic, SceneRoadsides.Default),
+            (plan.WithBaby, plan.StartCostume, plan.RewardedCash, plan.Sky, plan.Music, plan.Roadside));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 
 namespace LullabyLane.Game.Tests.Level;
 
@@ -8,7 +9,7 @@ public sealed class LowEndDressingTests : GameFixture
     [Theory]
     [InlineData(4096, false)]
     [InlineData(2048, true)]
-    public void A_low_end_device_keeps_a_sparse_row_of_trees_instead_of_a_bare_field(int memoryMegabytes, bool lowEnd)
+    public void A_low_end_device_keeps_a_sparse_roadside_instead_of_a_bare_field(int memoryMegabytes, bool lowEnd)
     {
         World.App.SystemInfo.SimulatedMemoryMegabytes = memoryMegabytes;
         GameBoot.Install(World);
@@ -19,6 +20,6 @@ public sealed class LowEndDressingTests : GameFixture
         var sparse = World.FindObjectsOfType<LowEndOnly>(includeInactive: true).Single().Object;
         Assert.Equal(lowEnd, sparse.ActiveSelf);
         Assert.Equal(!lowEnd, GameManager.Instance!.Clouds!.ActiveSelf);
-        Assert.True(sparse.Transform.Children.Count >= 40, "the sparse row lines the whole track");
+        Assert.True(RoadsideTests.Span(sparse) is (< 0f, > LevelScene.SetLength - 40f), "the sparse row lines the whole track");
     }
 }

@@ -38,7 +38,7 @@ public static class CareerTables
             data.carrer.Add(career);
         }
         level.careerData = data;
-        CareerYard.Dress(level, -6f, Level.LevelScene.SetLength);
+        CareerYard.Dress(level);
     }
 
     // The grown-up at the top wears the chosen career, uniform, head and hand, whatever the bar: reaching the top is

@@ -11,27 +11,23 @@ namespace LullabyLane.Game.LevelKinds.CareerSelection;
 
 /// <summary>
 /// The look of a career level, a careers-day fair: the lane runs between goalposts, rockets
-/// on their pads, little schoolhouses and striped traffic cones, instead of the other levels' trees, on a ramp
+/// on their pads, little schoolhouses and striped traffic cones (the scene's roadside, named in its line of the level list), on a ramp
 /// striped in school blue and cream with butter and sky curbs.
 /// </summary>
 public static class CareerYard
 {
-    /// <summary>Dresses <paramref name="level"/>'s scene: the fair along the lane in place of the trees, and the ramp as each track loads.</summary>
-    public static void Dress(GameManager level, float fromZ, float toZ)
-    {
-        var world = level.World;
-        if (level.Clouds.IsAlive()) world.Destroy(level.Clouds!);
-        level.Clouds = Fair(world, fromZ, toZ);
+    /// <summary>Paints <paramref name="level"/>'s ramp in the fair's colours as each track loads.</summary>
+    public static void Dress(GameManager level) =>
         RampPaint.AddTo(level, [Palette.Cream, Palette.Lighter(Palette.Sky, 0.5f)], Palette.Butter, Palette.Sky);
-    }
 
-    private static SceneObject Fair(World world, float fromZ, float toZ)
+    /// <summary>The fair's stands along the lane from <paramref name="fromZ"/> to <paramref name="toZ"/>, one spot in <paramref name="every"/>.</summary>
+    public static SceneObject Fair(World world, float fromZ, float toZ, int every)
     {
         var fair = world.CreateObject("Careers fair");
         var rocket = CareerGear.Rocket(world);
         Func<World, SceneObject>[] stands = [Goal, w => RocketPad(w, rocket), Schoolhouse, Cones];
         int n = 0;
-        for (float z = fromZ; z < toZ; z += 11f, n++)
+        for (float z = fromZ; z < toZ; z += 11f * every, n++)
             foreach (int side in new[] { -1, 1 })
             {
                 var stand = stands[(n * 2 + (side > 0 ? 1 : 0)) % stands.Length](world);

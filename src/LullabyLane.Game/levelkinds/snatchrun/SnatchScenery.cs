@@ -11,7 +11,7 @@ namespace LullabyLane.Game.LevelKinds.SnatchRun;
 /// <summary>
 /// The snatch run's roadside, so the level reads as its own street at a glance: little toy shops with striped
 /// roofs and a ball on top, and bunches of balloons between them, on both sides of the ramp; street lamps already lit
-/// for the dusk between them, and trimmed hedges behind, where the other levels have their lollipop trees. The parts
+/// for the dusk between them, and trimmed hedges behind (the scene's roadside, named in its line of the level list). The parts
 /// share a few meshes and materials, so the renderer draws them as instances.
 /// </summary>
 internal static class SnatchScenery
@@ -42,16 +42,16 @@ internal static class SnatchScenery
         return street;
     }
 
-    /// <summary>The lamps along the kerbs and the hedges behind the shops, in place of the trees.</summary>
-    public static SceneObject LampsAndHedges(World world, float length)
+    /// <summary>The lamps along the kerbs and the hedges behind the shops (the street's roadside), one spot in <paramref name="every"/>.</summary>
+    public static SceneObject LampsAndHedges(World world, float length, int every)
     {
         var row = world.CreateObject("Lamps and hedges");
         var glass = KitMaterials.Unlit(Palette.Lighter(Palette.Butter, 0.35f));
         int n = 0;
-        for (float z = 8f + Every * 0.5f; z < length; z += Every, n++)
+        for (float z = 8f + Every * 0.5f; z < length; z += Every * every, n++)
             foreach (int side in new[] { -1, 1 })
                 Lamp(world, row, new Vector3(side * LampSide, 0f, z + side * 3f), glass);
-        for (float z = 2f; z < length; z += HedgeEvery, n++)
+        for (float z = 2f; z < length; z += HedgeEvery * every, n++)
             foreach (int side in new[] { -1, 1 })
             {
                 var at = new Vector3(side * (HedgeSide + (n * 5 % 3) * 0.4f), 0f, z + side * 1.5f);

@@ -40,10 +40,8 @@ public static class SnatchTables
         data.Data.Add(Row(SnatchType.ToyBlocks, SnatchTemplates.Blocks(world).Object));
         level.snatchData = data;
         SnatchScenery.Street(world, Level.LevelScene.SetLength);
-        // A toy-town street at dusk: paving striped like a crossing, lamps and hedges where the trees would be.
+        // A toy-town street at dusk: paving striped like a crossing (the lamps and hedges are the scene's roadside).
         RampPaint.AddTo(level, [Palette.Cream, Palette.Silver], Palette.Coral, Palette.Gold);
-        if (level.Clouds.IsAlive()) world.Destroy(level.Clouds!);
-        level.Clouds = SnatchScenery.LampsAndHedges(world, Level.LevelScene.SetLength);
         if (level.Player.OrNull()?.Bag is { } bag && bag.IsAlive()) SnatchLooks.Sack(world, bag);
 
         var crowd = world.CreateObject("Crowd").AddComponent<CrowdManager>();
