@@ -12,8 +12,9 @@ namespace LullabyLane.Bench;
 /// The little swimmers' race headless (the "Sperm Race" scene): what a waiting swarm of 200 allocates frame by frame
 /// (the quietest second of five, while 200 tails wiggle and nothing else happens), then how many times faster than real
 /// time the good bot swims the first level's race as a player meets it (from the main swimmer alone, the first tap to
-/// the egg's hand-back), in wall and processor time. Twice in one process each: the first round meets code not yet
-/// optimised, the second is the steady pace.
+/// the egg's hand-back), in wall time, processor time and the main thread's own processor time (the figure that moves
+/// least on a loaded machine). Twice in one process each, or as many rounds as LULLABY_BENCH_ROUNDS says: the first
+/// round meets code not yet optimised, the later ones show the steady pace.
 /// </summary>
 public static class RaceBench
 {
@@ -22,8 +23,10 @@ public static class RaceBench
 
     public static void Run()
     {
-        foreach (var round in new[] { "first round", "second round" })
+        int rounds = int.TryParse(Environment.GetEnvironmentVariable("LULLABY_BENCH_ROUNDS"), out int n) ? Math.Max(2, n) : 2;
+        for (int r = 1; r <= rounds; r++)
         {
+            string round = r == 1 ? "first round" : $"round {r}";
             RunBench.OnFreshHost(host => Waiting(host, round));
             RunBench.OnFreshHost(host => Swim(host, round));
         }
@@ -64,6 +67,7 @@ public static class RaceBench
         level.spermController!.OnSpermGameEnd += () => ended = true;
         using var process = Process.GetCurrentProcess();
         var processorBefore = process.TotalProcessorTime;
+        double threadBefore = ThreadClock.Seconds();
         var watch = Stopwatch.StartNew();
         int frames = 0, most = 0;
         while (!ended && frames < 60 * 120)
@@ -73,10 +77,12 @@ public static class RaceBench
             most = Math.Max(most, level.spermController.TotalSpermCount);
         }
         double wall = watch.Elapsed.TotalSeconds;
+        double thread = ThreadClock.Seconds() - threadBefore;
         process.Refresh();
         double processor = (process.TotalProcessorTime - processorBefore).TotalSeconds;
         double played = frames * FrameTime;
         Console.WriteLine($"{round}: the race {played:F0} s of play in {wall:F2} s wall ({played / wall:F0}x real time), " +
-                          $"{processor:F2} s of processor ({played / processor:F0}x); {(ended ? "reached the egg" : "never ended")}, swarm at most {most}");
+                          $"{processor:F2} s of processor ({played / processor:F0}x), the main thread's own {thread:F3} s ({played / thread:F0}x); " +
+                          $"{(ended ? "reached the egg" : "never ended")}, swarm at most {most}");
     }
 }

@@ -72,9 +72,10 @@ internal static class SceneTiming
                     Console.WriteLine($"  frames {i - 59}-{i}: median {second[30]:F2} ms, {renderer.MeshesDrawn} mesh draws, {renderer.TrianglesDrawn} triangles");
                 }
                 run = draw = present = 0;
-                long allocated = GC.GetAllocatedBytesForCurrentThread();
-                var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+                // The bench's own arrays and process handle are made before counting starts, so only frames count.
                 var ms = new double[frames];
+                var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < frames; i++)
                 {
                     long start = Stopwatch.GetTimestamp();

@@ -11,7 +11,7 @@ public sealed class MipChainTests
     public void Each_level_is_the_rounded_mean_of_the_four_pixels_under_it_down_to_one_pixel()
     {
         byte[] values = [0, 4, 8, 12, 16, 20, 24, 28, 32, 36, 40, 44, 48, 52, 56, 61];
-        var chain = MipChain.Build([.. values.Select(Grey)], 4, 4);
+        var chain = new MipChain().Build([.. values.Select(Grey)], 4, 4).ToArray();
 
         Assert.Equal(16 + 4 + 1, chain.Length);
         Assert.Equal(values, chain[..16].Select(c => c.R));
@@ -28,7 +28,7 @@ public sealed class MipChainTests
     [InlineData(100, 60, new[] { 6000, 1500, 375, 84, 18, 3, 1 })]
     public void Levels_are_sized_as_gl_expects_them(int width, int height, int[] sizes)
     {
-        var chain = MipChain.Build(new Color32[width * height], width, height);
+        var chain = new MipChain().Build(new Color32[width * height], width, height);
         Assert.Equal(sizes.Length, MipChain.Levels(width, height));
         Assert.Equal(sizes.Sum(), chain.Length);
     }
@@ -36,7 +36,7 @@ public sealed class MipChainTests
     [Fact]
     public void A_one_pixel_high_picture_pairs_its_neighbours_only()
     {
-        var chain = MipChain.Build([Grey(0), Grey(100), Grey(200), Grey(255)], 4, 1);
+        var chain = new MipChain().Build([Grey(0), Grey(100), Grey(200), Grey(255)], 4, 1).ToArray();
         Assert.Equal([Grey(50), Grey(228), Grey(139)], chain[4..]);
     }
 }

@@ -7,25 +7,29 @@ namespace LullabyLane.Desktop.Rendering;
 /// as GL takes a texture's levels in one upload. Made here because software GL makes them by drawing, which waits
 /// for every draw queued before it: a level's first frame, uploading a dozen pictures, waited a dozen times.
 /// </summary>
-internal static class MipChain
+internal sealed class MipChain
 {
+    // Kept for the next picture, so a label whose text changes mid-run makes its levels in the same room.
+    private Color32[] _room = [];
+
     /// <summary>How many levels a <paramref name="width"/> by <paramref name="height"/> picture has, itself included.</summary>
     public static int Levels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
 
-    /// <summary>Every level of <paramref name="pixels"/>, the picture itself first.</summary>
-    public static Color32[] Build(Color32[] pixels, int width, int height)
+    /// <summary>Every level of the picture, the picture itself first; valid until the next call.</summary>
+    public ReadOnlySpan<Color32> Build(ReadOnlySpan<Color32> pixels, int width, int height)
     {
         int total = 0;
         for (int w = width, h = height, level = 0; level < Levels(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += w * h;
-        var chain = new Color32[total];
-        pixels.AsSpan(0, width * height).CopyTo(chain);
+        if (_room.Length < total) _room = new Color32[total];
+        var chain = _room.AsSpan(0, total);
+        pixels[..(width * height)].CopyTo(chain);
         int from = 0;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
             int to = from + w * h;
-            Halve(chain.AsSpan(from, w * h), w, h, chain.AsSpan(to, nw * nh), nw, nh);
+            Halve(chain.Slice(from, w * h), w, h, chain.Slice(to, nw * nh), nw, nh);
             (from, w, h) = (to, nw, nh);
         }
         return chain;

@@ -23,6 +23,7 @@ internal abstract class TextPictureCache<TKey> : GpuCache<TKey, TextPictureCache
     }
 
     private readonly LabelRasterizer _rasterizer;
+    private readonly MipChain _levels = new();
     private Look _wanted;
 
     protected TextPictureCache(LabelRasterizer rasterizer) => _rasterizer = rasterizer;
@@ -56,6 +57,6 @@ internal abstract class TextPictureCache<TKey> : GpuCache<TKey, TextPictureCache
     {
         entry.Shape = _wanted;
         entry.Picture = _rasterizer.Draw(_wanted.Face, _wanted.Text, _wanted.Align, _wanted.Fill, _wanted.OutlinePixels, _wanted.Outline, _wanted.WrapWidth);
-        entry.Id = PictureTexture.Upload(_rasterizer.Pixels, entry.Picture);
+        entry.Id = PictureTexture.Upload(_rasterizer.Pixels, entry.Picture, _levels);
     }
 }

@@ -21,10 +21,12 @@ internal sealed unsafe class TextureCache : GpuCache<Texture, TextureCache.GpuTe
     public uint Get(Texture? texture, long frame) =>
         texture is null ? Rlgl.GetTextureIdDefault() : Lookup(texture, texture.Version, frame)?.Id ?? Rlgl.GetTextureIdDefault();
 
+    private readonly MipChain _levels = new();
+
     protected override GpuTexture Create(Texture texture)
     {
         bool mipmapped = Mipmapped(texture);
-        var pixels = mipmapped ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        var pixels = mipmapped ? _levels.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
         int levels = mipmapped ? MipChain.Levels(texture.Width, texture.Height) : 1;
         uint id;
         fixed (Color32* p = pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);

@@ -17,6 +17,13 @@ public sealed partial class GameManager
     /// <summary>The race's root, inactive until the race is switched on.</summary>
     public Transform? SpermGame;
 
+    /// <summary>The race is over: the water and the run's own screen, which went away for it, come back with the run.</summary>
+    public void OnSpermGameOver()
+    {
+        Water.OrNull()?.SetActive(true);
+        GamePlayScreen.OrNull()?.SetActive(true);
+    }
+
     /// <summary>Switches the level over to the race: a black-out, and under it the race's sky, tutorial and swarm.</summary>
     public void EnableSpermGame() => StartRoutine(SpermGameSteps());
 
@@ -37,7 +44,7 @@ public sealed partial class GameManager
         GamePlayScreen.OrNull()?.SetActive(false);
         if (SpermGame.IsAlive()) SpermGame!.Object.SetActive(true);
         if (!spermMovement.IsAlive()) return;
-        spermMovement!.Reset();
+        spermMovement!.Reset(CurrentLevel.SpermStartPos);
         CallAfter(SpermGameDelay, () =>
         {
             if (spermMovement.IsAlive()) spermMovement!.flag = false;

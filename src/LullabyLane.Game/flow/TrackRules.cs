@@ -107,6 +107,8 @@ public sealed class TrackRules : Component, ITrackListener
         _level.OnFinishLine();
     }
 
+    public void OnPlainFinishCrossed(SpermRace.Finish finish) => _level.OnFinishLine();
+
     // The line arrives with the track; the progress bar and the endings measure to it.
     public void OnFinishPlaced(FinishLine finish) => _level.FinishLine = finish.Transform;
 

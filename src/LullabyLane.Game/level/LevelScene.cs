@@ -16,7 +16,8 @@ public static class LevelScene
     /// <summary>How much of the world the scene lays out along the track: every layout ends well before this.</summary>
     public const float SetLength = 520f;
 
-    public static void Build(World world, int buildIndex)
+    /// <summary>Builds level scene <paramref name="buildIndex"/> into the current scene; its controller comes back.</summary>
+    public static GameManager Build(World world, int buildIndex)
     {
         FlowServices.Ensure(world);
         var plan = LevelPlans.Of(world, buildIndex);
@@ -35,6 +36,7 @@ public static class LevelScene
         Endings.EndingParts.Add(world, level);
         level.Kind.AddParts?.Invoke(level);
         level.Object.SetActive(true);
+        return level;
     }
 
     // The scene's one sky, so whichever the level's number the setter picks it, and the fog follows it.

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.SpermRace;
@@ -46,8 +45,7 @@ public sealed class ArithmaticGateHandler : Component
     public void Spawn_n_Setup()
     {
         DestroyObj();
-        GameManager.SetInstance();
-        var swarm = GameManager.Instance.OrNull()?.spermController.OrNull();
+        var swarm = RaceEvents.Of(World).Swarm.For(this, "gate pair");
         var template = swarm?._arithmaticGate;
         if (swarm is null || !template.IsAlive())
         {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
@@ -16,7 +15,10 @@ public sealed class EnemySperm : Component
 {
     public const float FightSpeed = 3f, FightSeconds = 1f;
 
-    public Animator? anim;
+    /// <summary>The school that draws this rival and beats its tail, and the rival's place on it.</summary>
+    public SchoolSway? school;
+
+    public int view = -1;
 
     /// <summary>A ring of little stars that spins over the rival while it bumps (may be absent).</summary>
     public SceneObject? stars;
@@ -30,7 +32,7 @@ public sealed class EnemySperm : Component
 
     public IEnumerator Fight()
     {
-        if (anim.IsAlive()) anim!.Speed = FightSpeed;
+        school.OrNull()?.SetPace(view, FightSpeed);
         if (stars.IsAlive())
         {
             stars!.SetActive(true);

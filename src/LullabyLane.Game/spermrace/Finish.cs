@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.SpermRace;
@@ -10,6 +9,6 @@ public sealed class Finish : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.IsPlayer()) GameManager.Instance.OrNull()?.OnFinishLine();
+        if (other.IsPlayer()) TrackEvents.Of(World).PlainFinishCrossed(this);
     }
 }

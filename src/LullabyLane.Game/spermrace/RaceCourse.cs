@@ -43,7 +43,7 @@ public static class RaceCourse
         var fight = zone.AddComponent<SpermFightControl>();
         TrackLooks.Trigger(zone, new Vector3(PairSpan, 2f, 0.6f));
         int rivals = fields.Rivals;
-        var school = SwimmerLooks.School(zone);
+        var school = SwimmerLooks.School(zone, faces: true);
         var enemies = new EnemySperm?[rivals];
         var points = new Transform?[rivals];
         for (int i = 0; i < rivals; i++)
@@ -56,12 +56,12 @@ public static class RaceCourse
             rival.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             var cell = RaceTemplates.Cell(rival, SwimmerLooks.RivalScale);
             var enemy = rival.AddComponent<EnemySperm>();
-            enemy.anim = cell.anim;
             enemy.stars = Stars(build.World, rival);
-            // The rival is only its looks and its walk: its swim cycle beats the tail, nothing of a pooled cell acts.
+            // The rival is only its looks and its walk: nothing of a pooled cell acts.
             cell.Enabled = false;
             if (cell.collider is { } own) own.Enabled = false;
-            school.Add(rival.Transform, SwimmerLooks.RivalTint, cell.anim);
+            enemy.school = school;
+            enemy.view = school.Add(rival.Transform, SwimmerLooks.RivalTint);
             enemies[i] = enemy;
             var point = build.World.CreateChild("Fight point", zone);
             point.Transform.LocalPosition = new Vector3(x * 0.8f, 0.35f, z - 2f);

@@ -21,31 +21,35 @@ public sealed class RaceRehearsal : Component
 
     public int Swarm = DefaultSwarm;
 
+    /// <summary>The level scene whose race is rehearsed.</summary>
+    public GameManager? level;
+
     [NotCopied] private bool _asked, _grown;
 
     public static void Register(World world) => world.Scenes.Add(SceneName, _ =>
     {
-        LevelScene.Build(world, 1);
+        var level = LevelScene.Build(world, 1);
         var rehearsal = world.CreateObject("Race rehearsal").AddComponent<RaceRehearsal>();
+        rehearsal.level = level;
         rehearsal.Swarm = int.TryParse(Environment.GetEnvironmentVariable(SwarmVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
             ? Math.Clamp(n, 1, 2000) : DefaultSwarm;
     });
 
     protected override void OnFrame()
     {
-        if (GameManager.Instance.OrNull() is not { } level || !level.CurrentLevel.spermLevel.IsAlive()) return;
+        if (level.OrNull() is not { } scene || !scene.CurrentLevel.spermLevel.IsAlive()) return;
         if (!_asked)
         {
             _asked = true;
             // The run is taken as started, so a touch steers the race instead of starting the run.
             Runner.FixedTouchField.Flag = true;
-            level.Menu.OrNull()?.SetActive(false);
-            level.Tutorial.OrNull()?.SetActive(false);
-            level.Player.TempStop = true;
-            level.EnableSpermGame();
+            scene.Menu.OrNull()?.SetActive(false);
+            scene.Tutorial.OrNull()?.SetActive(false);
+            scene.Player.TempStop = true;
+            scene.EnableSpermGame();
             return;
         }
-        if (_grown || level.spermMovement.OrNull() is not { flag: false } || level.spermController.OrNull() is not { } swarm) return;
+        if (_grown || scene.spermMovement.OrNull() is not { flag: false } || scene.spermController.OrNull() is not { } swarm) return;
         _grown = true;
         if (Swarm > 1) swarm.AddSperms(Swarm - 1);
     }

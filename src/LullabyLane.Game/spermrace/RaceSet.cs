@@ -73,9 +73,10 @@ public static class RaceSet
         swarm.spermPool = [.. new Sperm?[PoolSize]];
         swarm.YOffset = 0.3f;
         swarm.movement = movement;
-        swarm.swarmLook = SwimmerLooks.School(swarmRoot);
+        swarm.swarmLook = SwimmerLooks.School(swarmRoot, faces: false);
         movement.controller = swarm;
         level.spermController = swarm;
+        swarm.OnSpermGameEnd += level.OnSpermGameOver;
 
         var main = world.CreateChild("Main swimmer", swarmRoot);
         main.Transform.LocalPosition = new Vector3(0f, swarm.YOffset, 0f);

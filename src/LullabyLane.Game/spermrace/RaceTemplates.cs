@@ -1,5 +1,4 @@
 using System.Numerics;
-using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
@@ -13,30 +12,20 @@ using LullabyLane.Game.Track;
 namespace LullabyLane.Game.SpermRace;
 
 /// <summary>
-/// What the race is built from: a swimmer cell (a view the swarm's renderer draws, with its swim cycle and a small
-/// trigger for hurdles), and one arithmetic gate (a soft arch round a tinted panel with the operation in big letters
+/// What the race is built from: a swimmer cell (a view the swarm's renderer draws, with a small trigger for hurdles), and one arithmetic gate (a soft arch round a tinted panel with the operation in big letters
 /// and sparkles for the good ones).
 /// </summary>
 public static class RaceTemplates
 {
     public const float GateWidth = 2.3f, GateHeight = 2.2f;
 
-    private static readonly Lazy<AnimatorController> Swim = new(() =>
-    {
-        var c = new AnimatorController("Swimmer");
-        c.AddState("Swim", 0.55f, loop: true);
-        return c;
-    });
-
     private static readonly Lazy<Sprite> PanelSprite = new(() =>
         Sprite.FromTexture(Textures.VerticalGradient(Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0.4f)), 1f));
 
-    /// <summary>A swimmer's own parts on <paramref name="obj"/>: its swim cycle, its hurdle trigger, its size.</summary>
+    /// <summary>A swimmer's own parts on <paramref name="obj"/>: its hurdle trigger and its size (its school beats its tail).</summary>
     public static Sperm Cell(SceneObject obj, float scale)
     {
         var cell = obj.AddComponent<Sperm>();
-        var anim = obj.AddComponent<Animator>();
-        anim.Controller = Swim.Value;
         var touch = obj.AddComponent<SphereCollider>();
         touch.IsTrigger = true;
         touch.Radius = 0.35f;

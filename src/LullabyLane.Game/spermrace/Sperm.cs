@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Timing;
@@ -14,6 +13,10 @@ namespace LullabyLane.Game.SpermRace;
 /// grows in and shrinks out, swims at its own pace, walks to a fight point and bumps an enemy there, and a pooled one
 /// that meets a hurdle pops (the main one sends another in its place).
 /// </summary>
+/// <remarks>
+/// A pooled cell is only a view: its swim to its place, its grow and its shrink are stepped by the swarm with every
+/// other cell's (<see cref="SpermController"/>), and its tail's beat by the school that draws it.
+/// </remarks>
 public sealed class Sperm : Component
 {
     public const string HurdleTag = "Hurdle";
@@ -26,7 +29,11 @@ public sealed class Sperm : Component
 
     public bool isMain;
     public Collider? collider;
-    public Animator? anim;
+
+    /// <summary>The school that draws this cell and beats its tail, and the cell's place on it.</summary>
+    public SchoolSway? school;
+
+    public int view = -1;
 
     /// <summary>The cell's full local scale.</summary>
     public Vector3 startScale = Vector3.One;
@@ -37,11 +44,13 @@ public sealed class Sperm : Component
     /// <summary>The swarm it swims in; set when the swarm makes it.</summary>
     public SpermController? controller;
 
-    /// <summary>Stores the cell's own collider, animator and current scale as its starting values.</summary>
+    /// <summary>The slot of the swarm's pool this cell is; -1 for the main one.</summary>
+    [NotCopied] public int slot = -1;
+
+    /// <summary>Stores the cell's own collider and current scale as its starting values.</summary>
     public void GetRefrence()
     {
         collider = GetComponent<Collider>();
-        anim = GetComponent<Animator>();
         startScale = Transform.LocalScale;
     }
 
@@ -60,32 +69,30 @@ public sealed class Sperm : Component
     // A new grow or shrink replaces the one under way, so a cell shrinking out and taken in again ends full size.
     private void Grow(Vector3 to, Action? action)
     {
-        World.Tweens.Kill(ScaleTweens);
-        var tween = Transform.Scale(to, ScaleSeconds).SetEase(Ease.OutBack).SetId(ScaleTweens);
-        if (action is not null) tween.OnComplete(action);
+        if (controller.IsAlive() && slot >= 0)
+        {
+            controller!.Resize(slot, to, action);
+            return;
+        }
+        Transform.LocalScale = to;
+        action?.Invoke();
     }
 
-    [NotCopied] private readonly object _scaleTweens = new();
-
-    private object ScaleTweens => _scaleTweens;
-
-    public void SetRandomAnimSpeed()
-    {
-        if (anim.IsAlive()) anim!.Speed = World.Random.Range(0.5f, 1.5f);
-    }
+    public void SetRandomAnimSpeed() => school.OrNull()?.SetPace(view, World.Random.Range(0.5f, 1.5f));
 
     /// <summary>Walks under <paramref name="point"/> to its middle in <paramref name="t"/> seconds, then fights there.</summary>
     /// <param name="delay">Not used.</param>
     public void MoveToPoint(Transform point, float t, float delay)
     {
         Transform.SetParent(point, keepWorldPlacement: true);
+        if (controller.IsAlive() && slot >= 0) controller!.StopForming(slot);
         World.Tweens.Kill(this);
         Transform.LocalMove(Vector3.Zero, t).SetId(this).OnComplete(() => StartRoutine(Fight()));
     }
 
     public IEnumerator Fight()
     {
-        if (anim.IsAlive()) anim!.Speed = FightSpeed;
+        school.OrNull()?.SetPace(view, FightSpeed);
         yield return Wait.Seconds(FightSeconds);
         SoundManager.Instance.OrNull()?.PlayOnShot(SoundType.Pick4, 1f);
         controller.OrNull()?.SubtractSperms(this, true, true);

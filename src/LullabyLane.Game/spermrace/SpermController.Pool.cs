@@ -4,9 +4,24 @@ using LullabyLane.Engine.Tweening;
 
 namespace LullabyLane.Game.SpermRace;
 
-// The pool of cells and the two formations: slot n of the pool swims at a place that depends only on n.
+// The pool of cells and the two formations: slot n of the pool swims at a place that depends only on n. Each slot's
+// swim to its place and its grow or shrink are one entry of a flat list stepped once a frame, so a re-form of a
+// hundred cells is a hundred writes, not a hundred tweens looked up and replaced.
 public sealed partial class SpermController
 {
+    private struct SlotMotion
+    {
+        public Vector3 From, To;
+        public float Formed;
+        public bool Forming;
+        public Vector3 ScaleFrom, ScaleTo;
+        public float Scaled;
+        public bool Scaling;
+        public Action? AfterScale;
+    }
+
+    [NotCopied] private SlotMotion[] _motion = [];
+
     /// <summary>Seconds a cell takes to swim to its place in the formation.</summary>
     public const float FormSeconds = 1f;
 
@@ -22,9 +37,9 @@ public sealed partial class SpermController
         {
             var cell = MakeCell(i);
             if (cell is null) return;
+            spermPool[i] = cell;
             cell.Transform.LocalScale = Vector3.Zero;
             cell.Transform.LocalPosition = Vector3.Zero;
-            spermPool[i] = cell;
         }
     }
 
@@ -94,11 +109,65 @@ public sealed partial class SpermController
         }
     }
 
-    // A new move replaces the cell's last one, so two re-forms in a row never pull it two ways.
+    // A new move replaces the cell's last one, so two re-forms in a row never pull it two ways. A cell gone to a fight
+    // point swims there alone.
     private void SwimTo(Sperm sperm, Vector3 place)
     {
-        World.Tweens.Kill(sperm);
-        sperm.Transform.LocalMove(place, FormSeconds).SetEase(Ease.OutBack).SetId(sperm);
+        if (sperm.Transform.Parent != Transform) return;
+        ref var m = ref _motion[sperm.slot];
+        m.From = sperm.Transform.LocalPosition;
+        m.To = place;
+        m.Formed = 0f;
+        m.Forming = true;
+    }
+
+    /// <summary>Slot <paramref name="slot"/> stops swimming to its place in the formation where it is.</summary>
+    public void StopForming(int slot) => _motion[slot].Forming = false;
+
+    /// <summary>Grows or shrinks slot <paramref name="slot"/> to <paramref name="to"/>, in place of any grow or shrink under way; <paramref name="after"/> runs once it is there.</summary>
+    public void Resize(int slot, Vector3 to, Action? after)
+    {
+        ref var m = ref _motion[slot];
+        m.ScaleFrom = spermPool[slot]!.Transform.LocalScale;
+        m.ScaleTo = to;
+        m.Scaled = 0f;
+        m.Scaling = true;
+        m.AfterScale = after;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = World.Time.DeltaTime;
+        for (int n = 0; n < spermPool.Count; n++)
+        {
+            ref var m = ref _motion[n];
+            if (!m.Forming && !m.Scaling) continue;
+            var view = spermPool[n];
+            if (!view.IsAlive())
+            {
+                m = default;
+                continue;
+            }
+            var t = view!.Transform;
+            if (m.Forming)
+            {
+                m.Formed += dt;
+                float k = MathF.Min(1f, m.Formed / FormSeconds);
+                t.LocalPosition = Vector3.Lerp(m.From, m.To, Eases.Evaluate(Ease.OutBack, k));
+                m.Forming = k < 1f;
+            }
+            if (m.Scaling)
+            {
+                m.Scaled += dt;
+                float k = MathF.Min(1f, m.Scaled / Sperm.ScaleSeconds);
+                t.LocalScale = Vector3.Lerp(m.ScaleFrom, m.ScaleTo, Eases.Evaluate(Ease.OutBack, k));
+                if (k < 1f) continue;
+                m.Scaling = false;
+                var after = m.AfterScale;
+                m.AfterScale = null;
+                after?.Invoke();
+            }
+        }
     }
 
     // Addition and multiplication take a cell in the same way: a free one, or a new one when none is free.
@@ -137,11 +206,18 @@ public sealed partial class SpermController
         copy.SetActive(false);
         var cell = copy.GetComponent<Sperm>()!;
         cell.controller = this;
+        cell.slot = slot;
+        if (slot >= _motion.Length) Array.Resize(ref _motion, Math.Max(slot + 1, _motion.Length * 2));
         if (!_feelsHurdles && cell.collider.IsAlive()) cell.collider!.Enabled = false;
         ListView(cell, SwimmerLooks.TintOf(slot));
         return cell;
     }
 
-    /// <summary>Lists a cell on the swarm's renderer, so it is drawn with the rest while it is shown.</summary>
-    public void ListView(Sperm cell, Engine.Maths.Color tint) => swarmLook.OrNull()?.Add(cell.Transform, tint, cell.anim);
+    /// <summary>Lists a cell on the swarm's renderer, so it is drawn with the rest while it is shown and its tail beats.</summary>
+    public void ListView(Sperm cell, Engine.Maths.Color tint)
+    {
+        if (!swarmLook.IsAlive()) return;
+        cell.school = swarmLook;
+        cell.view = swarmLook!.Add(cell.Transform, tint);
+    }
 }

@@ -81,12 +81,12 @@ public sealed partial class SpermController : Component
     }
 
     // Each cell's trigger costs the simulation a search every step; on a course without hurdles it would find nothing.
+    // The course is loaded under the race's root by the time the race first shows and the swarm is made.
     [NotCopied] private bool _feelsHurdles;
 
-    private static bool CourseHasHurdles()
+    private bool CourseHasHurdles()
     {
-        var course = GameManager.Instance.OrNull()?.CurrentLevel.spermLevel;
-        return course.IsAlive() && Tagged(course!.Transform);
+        return Parent.IsAlive() && Tagged(Parent!);
 
         static bool Tagged(Transform t)
         {
@@ -97,9 +97,17 @@ public sealed partial class SpermController : Component
         }
     }
 
-    protected override void OnEnabled() => OnSpermGameEnd += OnspermGameEnd;
+    protected override void OnEnabled()
+    {
+        OnSpermGameEnd += OnspermGameEnd;
+        RaceEvents.Of(World).Swarm.Listen(this);
+    }
 
-    protected override void OnDisabled() => OnSpermGameEnd -= OnspermGameEnd;
+    protected override void OnDisabled()
+    {
+        OnSpermGameEnd -= OnspermGameEnd;
+        RaceEvents.Of(World).Swarm.Forget(this);
+    }
 
     public void AddSperms(int Count)
     {
@@ -125,12 +133,18 @@ public sealed partial class SpermController : Component
     /// <summary>Removes one given cell (a hurdle, a fight, the egg).</summary>
     public void SubtractSperms(Sperm sperm, bool spawnParticle, bool canLevelFail)
     {
+        if (Drop(sperm, spawnParticle, canLevelFail)) FormatSperms();
+    }
+
+    // One cell out of the count and off to shrink; false when that failed the race instead, which leaves it shown.
+    private bool Drop(Sperm sperm, bool spawnParticle, bool canLevelFail)
+    {
         TotalSpermCount = _totalSpermCount - 1;
         ActiveSperms.Remove(sperm);
         if (_totalSpermCount <= 0 && canLevelFail)
         {
             OnSpermLvlfail();
-            return;
+            return false;
         }
         if (GetActiveSpermPool(sperm) is { } found)
         {
@@ -142,7 +156,7 @@ public sealed partial class SpermController : Component
                 found.Transform.SetParent(Transform, keepWorldPlacement: true);
             });
         }
-        FormatSperms();
+        return true;
     }
 
     public void MultiplySperms(int Count)
@@ -175,13 +189,14 @@ public sealed partial class SpermController : Component
         foreach (var sperm in spermPool)
         {
             if (!sperm.IsAlive()) continue;
-            SubtractSperms(sperm!, false, false);
+            Drop(sperm!, false, false);
             if (sperm!.Object.ActiveInHierarchy)
             {
                 var at = sperm.Transform.Position;
                 ParticleManager.Instance.OrNull()?.spawnParticles(ParticleType.BloodPool, new(at.X, 0.05f, at.Z), default, null, false, true);
             }
         }
+        FormatSperms();
     }
 
     /// <summary>The race is lost: the fail panel with its revive, the swarm halted.</summary>
@@ -201,14 +216,11 @@ public sealed partial class SpermController : Component
         AnalyticsEvents.SpermRevive();
     }
 
+    /// <summary>The swarm's own part of the race's end: the level's sky again, the tutorial gone (the level hears the end on <see cref="OnSpermGameEnd"/>).</summary>
     public void OnspermGameEnd()
     {
         multiEnv.OrNull()?.Set(0);
         SpermTutorial.OrNull()?.SetActive(false);
-        var level = GameManager.Instance.OrNull();
-        level?.Water.OrNull()?.SetActive(true);
-        // The run's own screen went away for the race; it comes back with the run.
-        level?.GamePlayScreen.OrNull()?.SetActive(true);
     }
 
     // Hides every pooled cell at once (offered; no flow uses it).

@@ -27,11 +27,13 @@ public sealed class SpermEnding : Ending
 
     [NotCopied] private bool _started;
 
+    private SpermController? Swarm => RaceEvents.Of(World).Swarm.For(this, "race end");
+
     protected override void OnFirstFrame()
     {
-        var level = GameManager.Instance.OrNull();
-        mainSperm = level?.spermController.OrNull()?._mainSperm;
-        Player = level?.spermMovement.OrNull()?.Transform;
+        var swarm = Swarm;
+        mainSperm = swarm?._mainSperm;
+        Player = swarm?.movement.OrNull()?.Transform;
         AnimateEgg();
     }
 
@@ -47,7 +49,7 @@ public sealed class SpermEnding : Ending
         if (_started) return;
         _started = true;
         base.OnEndingStart();
-        if (GameManager.Instance.OrNull()?.spermMovement.OrNull() is { } movement) movement.TempStop = true;
+        if (Swarm?.movement.OrNull() is { } movement) movement.TempStop = true;
         MovePLayerToPoint();
     }
 
@@ -63,7 +65,7 @@ public sealed class SpermEnding : Ending
 
     public void MoveSpermToEgg()
     {
-        GameManager.Instance.OrNull()?.spermController.OrNull()?.SubtractAllSperms();
+        Swarm?.SubtractAllSperms();
         if (!Player.IsAlive() || !Egg.IsAlive())
         {
             OnEndingEnd();
@@ -89,7 +91,7 @@ public sealed class SpermEnding : Ending
 
     private void RaceOver()
     {
-        var swarm = GameManager.Instance.OrNull()?.spermController.OrNull();
+        var swarm = Swarm;
         swarm?.OnSpermGameEnd?.Invoke();
         if (swarm is not null && swarm.Parent.IsAlive()) swarm.Parent!.Object.SetActive(false);
         AnalyticsEvents.SpermFinish();

@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.SpermRace;
@@ -34,17 +33,16 @@ public sealed class SpermFightControl : Component
 
     public void StartFight()
     {
-        var level = GameManager.Instance.OrNull();
-        if (level?.spermMovement.OrNull() is { } movement) movement.SlowTimer = SlowSeconds;
-        level?.spermController.OrNull()?.SpermsAttackFormat(AttackSpread);
+        var swarm = RaceEvents.Of(World).Swarm.For(this, "fight");
+        if (swarm?.movement.OrNull() is { } movement) movement.SlowTimer = SlowSeconds;
+        swarm?.SpermsAttackFormat(AttackSpread);
         SetFighters(1f, 0f);
     }
 
     /// <summary>Pairs every rival with a cell, newest cells first; a rival without a cell fails the race.</summary>
     public void SetFighters(float completeTime, float delay)
     {
-        var swarm = GameManager.Instance.OrNull()?.spermController.OrNull();
-        if (swarm is null) return;
+        if (RaceEvents.Of(World).Swarm.For(this, "fight") is not { } swarm) return;
         MaxCount = swarm.TotalSpermCount - 2;
         if (Count < 1) return;
         for (int k = 0; k < Count; k++)

@@ -59,8 +59,8 @@ public sealed class SpermMovement : Component
 
     [NotCopied] private bool _wasPressed;
 
-    /// <summary>Puts the swarm at the current sub-level's race start, halted.</summary>
-    public void Reset()
+    /// <summary>Puts the swarm at <paramref name="start"/> (the current sub-level's race start; where it is without one), halted.</summary>
+    public void Reset(Transform? start)
     {
         TempStop = true;
         CanMoveForword = true;
@@ -68,7 +68,6 @@ public sealed class SpermMovement : Component
         minWidth = -RampWidth;
         maxWidth = RampWidth;
         canFollowMe = false;
-        var start = GameManager.Instance.OrNull()?.CurrentLevel.SpermStartPos;
         if (start.IsAlive()) Transform.Position = start!.Position;
         desireHight = Transform.Position.Y;
     }

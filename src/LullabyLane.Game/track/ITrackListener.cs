@@ -41,6 +41,9 @@ public interface ITrackListener
     /// <summary>The runner crossed the finish line.</summary>
     void OnFinishCrossed(FinishLine finish);
 
+    /// <summary>The runner crossed a plain finish trigger, which hands the level to its finish and nothing more.</summary>
+    void OnPlainFinishCrossed(SpermRace.Finish finish);
+
     /// <summary>The track's finish line has arrived with the track and stands where it will be crossed.</summary>
     void OnFinishPlaced(FinishLine finish);
 

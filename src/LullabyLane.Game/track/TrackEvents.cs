@@ -20,31 +20,28 @@ namespace LullabyLane.Game.Track;
 /// </summary>
 public sealed class TrackEvents
 {
-    private ITrackListener? _listener;
+    private readonly OneListener<ITrackListener> _listener = new("no level listening to the track");
 
     /// <summary>The events of <paramref name="world"/>'s track.</summary>
     public static TrackEvents Of(World world) => GameGlobals.Of(world).Get<TrackEvents>();
 
     /// <summary>Makes <paramref name="listener"/> the one that hears the track, in place of any earlier one.</summary>
-    public void Listen(ITrackListener listener) => _listener = listener;
+    public void Listen(ITrackListener listener) => _listener.Listen(listener);
 
     /// <summary>Stops <paramref name="listener"/> hearing the track, if it is the one that does.</summary>
-    public void Forget(ITrackListener listener)
-    {
-        if (_listener == listener) _listener = null;
-    }
+    public void Forget(ITrackListener listener) => _listener.Forget(listener);
 
     /// <summary>The listening level's toy table; none while no level listens (a template shown on its own).</summary>
-    public PickableData? Pickables => _listener?.Pickables;
+    public PickableData? Pickables => _listener.Current?.Pickables;
 
     /// <summary>The listening level's gate table; none while no level listens.</summary>
-    public GatesData? Gates => _listener?.Gates;
+    public GatesData? Gates => _listener.Current?.Gates;
 
     /// <summary>The listening level's decor table; none while no level listens or the level has no decor.</summary>
-    public DecoreReference? Decor => _listener?.Decor;
+    public DecoreReference? Decor => _listener.Current?.Decor;
 
     /// <summary>The listening level's camera; none while no level listens (a picture shown on its own faces what it was given).</summary>
-    public Camera? Camera => _listener?.Camera.OrNull();
+    public Camera? Camera => _listener.Current?.Camera.OrNull();
 
     /// <summary>The listening level's runner, for <paramref name="item"/> acting on her after her contact is over; logged and none while no level listens.</summary>
     public PlayerMovement? RunnerFor(Component item, string what) => Listener(item, what)?.Runner.OrNull();
@@ -59,8 +56,10 @@ public sealed class TrackEvents
 
     public void FinishCrossed(FinishLine finish) => Listener(finish, "finish")?.OnFinishCrossed(finish);
 
+    public void PlainFinishCrossed(SpermRace.Finish finish) => Listener(finish, "plain finish")?.OnPlainFinishCrossed(finish);
+
     // Only a level needs to know where its line stands; a line shown on its own (a preview of the template) tells nobody.
-    public void FinishPlaced(FinishLine finish) => _listener?.OnFinishPlaced(finish);
+    public void FinishPlaced(FinishLine finish) => _listener.Current?.OnFinishPlaced(finish);
 
     public void CashPicked(cashPick cash) => Listener(cash, "cash pick")?.OnCashPicked(cash);
 
@@ -73,9 +72,5 @@ public sealed class TrackEvents
         if (side.Obj is { } door) Listener(door, "decor door")?.OnDecorPicked(side);
     }
 
-    private ITrackListener? Listener(Component item, string what)
-    {
-        if (_listener is null) item.World.Log.Error($"A {what} at '{item.Name}' with no level listening to the track; nothing follows from it");
-        return _listener;
-    }
+    private ITrackListener? Listener(Component item, string what) => _listener.For(item, what);
 }

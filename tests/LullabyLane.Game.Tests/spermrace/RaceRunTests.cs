@@ -94,6 +94,19 @@ public sealed class RaceRunTests : RaceFixture
     }
 
     [Fact]
+    public void A_course_finds_its_swarm_only_while_the_race_is_on_and_says_so_when_it_is_not()
+    {
+        OpenRace(start: false);
+        var zone = Course.GetComponentsInChildren<SpermFightControl>()[0];
+        Assert.Same(Swarm, Game.SpermRace.RaceEvents.Of(World).Swarm.For(zone, "fight"));
+        // Once the race has gone, the course's items act on nothing, and say so, rather than reaching a hidden swarm.
+        Level.SpermGame!.Object.SetActive(false);
+        zone.StartFight();
+        Assert.Equal(0f, Movement.SlowTimer);
+        Assert.Contains(Log.Errors, e => e.Contains("fight", StringComparison.Ordinal) && e.Contains("no swarm", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_fight_with_more_rivals_than_cells_fails_at_once_and_the_pairs_still_fight()
     {
         OpenRace(start: false);

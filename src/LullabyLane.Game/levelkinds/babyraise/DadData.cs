@@ -10,7 +10,7 @@ namespace LullabyLane.Game.LevelKinds.BabyRaise;
 
 /// <summary>
 /// A candidate dad standing on the lane with a good or bad icon over him. The mother runs into one and stops; he walks
-/// to her side, turns about and is picked, and she turns round with him to walk him to the sofa.
+/// to her side, turns about and is picked, and she turns with him towards the sofa to walk him there.
 /// </summary>
 public sealed class DadData : Component
 {
@@ -40,11 +40,9 @@ public sealed class DadData : Component
         anim.OrNull()?.SetTrigger("Walk");
         runner.Motheranim.OrNull()?.SetTrigger(runner.idle);
         var beside = runner.husbandPosition.IsAlive() ? runner.husbandPosition!.Position : at;
+        // He came facing her; about turned he stands beside her looking the way she does.
         Transform.Move(beside, WalkSeconds).OnComplete(() =>
-        {
-            var q = Transform.Rotation;
-            Transform.Rotate(new Vector3(q.X, 180f, q.Z), TurnSeconds).OnComplete(() => Picked(runner));
-        });
+            Transform.Rotate(new Vector3(0f, runner.Transform.EulerAngles.Y, 0f), TurnSeconds).OnComplete(() => Picked(runner)));
     }
 
     private void Picked(Runner.PlayerMovement runner)
@@ -52,7 +50,9 @@ public sealed class DadData : Component
         anim.OrNull()?.SetTrigger("Picked");
         runner.Motheranim.OrNull()?.SetTrigger("picked");
         Transform.SetParent(runner.Transform, keepWorldPlacement: true);
-        runner.Transform.Rotate(new Vector3(0f, 180f, 0f), TogetherSeconds, RotateMode.FastBeyond360)
+        // Arm in arm they turn towards the sofa, so both walk there facing the way they go.
+        float heading = handler.IsAlive() ? handler!.WalkHeading(runner.Transform.Position) : runner.Transform.EulerAngles.Y;
+        runner.Transform.Rotate(new Vector3(0f, heading, 0f), TogetherSeconds)
             .OnComplete(() => handler.OrNull()?.OnPicked(type, () => Transform.SetParent(Home, keepWorldPlacement: true)));
     }
 

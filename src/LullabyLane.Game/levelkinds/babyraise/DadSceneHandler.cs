@@ -72,9 +72,24 @@ public sealed class DadSceneHandler : Component
         mother.TempStop = false;
         mother.ExtraPath(path!, () =>
         {
-            onEnd?.Invoke();
             OnEnd(type);
+            SitDown(mother, onEnd);
         });
+    }
+
+    /// <summary>The yaw, in degrees, that faces the walk to the sofa from <paramref name="from"/>.</summary>
+    public float WalkHeading(Vector3 from)
+    {
+        var first = path.IsAlive() && path!.Transform.ChildCount > 0 ? path.Transform.GetChild(0).Position : from;
+        var way = new Vector3(first.X - from.X, 0f, first.Z - from.Z);
+        return way.LengthSquared() < 1e-6f ? Transform.EulerAngles.Y : MathF.Atan2(way.X, way.Z) * (180f / MathF.PI);
+    }
+
+    // At the sofa the couple turn about to sit facing back down the lane, as the sofa does, while the curtains close.
+    private void SitDown(PlayerMovement runner, Action? onEnd)
+    {
+        runner.Motheranim.OrNull()?.SetTrigger(runner.idle);
+        runner.Transform.Rotate(new Vector3(0f, Transform.EulerAngles.Y + 180f, 0f), DadData.TurnSeconds).OnComplete(() => onEnd?.Invoke());
     }
 
     public void OnEnd(ItemType type)

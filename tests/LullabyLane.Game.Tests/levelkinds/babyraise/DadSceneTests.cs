@@ -53,6 +53,40 @@ public sealed class DadSceneTests : RaceFixture
         Assert.True(runner.Transform.Position.Z > z + 3f);
     }
 
+    [Fact]
+    public void She_walks_him_to_the_sofa_facing_the_way_they_go_and_they_turn_about_there()
+    {
+        OpenLevel();
+        var runner = Level.Player;
+        var dad = Scene.Dads.First(d => d.type == ItemType.Good);
+        runner.Transform.Position = new Vector3(dad.Transform.Position.X, runner.Transform.Position.Y, runner.Transform.Position.Z);
+        Tap();
+        Assert.True(Host.RunUntil(() => runner.TempStop, 5f), "she never met a dad");
+        int walked = 0;
+        var last = runner.Transform.Position;
+        // Every step of the walk goes the way both of them face.
+        bool arrived = Host.RunUntil(() =>
+        {
+            var at = runner.Transform.Position;
+            var step = at - last;
+            last = at;
+            if (step.LengthSquared() > 1e-6f && Scene.leftCurtain!.Transform.LocalScale.X <= DadSceneHandler.Open + 1e-3f)
+            {
+                walked++;
+                var way = Vector3.Normalize(step);
+                Assert.True(Vector3.Dot(runner.Transform.Forward, way) > 0.9f, $"she walks at {way} facing {runner.Transform.Forward}");
+                Assert.True(Vector3.Dot(dad.Transform.Forward, way) > 0.9f, $"he walks at {way} facing {dad.Transform.Forward}");
+            }
+            return Scene.leftCurtain!.Transform.LocalScale.X > DadSceneHandler.Open + 1e-3f;
+        }, 20f);
+        Assert.True(arrived, "they never reached the sofa");
+        Assert.True(walked > 30, $"the walk took only {walked} frames");
+        Host.RunSeconds(DadData.TurnSeconds + 0.1f);
+        // At the sofa they face back down the lane, as the sofa does.
+        Assert.True(runner.Transform.Forward.Z < -0.95f, $"she faces {runner.Transform.Forward}");
+        Assert.True(dad.Transform.Forward.Z < -0.95f, $"he faces {dad.Transform.Forward}");
+    }
+
     [Theory]
     [InlineData(AutoplayStyle.Good, ItemType.Good)]
     [InlineData(AutoplayStyle.Bad, ItemType.Bad)]
