@@ -16,7 +16,7 @@ namespace LullabyLane.RenderBench;
 /// The yardstick: what the main camera showed at the last <see cref="Capture"/>, replayed with plain raylib calls and
 /// nothing worked out per frame. It draws the same layers with the same pixel programs and the same meshes (the
 /// facets the renderer chose for their size on screen, uploaded once): the opaque world front to back, handed to the
-/// GL in the same slices, characters in one draw each, then the sky behind them, one batch of blended quads (every
+/// GL in the same slices, characters and swarms in one draw each, then the sky behind them, one batch of blended quads (every
 /// particle, blob shadow, sprite, line and label as a soft quad of its size), and the HUD's panels and texts. So its
 /// frame is the floor under ours, and the ratio is our engine's own overhead: the world's frame, culling, sorting,
 /// the shadows' rays, the uniforms worked out per draw and the interface's shapes.
@@ -27,6 +27,8 @@ internal sealed unsafe class BareLoop : IDisposable
 
     private readonly record struct PaletteDraw(GpuMesh Mesh, Vector4[] Bones, int Cull);
 
+    private readonly record struct SwarmDraw(GpuMesh Mesh, uint Buffer, int Count, Vector4 Color, Vector2 Sway);
+
     private readonly record struct Quad(Vector3 A, Vector3 B, Vector3 C, Vector3 D, Color32 Color);
 
     private readonly record struct HudItem(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Color32 Color, string? Text, float Pixels);
@@ -36,6 +38,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly uint _dot;
     private readonly List<MeshDraw> _opaque = new(), _blended = new();
     private readonly List<PaletteDraw> _palettes = new();
+    private readonly List<SwarmDraw> _swarms = new();
     private readonly List<Quad> _quads = new();
     private readonly List<HudItem> _hud = new();
     private readonly Dictionary<Mesh, GpuMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
@@ -50,7 +53,7 @@ internal sealed unsafe class BareLoop : IDisposable
         _dot = _context.Textures.Get(SoftDot.Make(), 0);
     }
 
-    public int MeshCount => _opaque.Count + _blended.Count + _palettes.Count;
+    public int MeshCount => _opaque.Count + _blended.Count + _palettes.Count + _swarms.Count;
 
     public long TriangleCount => _opaque.Sum(d => (long)d.Mesh.DrawCount / 3) + _blended.Sum(d => (long)d.Mesh.DrawCount / 3) + _palettes.Sum(d => (long)d.Mesh.DrawCount / 3);
 
@@ -60,6 +63,8 @@ internal sealed unsafe class BareLoop : IDisposable
         _opaque.Clear();
         _blended.Clear();
         _palettes.Clear();
+        foreach (var swarm in _swarms) Rlgl.UnloadVertexBuffer(swarm.Buffer);
+        _swarms.Clear();
         _quads.Clear();
         _hud.Clear();
         var system = world.System<RenderSystem>();
@@ -70,7 +75,10 @@ internal sealed unsafe class BareLoop : IDisposable
 
         foreach (var r in system.MeshRenderers) AddMesh(r);
         foreach (var palette in system.BonePaletteRenderers) AddPalette(palette);
-        _opaque.Sort((a, b) => a.Shader.Id != b.Shader.Id ? a.Shader.Id.CompareTo(b.Shader.Id) : a.Depth.CompareTo(b.Depth));
+        foreach (var swarm in system.InstancedRenderers) AddSwarm(swarm);
+        // As the renderer orders them: unlit, then plain lit, then (after the characters) the textured ground and lane.
+        _opaque.Sort((a, b) => Textured(a) != Textured(b) ? Textured(a).CompareTo(Textured(b))
+            : a.Shader.Id != b.Shader.Id ? a.Shader.Id.CompareTo(b.Shader.Id) : a.Depth.CompareTo(b.Depth));
         _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
 
         foreach (var r in system.MeshRenderers)
@@ -132,6 +140,25 @@ internal sealed unsafe class BareLoop : IDisposable
         _palettes.Add(new PaletteDraw(gpu, bones, palette.Transform.LocalToWorld.GetDeterminant() < 0f ? GlSpace.CullGlBack : GlSpace.CullGlFront));
     }
 
+    // The instances as the instanced program reads them: three rows of each placement, then tint and phase.
+    private void AddSwarm(InstancedRenderer r)
+    {
+        if (r.Mesh is not { } mesh || !_view.Frustum.Intersects(r.WorldBounds) || Upload(mesh) is not { } gpu) return;
+        var data = new List<Vector4>();
+        for (int i = 0; i < r.Count; i++)
+        {
+            if (!r.Shows(i)) continue;
+            var m = r.View(i).LocalToWorld;
+            var tint = r.Tint(i);
+            data.AddRange([new(m.M11, m.M21, m.M31, m.M41), new(m.M12, m.M22, m.M32, m.M42), new(m.M13, m.M23, m.M33, m.M43), new(tint.R, tint.G, tint.B, r.Phase(i))]);
+        }
+        if (data.Count == 0) return;
+        var values = data.ToArray();
+        uint buffer;
+        fixed (Vector4* p = values) buffer = Rlgl.LoadVertexBuffer(p, values.Length * sizeof(Vector4), false);
+        _swarms.Add(new SwarmDraw(gpu, buffer, values.Length / 4, r.GetColor(Material.ColorId).ToVector4(), new Vector2(r.SwayAmplitude, r.SwayWaves)));
+    }
+
     private GpuMesh? Upload(Mesh mesh)
     {
         if (mesh.TriangleCount == 0 || mesh.FindProblem() is not null) return null;
@@ -178,12 +205,20 @@ internal sealed unsafe class BareLoop : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         SceneShader? bound = null;
+        bool characters = false;
         for (int i = 0; i < _opaque.Count; i++)
         {
+            if (!characters && Textured(_opaque[i]))
+            {
+                DrawPalettes();
+                characters = true;
+                bound = null;
+            }
             DrawMesh(_opaque[i], ref bound);
             if ((i + 1) % GlSubmit.OpaqueSlice == 0) GlSubmit.Flush();
         }
-        DrawPalettes();
+        if (!characters) DrawPalettes();
+        DrawSwarms();
         Rlgl.DisableShader();
         GlSubmit.Flush();
         if (_sky is { } settings) DrawSky(settings);
@@ -213,6 +248,8 @@ internal sealed unsafe class BareLoop : IDisposable
         Raylib.EndDrawing();
     }
 
+    private bool Textured(in MeshDraw d) => ReferenceEquals(d.Shader, _context.Shaders.Lit);
+
     private void DrawMesh(in MeshDraw d, ref SceneShader? bound)
     {
         if (!ReferenceEquals(d.Shader, bound))
@@ -232,21 +269,40 @@ internal sealed unsafe class BareLoop : IDisposable
         d.Mesh.Draw();
     }
 
-    private void DrawPalettes()
+    /// <summary>Binds a program whose vertices are placed in the world by their own data (bones, instances), untextured.</summary>
+    private SceneShader BindWorldPlaced(SceneShader shader)
     {
-        if (_palettes.Count == 0) return;
-        var shader = _context.Shaders.Palette;
         Rlgl.EnableShader(shader.Id);
         shader.SetView(_view, additive: false);
         ShaderProgram.Set(shader.Mvp, _view.ViewProjection);
-        ShaderProgram.Set(shader.Color, Vector4.One);
         ShaderProgram.Set(shader.TexTransform, new Vector4(0f, 0f, 1f, 1f));
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        return shader;
+    }
+
+    private void DrawPalettes()
+    {
+        if (_palettes.Count == 0) return;
+        var shader = BindWorldPlaced(_context.Shaders.Palette);
+        ShaderProgram.Set(shader.Color, Vector4.One);
         foreach (var p in _palettes)
         {
             ShaderProgram.Set(shader.Bones, p.Bones);
             Rlgl.SetCullFace(p.Cull);
             p.Mesh.Draw();
+        }
+    }
+
+    private void DrawSwarms()
+    {
+        if (_swarms.Count == 0) return;
+        var shader = BindWorldPlaced(_context.Shaders.Instanced);
+        Rlgl.SetCullFace(GlSpace.CullGlFront);
+        foreach (var s in _swarms)
+        {
+            ShaderProgram.Set(shader.Color, s.Color);
+            ShaderProgram.Set(shader.Sway, s.Sway);
+            s.Mesh.DrawInstanced(s.Buffer, s.Count, InstancedShader.FirstSlot);
         }
     }
 
@@ -316,6 +372,7 @@ internal sealed unsafe class BareLoop : IDisposable
 
     public void Dispose()
     {
+        foreach (var swarm in _swarms) Rlgl.UnloadVertexBuffer(swarm.Buffer);
         foreach (var gpu in _uploaded.Values) gpu.Dispose();
         _context.Dispose();
     }

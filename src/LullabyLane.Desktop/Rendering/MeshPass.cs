@@ -31,7 +31,10 @@ internal sealed class MeshPass
         : Program(a) != Program(b) ? Program(a).CompareTo(Program(b))
         : a.Depth.CompareTo(b.Depth);
 
-    private static int Program(in Draw draw) => draw.Palette is not null ? 3 : draw.Lit ? (draw.Textured ? 1 : 2) : 0;
+    // Within a queue: shown in their own colour, plain lit, characters, and the textured lit last. The textured ones
+    // are the ground, the lane and posters, big and behind the rest, so drawn last they are turned away by depth where
+    // the rest covers them instead of shaded under it: their program, with its picture, is the dearest per pixel.
+    private static int Program(in Draw draw) => draw.Palette is not null ? 2 : draw.Lit ? (draw.Textured ? 3 : 1) : 0;
 
     private readonly RenderContext _context;
     private readonly List<Draw> _opaque = new(256);
