@@ -27,6 +27,7 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _scratch = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly Coasting _coasting;
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private LayerMask _queryMask;
@@ -38,7 +39,9 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     public PhysicsWorld()
     {
         _contacts = new TriggerContacts(_layers);
-        _jitter.BroadPhaseFilter = new ContactFilter(_layers);
+        var filter = new ContactFilter(_layers);
+        _jitter.BroadPhaseFilter = filter;
+        _coasting = new Coasting(filter);
         _jitter.PreSubStep += _ => SmootherSurfaceWins();
         _rayPre = proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
         // A ray that starts inside a collider does not see it, so a probe from inside a volume finds what lies beyond.
@@ -111,7 +114,8 @@ public sealed class PhysicsWorld : WorldSystem, IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         PushMovedTransforms(deltaTime);
-        if (AnyDynamicBody()) _jitter.Step(deltaTime, multiThread: false);
+        if (AnyDynamicBody() && !_coasting.TryStep(_bodies, _jitter.DynamicTree, _jitter.Gravity, deltaTime))
+            _jitter.Step(deltaTime, multiThread: false);
         PullBodies();
         // Both counts only grow, so their sum changes whenever either does.
         _contacts.Detect(_bodies, _jitter.DynamicTree, _layout + World.LayerChanges);

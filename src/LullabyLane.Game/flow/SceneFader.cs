@@ -1,6 +1,7 @@
 using System.Collections;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Engine.UI;
@@ -68,7 +69,9 @@ public sealed class SceneFader : AppWideService<SceneFader>
         // The old scene's objects and the load's scratch are garbage now, while the screen is still black and this
         // frame is long anyway: collected here, they cannot make a pause in the middle of the run or the hub. The
         // young generations only, since what lives longer is the kept content, and a full collection stalls the process.
-        GC.Collect(1);
+        // Where nobody watches there is no pause to hide, and the collection (5 to 7 ms, most of it tracing the scene
+        // just built) was a twentieth of a whole headless game.
+        if (!World.System<RenderSystem>().Undrawn) GC.Collect(1);
         Leaving = false;
         StartRoutine(FadeIn(null));
     }

@@ -15,6 +15,8 @@ public sealed class IconHolder : Component
 
     public bool enableParticles = true;
 
+    [NotCopied] private RenderSystem? _renders;
+
     /// <summary>Shows the picture of the current kind and faces the level's camera; call again after changing <see cref="iconType"/>.</summary>
     public void Setup()
     {
@@ -33,9 +35,11 @@ public sealed class IconHolder : Component
 
     protected override void OnFirstFrame() => Setup();
 
-    // After the frame's updates, so it faces where the camera ended up this frame.
+    // After the frame's updates, so it faces where the camera ended up this frame. Only the eye reads the facing (the
+    // sign carries no collider), so a world nobody draws leaves it.
     protected override void OnAfterFrame()
     {
-        if (camTransform.IsAlive()) Transform.LookAt(camTransform!.Position);
+        _renders ??= World.System<RenderSystem>();
+        if (!_renders.Undrawn && camTransform.IsAlive()) Transform.LookAt(camTransform!.Position);
     }
 }
