@@ -5,7 +5,9 @@ namespace LullabyLane.Desktop.Tests;
 /// <summary>A swarm drawn in one instanced draw still shows every swimmer in a real window.</summary>
 public sealed class SwarmWindowTests : IDisposable
 {
-    private const int Width = 540, Height = 960, ShotFrame = 420;
+    // The race shows after the dad scene's fade to black and back, about 5.5 s in: at the cap's 90 frames a second
+    // that is frame 500 or so, later on a slower machine, and the swarm then waits for the first tap however long.
+    private const int Width = 540, Height = 960, ShotFrame = 700;
 
     private readonly string _data = Directory.CreateTempSubdirectory("ll-swarm-").FullName;
 
