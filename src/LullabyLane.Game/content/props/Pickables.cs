@@ -11,7 +11,7 @@ using static PropParts;
 /// <summary>
 /// The things on the track the runner picks up, one template per kind of item, about 0.6 tall, standing on their
 /// origin and facing -z. What mothers want for a baby is soft, warm and bright; what they should not hand one
-/// (a rifle, drink, a phone, a game pad) is dark, murky and sickly green.
+/// (a popgun, drink, a phone, a game pad) is dark, murky and sickly green.
 /// </summary>
 public static class Pickables
 {
@@ -163,15 +163,21 @@ public static class Pickables
         return root;
     }
 
+    /// <summary>
+    /// A chunky cork popgun that has just gone off, its cork dangling from its string: still a thing no one hands a
+    /// baby, but a toy and a joke rather than a weapon, in the bad things' plum and sludge.
+    /// </summary>
     public static SceneObject Rifle(World world)
     {
         var root = world.CreateTemplate("Rifle");
-        var gun = Pivot(world, root, "Gun", new Vector3(0f, 0.2f, 0f), new Vector3(0f, 0f, 35f));
-        Part(world, gun, "Stock", KitMeshes.RoundedBox(0.14f, 0.1f, 0.07f, 0.025f), Palette.Bruise, new Vector3(-0.26f, -0.05f, 0f));
-        Part(world, gun, "Body", KitMeshes.RoundedBox(0.3f, 0.09f, 0.07f, 0.025f), Gunmetal, new Vector3(-0.05f, -0.04f, 0f));
-        Part(world, gun, "Barrel", KitMeshes.Capsule(0.022f, 0.36f), Palette.Ink, new Vector3(0.08f, 0.02f, 0f), Vector3.One, new Vector3(0f, 0f, -90f));
-        Part(world, gun, "Grip", KitMeshes.RoundedBox(0.05f, 0.11f, 0.06f, 0.02f), Palette.Bruise, new Vector3(-0.1f, -0.14f, 0f), Vector3.One, new Vector3(0f, 0f, -15f));
-        Part(world, gun, "Sight", KitMeshes.RoundedBox(0.03f, 0.04f, 0.03f, 0.01f), Palette.Sludge, new Vector3(0.3f, 0.04f, 0f));
+        var gun = Pivot(world, root, "Gun", new Vector3(0f, 0.22f, 0f), new Vector3(0f, 0f, 20f));
+        Part(world, gun, "Body", KitMeshes.RoundedBox(0.3f, 0.12f, 0.09f, 0.04f), Palette.Bruise, new Vector3(-0.08f, 0f, 0f));
+        Part(world, gun, "Grip", KitMeshes.RoundedBox(0.07f, 0.15f, 0.08f, 0.03f), Murk, new Vector3(-0.16f, -0.11f, 0f), Vector3.One, new Vector3(0f, 0f, -12f));
+        Part(world, gun, "Barrel", KitMeshes.Cylinder, Palette.Sludge, new Vector3(0.06f, 0f, 0f), new Vector3(0.09f, 0.16f, 0.09f), new Vector3(0f, 0f, -90f));
+        Part(world, gun, "Muzzle", KitMeshes.Cylinder, Palette.Bruise, new Vector3(0.21f, 0f, 0f), new Vector3(0.11f, 0.03f, 0.11f), new Vector3(0f, 0f, -90f));
+        Part(world, gun, "String", Tubes.Along("popgun string", 0.006f, new Vector3(0.23f, 0f, 0f), new Vector3(0.3f, -0.02f, 0f),
+            new Vector3(0.33f, -0.09f, 0f), new Vector3(0.32f, -0.15f, 0f)), Palette.Cream, Vector3.Zero);
+        Part(world, gun, "Cork", KitMeshes.Cylinder, Color.FromHex("#C99B68"), new Vector3(0.32f, -0.15f, 0f), new Vector3(0.06f, 0.07f, 0.06f), new Vector3(0f, 0f, 180f));
         Glow(world, root, Palette.Bruise, new Vector3(0f, 0.3f, 0.15f), 0.9f);
         return root;
     }
