@@ -69,17 +69,20 @@ public static class KitMeshes
     }
 
     /// <summary>A ring lying flat, standing on the origin; small on screen it is drawn with half its facets each way round.</summary>
+    /// <remarks>A few pixels across (a chair's bow down the aisle) it drops to a third of that again.</remarks>
     public static Mesh Torus(float major, float minor) => Get(Key("torus", major, minor), () => Meshes.Torus(major, minor, 24, 10)
-        .WithCoarser(Get(Key("torus plain", major, minor), () => Meshes.Torus(major, minor, 12, 6)), TorusPlainBelow(major, minor)));
+        .WithCoarser(Get(Key("torus plain", major, minor), () => Meshes.Torus(major, minor, 12, 6)
+            .WithCoarser(Get(Key("torus tiny", major, minor), () => Meshes.Torus(major, minor, 8, 3)), TorusBelow(major, minor, (12, 8), (6, 3)))),
+            TorusBelow(major, minor, (24, 12), (10, 6))));
 
     /// <summary>How much further a round of radius <paramref name="r"/> in <paramref name="plain"/> facets stands off the circle than one in <paramref name="fine"/>: n facets miss it by r (1 - cos(pi / n)).</summary>
     private static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
 
-    /// <summary>Pixels across under which the plain ring's facets stay within about half a pixel of the full one's.</summary>
-    private static float TorusPlainBelow(float major, float minor)
+    /// <summary>Pixels across under which a plainer ring's facets stay within about half a pixel of the finer one's, in facets round the ring and round the tube.</summary>
+    private static float TorusBelow(float major, float minor, (int Fine, int Plain) round, (int Fine, int Plain) tube)
     {
-        // The plain ring loses most on whichever way round is worse.
-        float lost = MathF.Max(RoundGap(major, 24, 12), RoundGap(minor, 10, 6));
+        // The plainer ring loses most on whichever way round is worse.
+        float lost = MathF.Max(RoundGap(major, round.Fine, round.Plain), RoundGap(minor, tube.Fine, tube.Plain));
         float across = new Vector3(2f * (major + minor), 2f * minor, 2f * (major + minor)).Length();
         return lost > 0f ? across / lost * 0.5f : 0f;
     }
