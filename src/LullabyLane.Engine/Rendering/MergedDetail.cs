@@ -1,16 +1,14 @@
 namespace LullabyLane.Engine.Rendering;
 
 /// <summary>
-/// Level of detail for a mesh merged from parts (a painted prop, a character's palette): behind the merged mesh,
-/// plainer copies merged from the parts' own plainer copies. Each part goes plainer no sooner than it would alone at
-/// its share of the whole's size on screen, so no outline moves by more than the parts' own copies allow.
+/// Level of detail for a mesh merged from parts (a painted prop, a character's palette, a stretch of roadside):
+/// behind the merged mesh, plainer copies merged from the parts' own plainer copies. Each part hands over once it
+/// would itself have changed at that size on screen, so no outline moves by more than the parts' own copies allow,
+/// and the small parts of a big whole (a toy's eyes along a stretch of lane) go plain long before its big ones do.
 /// </summary>
 public static class MergedDetail
 {
-    /// <summary>
-    /// Parts whose hand-overs fall within this factor of the earliest one go plainer together, at the latest of them:
-    /// a step a part at a time would merge a copy for every part of a character.
-    /// </summary>
+    /// <summary>Parts whose hand-overs lie within this factor of each other change together, so a few copies serve.</summary>
     private const float Together = 2f;
 
     /// <summary>
@@ -21,36 +19,32 @@ public static class MergedDetail
     {
         var finest = merge(parts);
         var current = finest;
-        float last = float.PositiveInfinity;
+        float ceiling = float.PositiveInfinity;
         while (true)
         {
             // A part's hand-over is in its own pixels; spanning a share of the whole, it is reached when the whole is
             // that many pixels over the share.
-            float earliest = 0f;
-            for (int i = 0; i < parts.Length; i++) earliest = MathF.Max(earliest, HandOver(parts[i], shares[i]));
-            if (earliest <= 0f) return finest;
+            float first = 0f;
+            for (int i = 0; i < parts.Length; i++)
+                if (parts[i].Coarser is not null) first = MathF.Max(first, HandOver(parts[i], shares[i]));
+            if (first <= 0f) return finest;
 
-            // A big part held at its finest must not keep the small ones round it fine too: the parts due first go
-            // first, together with those due soon after, all at the size the last of them is due.
-            // A copy is never handed over at a bigger size than the one before it.
-            float below = MathF.Min(earliest, last);
-            var plainer = (Mesh[])parts.Clone();
+            // The parts that hand over first go together, at the smallest size any of them allows.
+            float below = MathF.Min(first, ceiling);
+            var plainer = new Mesh[parts.Length];
             for (int i = 0; i < parts.Length; i++)
             {
-                float due = HandOver(parts[i], shares[i]);
-                if (due <= 0f || due * Together < earliest) continue;
-                plainer[i] = parts[i].Coarser!;
-                below = MathF.Min(below, due);
+                bool step = parts[i].Coarser is not null && HandOver(parts[i], shares[i]) * Together >= first;
+                plainer[i] = step ? parts[i].Coarser! : parts[i];
+                if (step) below = MathF.Min(below, HandOver(parts[i], shares[i]));
             }
             var next = merge(plainer);
             current.WithCoarser(next, below);
             current = next;
-            last = below;
             parts = plainer;
+            ceiling = below;
         }
     }
 
-    /// <summary>The whole's size on screen, in pixels, under which <paramref name="part"/> may go plainer; 0 when it has no plainer copy.</summary>
-    private static float HandOver(Mesh part, float share) =>
-        part.Coarser is null ? 0f : part.CoarserBelowPixels / MathF.Max(share, 1e-4f);
+    private static float HandOver(Mesh part, float share) => part.CoarserBelowPixels / MathF.Max(share, 1e-4f);
 }

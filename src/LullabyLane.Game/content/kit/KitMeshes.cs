@@ -62,7 +62,7 @@ public static class KitMeshes
     /// the quarter round by (1 - cos 45°) - (1 - cos 22.5°), about 0.22 r; a sharp corner stands (√2 - 1) r, about
     /// 0.41 r, off the one facet.
     /// </summary>
-    private static float RoundedBoxBelow(float width, float height, float depth, float radius, float lost)
+    internal static float RoundedBoxBelow(float width, float height, float depth, float radius, float lost)
     {
         float across = MathF.Sqrt(width * width + height * height + depth * depth);
         return radius > 0f ? across / (lost * radius) * 0.5f : 0f;
@@ -76,7 +76,7 @@ public static class KitMeshes
             TorusBelow(major, minor, (24, 12), (10, 6))));
 
     /// <summary>How much further a round of radius <paramref name="r"/> in <paramref name="plain"/> facets stands off the circle than one in <paramref name="fine"/>: n facets miss it by r (1 - cos(pi / n)).</summary>
-    private static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
+    internal static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
 
     /// <summary>Pixels across under which a plainer ring's facets stay within about half a pixel of the finer one's, in facets round the ring and round the tube.</summary>
     private static float TorusBelow(float major, float minor, (int Fine, int Plain) round, (int Fine, int Plain) tube)

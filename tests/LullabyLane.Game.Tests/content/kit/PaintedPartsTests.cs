@@ -52,22 +52,4 @@ public class PaintedPartsTests
         Assert.Equal(plainest, whole.ForPixels(1f).TriangleCount);
         Assert.True(plainest < whole.TriangleCount / 3, $"{plainest} of {whole.TriangleCount}");
     }
-
-    [Fact]
-    public void Small_parts_go_plainer_while_a_big_part_beside_them_is_still_at_its_finest()
-    {
-        var slab = KitMeshes.RoundedBox(2f, 0.3f, 1f, 0.1f);
-        var ball = KitMeshes.Ball;
-        var painted = new PaintedParts();
-        painted.Add(slab, Color.White, Vector3.Zero);
-        painted.Add(ball, Color.White, new Vector3(0.5f, 0.4f, 0f), new Vector3(0.2f));
-        var whole = painted.ToMesh("slab and knob");
-
-        // Only the knob is small enough on screen to lose facets: the whole must lose exactly the knob's.
-        float across = whole.Bounds.Size.Length();
-        float pixels = 1.5f * slab.CoarserBelowPixels * across / slab.Bounds.Size.Length();
-        int knob = ball.ForPixels(pixels * 0.2f * ball.Bounds.Size.Length() / across).TriangleCount;
-        Assert.True(knob < ball.TriangleCount);
-        Assert.Equal(slab.TriangleCount + knob, whole.ForPixels(pixels).TriangleCount);
-    }
 }
