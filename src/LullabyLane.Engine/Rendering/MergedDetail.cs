@@ -7,30 +7,37 @@ namespace LullabyLane.Engine.Rendering;
 /// </summary>
 public static class MergedDetail
 {
+    /// <summary>Merges <paramref name="parts"/> into the mesh of detail step <paramref name="level"/> (0 the finest).</summary>
+    public delegate Mesh Merger(ReadOnlySpan<Mesh> parts, int level);
+
     /// <summary>
     /// Merges <paramref name="parts"/> with <paramref name="merge"/>, then their plainer copies one step at a time;
-    /// <paramref name="shares"/> says how much of the whole's size across each part spans (0 to 1).
+    /// <paramref name="shares"/> says how much of the whole's size across each part spans (0 to 1). The parts are
+    /// stepped in place, so <paramref name="parts"/> ends holding the plainest copies.
     /// </summary>
-    public static Mesh Build(Mesh[] parts, float[] shares, Func<Mesh[], Mesh> merge)
+    public static Mesh Build(Span<Mesh> parts, ReadOnlySpan<float> shares, Merger merge)
     {
-        var finest = merge(parts);
+        var finest = merge(parts, 0);
         var current = finest;
-        while (true)
+        for (int level = 1; ; level++)
         {
             // A part's hand-over is in its own pixels; spanning a share of the whole, it is reached when the whole is
             // that many pixels over the share.
             float below = float.PositiveInfinity;
-            var plainer = new Mesh[parts.Length];
             for (int i = 0; i < parts.Length; i++)
             {
-                plainer[i] = parts[i].Coarser ?? parts[i];
-                if (parts[i].Coarser is not null) below = MathF.Min(below, parts[i].CoarserBelowPixels / MathF.Max(shares[i], 1e-4f));
+                if (parts[i].Coarser is not { } coarser) continue;
+                below = MathF.Min(below, parts[i].CoarserBelowPixels / MathF.Max(shares[i], 1e-4f));
+                parts[i] = coarser;
             }
-            if (float.IsPositiveInfinity(below)) return finest;
-            var next = merge(plainer);
+            if (float.IsPositiveInfinity(below))
+            {
+                current.DropCoarser();
+                return finest;
+            }
+            var next = merge(parts, level);
             current.WithCoarser(next, below);
             current = next;
-            parts = plainer;
         }
     }
 }
