@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game;
 using LullabyLane.Game.Content;

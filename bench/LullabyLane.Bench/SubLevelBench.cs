@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Endings;

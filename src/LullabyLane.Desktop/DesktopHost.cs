@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using LullabyLane.Desktop.Input;
+using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Desktop.Input;
-using LullabyLane.Desktop.Rendering;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game;

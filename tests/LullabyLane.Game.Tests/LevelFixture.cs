@@ -4,7 +4,6 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Track.Costumes;
-using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests;
 

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Rendering;
 using Raylib_cs;
-using Material = LullabyLane.Engine.Rendering.Material;
 using EngineColor = LullabyLane.Engine.Maths.Color;
+using Material = LullabyLane.Engine.Rendering.Material;
 
 namespace LullabyLane.Desktop.Rendering;
 

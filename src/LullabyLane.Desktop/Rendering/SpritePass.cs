@@ -1,4 +1,3 @@
-using System.Numerics;
 using LullabyLane.Engine.Rendering;
 
 namespace LullabyLane.Desktop.Rendering;

@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Rendering;
 using Raylib_cs;
-using TextureWrap = LullabyLane.Engine.Rendering.TextureWrap;
 using EngineFilter = LullabyLane.Engine.Rendering.TextureFilter;
+using TextureWrap = LullabyLane.Engine.Rendering.TextureWrap;
 
 namespace LullabyLane.Desktop.Rendering;
 

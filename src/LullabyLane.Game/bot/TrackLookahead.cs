@@ -1,8 +1,6 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
-using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Bot;
 

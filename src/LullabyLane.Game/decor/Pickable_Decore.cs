@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Track;

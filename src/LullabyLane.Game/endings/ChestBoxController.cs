@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.UI;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;
 using LullabyLane.Game.Ads;

@@ -1,7 +1,6 @@
 using LullabyLane.Engine.Audio;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Engine.UI;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Content;

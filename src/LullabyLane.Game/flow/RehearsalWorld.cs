@@ -1,4 +1,3 @@
-using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 
 namespace LullabyLane.Game.Flow;

@@ -1,6 +1,5 @@
 using System.Collections;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Engine.Tweening;

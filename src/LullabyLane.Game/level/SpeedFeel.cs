@@ -5,7 +5,6 @@ using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
-using Image = LullabyLane.Engine.UI.Image;
 
 namespace LullabyLane.Game.Level;
 

@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;

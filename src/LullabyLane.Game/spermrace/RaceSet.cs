@@ -3,8 +3,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Engine.UI;
-using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Endings;
 using LullabyLane.Game.Flow;

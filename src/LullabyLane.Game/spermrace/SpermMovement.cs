@@ -6,7 +6,6 @@ using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Analytics;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Layout;
 

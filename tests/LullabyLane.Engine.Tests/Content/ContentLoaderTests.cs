@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Content;
-using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 
 namespace LullabyLane.Engine.Tests.Content;

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using LullabyLane.Engine.UI;
-using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Platform;
 

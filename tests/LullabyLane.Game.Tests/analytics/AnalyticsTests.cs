@@ -1,7 +1,7 @@
 using System.Text.Json;
 using LullabyLane.Engine.Hosting;
-using LullabyLane.Game.Analytics;
 using LullabyLane.Engine.Tests.Support;
+using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Tests.Analytics;

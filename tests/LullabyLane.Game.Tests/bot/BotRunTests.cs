@@ -1,14 +1,10 @@
 using System.Text.RegularExpressions;
-using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Level;
 using LullabyLane.Game.LevelKinds;
-using LullabyLane.Game.Track.Costumes;
-using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Bot;
 

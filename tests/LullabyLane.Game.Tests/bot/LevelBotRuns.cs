@@ -3,11 +3,9 @@ using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Level;
 using LullabyLane.Game.LevelKinds;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Obstacles;
-using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests.Bot;
 

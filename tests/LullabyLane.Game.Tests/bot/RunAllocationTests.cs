@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Tests.Bot;

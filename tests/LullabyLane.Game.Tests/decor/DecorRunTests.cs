@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Bot;
 using LullabyLane.Game.Decor;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Tests.Bot;

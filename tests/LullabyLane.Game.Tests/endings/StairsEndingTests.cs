@@ -1,5 +1,4 @@
 using LullabyLane.Game.Endings;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.Tests.Endings;
 

@@ -2,7 +2,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
 using LullabyLane.Game.Ads;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Flow;
 

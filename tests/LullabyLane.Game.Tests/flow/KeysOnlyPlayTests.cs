@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Ui;

@@ -2,9 +2,9 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Tests.Runner;
 using LullabyLane.Game.Track.Layout;
 using LullabyLane.Game.Track.Obstacles;
-using LullabyLane.Game.Tests.Runner;
 
 namespace LullabyLane.Game.Tests.Flow;
 

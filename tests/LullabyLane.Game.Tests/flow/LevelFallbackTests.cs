@@ -1,7 +1,7 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Layout;
+using LullabyLane.Game.Track.Obstacles;
 
 namespace LullabyLane.Game.Tests.Flow;
 

@@ -1,7 +1,6 @@
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Storage;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Hub;
 
 namespace LullabyLane.Game.Tests.Hub;
 

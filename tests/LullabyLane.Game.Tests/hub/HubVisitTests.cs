@@ -1,5 +1,4 @@
 using System.Numerics;
-using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Hub;

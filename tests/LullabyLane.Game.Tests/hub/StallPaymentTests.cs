@@ -1,8 +1,6 @@
 using LullabyLane.Engine.Storage;
 using LullabyLane.Game.Analytics;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Hub;
-using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Hub;
 

@@ -1,8 +1,8 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Game.Level;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Level;
 using LullabyLane.Game.Track.Costumes;
 using LullabyLane.Game.Track.Layout;
 

@@ -1,4 +1,3 @@
-using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level.Screens;

@@ -1,5 +1,5 @@
-using LullabyLane.Game.Platform;
 using LullabyLane.Engine.Tests.Support;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Tests.Platform;
 

@@ -4,7 +4,6 @@ using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Content;
 using LullabyLane.Game.Flow;
-using LullabyLane.Game.Level;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;
 using LullabyLane.Game.Track.Costumes;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.Analytics;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.SpermRace;
 
 namespace LullabyLane.Game.Tests.SpermRace;

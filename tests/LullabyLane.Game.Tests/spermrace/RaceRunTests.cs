@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 using LullabyLane.Game.SpermRace;
 using LullabyLane.Game.Track;
 

@@ -3,7 +3,6 @@ using LullabyLane.Engine.Core;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Track.Pickups;
-using LullabyLane.Game.Track;
 
 namespace LullabyLane.Game.Tests.Track;
 

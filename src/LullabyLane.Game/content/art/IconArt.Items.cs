@@ -1,4 +1,3 @@
-using System.Numerics;
 using LullabyLane.Engine.Maths;
 
 namespace LullabyLane.Game.Content.Art;

@@ -2,7 +2,6 @@ using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
 using LullabyLane.Engine.Particles;
-using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 
 namespace LullabyLane.Game.Content.Effects;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
-using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;

@@ -1,6 +1,4 @@
-using System.Collections;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Timing;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Runner;
 using LullabyLane.Game.Track.Bar;

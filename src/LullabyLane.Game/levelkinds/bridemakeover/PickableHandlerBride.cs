@@ -1,4 +1,3 @@
-using LullabyLane.Engine.Core;
 using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.LevelKinds.BrideMakeOver;

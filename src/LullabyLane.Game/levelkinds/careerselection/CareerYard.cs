@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Engine.Maths;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Kit;
 using LullabyLane.Game.Content.Props;

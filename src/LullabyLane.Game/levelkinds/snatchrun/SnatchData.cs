@@ -1,5 +1,4 @@
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Flow;
 
 namespace LullabyLane.Game.LevelKinds.SnatchRun;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Platform;
 using LullabyLane.Game.Flow;
+using LullabyLane.Game.Platform;
 
 namespace LullabyLane.Game.Track.Coins;
 

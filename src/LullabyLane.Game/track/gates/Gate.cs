@@ -1,7 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Track.Gates;
 

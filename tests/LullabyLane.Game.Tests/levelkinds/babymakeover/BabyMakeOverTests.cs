@@ -1,13 +1,13 @@
 using LullabyLane.Engine.Input;
 using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Bot;
-using LullabyLane.Game.Flow;
-using LullabyLane.Game.Track;
-using LullabyLane.Game.Track.Pickups;
 using LullabyLane.Game.Content.Rigs;
+using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.BabyMakeOver;
 using LullabyLane.Game.Tests.Content.Rigs;
 using LullabyLane.Game.Tests.Endings;
+using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Tests.LevelKinds.BabyMakeOver;
 

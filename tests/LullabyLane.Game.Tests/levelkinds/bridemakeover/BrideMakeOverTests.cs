@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Input;
-using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Bot;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;

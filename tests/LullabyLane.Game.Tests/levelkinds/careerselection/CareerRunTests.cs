@@ -1,5 +1,3 @@
-using LullabyLane.Engine.Core;
-using LullabyLane.Game.Bot;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.CareerSelection;
 using LullabyLane.Game.Tests.Bot;

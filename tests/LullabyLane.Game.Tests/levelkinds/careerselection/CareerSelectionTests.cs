@@ -1,6 +1,5 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Game;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.LevelKinds.CareerSelection;
 using LullabyLane.Game.Track.Bar;

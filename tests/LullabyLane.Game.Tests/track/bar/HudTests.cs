@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Rendering;
-using LullabyLane.Engine.UI;
 using LullabyLane.Game.Content.Ui;
 using LullabyLane.Game.Flow;
 using LullabyLane.Game.Tests.Runner;

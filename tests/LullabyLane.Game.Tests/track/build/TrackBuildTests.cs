@@ -1,5 +1,4 @@
 using System.Numerics;
-using LullabyLane.Engine.Core;
 using LullabyLane.Game.Track.Coins;
 using LullabyLane.Game.Track.Gates;
 using LullabyLane.Game.Track.Obstacles;

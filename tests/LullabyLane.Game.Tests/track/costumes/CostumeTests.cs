@@ -1,4 +1,3 @@
-using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.UI;
 using LullabyLane.Game.Flow;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LullabyLane.Engine.Animation;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Content.Art;

@@ -3,8 +3,8 @@ using System.Text.Json;
 using LullabyLane.Engine.Hosting;
 using LullabyLane.Game.Level;
 using LullabyLane.Game.Track;
-using LullabyLane.Game.Track.Pickups;
 using LullabyLane.Game.Track.Layout;
+using LullabyLane.Game.Track.Pickups;
 
 namespace LullabyLane.Game.Tests.Track.Layout;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LullabyLane.Engine.Core;
-using LullabyLane.Game.Ads;
 using LullabyLane.Game.Track.Obstacles;
 using LullabyLane.Game.Track.Pickups;
 
