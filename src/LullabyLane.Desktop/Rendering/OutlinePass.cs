@@ -2,7 +2,6 @@ using System.Numerics;
 using LullabyLane.Engine.Rendering;
 using Raylib_cs;
 using Material = LullabyLane.Engine.Rendering.Material;
-using Mesh = LullabyLane.Engine.Rendering.Mesh;
 
 namespace LullabyLane.Desktop.Rendering;
 
