@@ -10,6 +10,9 @@ public static class MergedDetail
     /// <summary>Merges <paramref name="parts"/> into the mesh of detail step <paramref name="level"/> (0 the finest).</summary>
     public delegate Mesh Merger(ReadOnlySpan<Mesh> parts, int level);
 
+    /// <summary>Parts whose hand-overs lie within this factor of each other change together, so a few copies serve.</summary>
+    private const float Together = 2f;
+
     /// <summary>
     /// Merges <paramref name="parts"/> with <paramref name="merge"/>, then their plainer copies one step at a time;
     /// <paramref name="shares"/> says how much of the whole's size across each part spans (0 to 1). The parts are
@@ -19,25 +22,34 @@ public static class MergedDetail
     {
         var finest = merge(parts, 0);
         var current = finest;
+        float ceiling = float.PositiveInfinity;
         for (int level = 1; ; level++)
         {
             // A part's hand-over is in its own pixels; spanning a share of the whole, it is reached when the whole is
             // that many pixels over the share.
-            float below = float.PositiveInfinity;
+            float first = 0f;
             for (int i = 0; i < parts.Length; i++)
-            {
-                if (parts[i].Coarser is not { } coarser) continue;
-                below = MathF.Min(below, parts[i].CoarserBelowPixels / MathF.Max(shares[i], 1e-4f));
-                parts[i] = coarser;
-            }
-            if (float.IsPositiveInfinity(below))
+                if (parts[i].Coarser is not null) first = MathF.Max(first, HandOver(parts[i], shares[i]));
+            if (first <= 0f)
             {
                 current.DropCoarser();
                 return finest;
             }
+
+            // The parts that hand over first go together, at the smallest size any of them allows.
+            float below = MathF.Min(first, ceiling);
+            for (int i = 0; i < parts.Length; i++)
+            {
+                if (parts[i].Coarser is not { } coarser || HandOver(parts[i], shares[i]) * Together < first) continue;
+                below = MathF.Min(below, HandOver(parts[i], shares[i]));
+                parts[i] = coarser;
+            }
             var next = merge(parts, level);
             current.WithCoarser(next, below);
             current = next;
+            ceiling = below;
         }
     }
+
+    private static float HandOver(Mesh part, float share) => part.CoarserBelowPixels / MathF.Max(share, 1e-4f);
 }

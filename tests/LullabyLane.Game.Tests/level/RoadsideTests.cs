@@ -22,6 +22,15 @@ public sealed class RoadsideTests : GameFixture
         }
     }
 
+    [Fact]
+    public void No_shadowed_piece_of_a_roadside_reaches_across_the_lane()
+    {
+        // A blob shadow covers its caster's box: one spanning both sides would lay a shadow the width of the lane.
+        foreach (var name in SceneRoadsides.Names)
+            foreach (var r in Renderers(SceneRoadsides.Of(name)(World, 1, 1)).Where(r => r.CastsShadow))
+                Assert.True(r.WorldBounds.Min.X > 0f || r.WorldBounds.Max.X < 0f, $"{name}: '{r.Object.Name}' spans x {r.WorldBounds.Min.X:F1} to {r.WorldBounds.Max.X:F1}");
+    }
+
     /// <summary>How far along the lane a row's meshes reach, nearest and furthest.</summary>
     public static (float From, float To) Span(SceneObject row)
     {

@@ -62,7 +62,7 @@ public static class KitMeshes
     /// the quarter round by (1 - cos 45°) - (1 - cos 22.5°), about 0.22 r; a sharp corner stands (√2 - 1) r, about
     /// 0.41 r, off the one facet.
     /// </summary>
-    private static float RoundedBoxBelow(float width, float height, float depth, float radius, float lost)
+    internal static float RoundedBoxBelow(float width, float height, float depth, float radius, float lost)
     {
         float across = MathF.Sqrt(width * width + height * height + depth * depth);
         return radius > 0f ? across / (lost * radius) * 0.5f : 0f;
@@ -73,7 +73,7 @@ public static class KitMeshes
         .WithCoarser(Get(Key("torus plain", major, minor), () => Meshes.Torus(major, minor, 12, 6)), TorusPlainBelow(major, minor)));
 
     /// <summary>How much further a round of radius <paramref name="r"/> in <paramref name="plain"/> facets stands off the circle than one in <paramref name="fine"/>: n facets miss it by r (1 - cos(pi / n)).</summary>
-    private static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
+    internal static float RoundGap(float r, int fine, int plain) => r * (MathF.Cos(MathF.PI / fine) - MathF.Cos(MathF.PI / plain));
 
     /// <summary>Pixels across under which the plain ring's facets stay within about half a pixel of the full one's.</summary>
     private static float TorusPlainBelow(float major, float minor)

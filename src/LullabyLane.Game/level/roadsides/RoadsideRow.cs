@@ -25,21 +25,24 @@ internal static class RoadsideRow
     /// </summary>
     public static SceneObject Build(World world, string name, float fromZ, float toZ, float spacing, int every, Action<PaintedParts, int, float, int> place)
     {
-        var stretches = new SortedDictionary<int, PaintedParts>();
+        // Each side of the lane its own stretches: a scene staggers its two sides, and one mesh over both would reach
+        // half a spacing further each way, kept drawing behind the camera and out of the fog the longer.
+        var stretches = new SortedDictionary<(int At, int Side), PaintedParts>();
         int n = 0;
         for (float z = fromZ; z < toZ; z += spacing * every, n++)
             foreach (int side in new[] { -1, 1 })
             {
                 int at = (int)MathF.Floor((z - fromZ) / Stretch);
-                if (!stretches.TryGetValue(at, out var parts)) stretches[at] = parts = new PaintedParts();
+                if (!stretches.TryGetValue((at, side), out var parts)) stretches[(at, side)] = parts = new PaintedParts();
                 place(parts, side, z, n);
             }
         var row = world.CreateObject(name);
-        foreach (var (index, parts) in stretches)
+        foreach (var ((at, side), parts) in stretches)
         {
-            var stretch = world.CreateChild($"{name} {index}", row);
+            string stretchName = $"{name} {at} {(side < 0 ? "left" : "right")}";
+            var stretch = world.CreateChild(stretchName, row);
             var renderer = stretch.AddComponent<MeshRenderer>();
-            renderer.Mesh = parts.ToMesh($"{name} {index}");
+            renderer.Mesh = parts.ToMesh(stretchName);
             renderer.SharedMaterial = KitMaterials.Lit(Color.White);
             renderer.CastsShadow = every == 1;
         }
@@ -68,27 +71,38 @@ internal static class RoadsideRow
         }
     }
 
-    // The roadside's own plain solids: a merged stretch is large on screen, so it never hands over to the parts'
-    // plainer copies, and the props stand at the edge of the view where a few facets fewer do not show.
+    // The roadside's own plain solids. A merged stretch is large on screen, so it hands over to a plainer copy only
+    // once its biggest part would: each solid's plainer copy keeps the silhouette within half a pixel, like the kit's.
 
     /// <summary>A plain six-sided post standing on the origin, radius 0.5 and height 1: the roadside's stems, posts and arcs.</summary>
-    public static Mesh Posts => KitMeshes.Get("roadside post", static () => Meshes.Cylinder(0.5f, 1f, 6));
+    public static Mesh Posts => KitMeshes.Get("roadside post", static () => Meshes.Cylinder(0.5f, 1f, 6)
+        .WithCoarser(KitMeshes.Get("roadside post plain", static () => Meshes.Cylinder(0.5f, 1f, 4)), RoundBelow(6, 4)));
 
     /// <summary>A ten-sided cylinder standing on the origin, radius 0.5 and height 1, for discs and basins.</summary>
-    public static Mesh Disc => KitMeshes.Get("roadside disc", static () => Meshes.Cylinder(0.5f, 1f, 10));
+    public static Mesh Disc => KitMeshes.Get("roadside disc", static () => Meshes.Cylinder(0.5f, 1f, 10)
+        .WithCoarser(KitMeshes.Get("roadside disc plain", static () => Meshes.Cylinder(0.5f, 1f, 6)), RoundBelow(10, 6)));
 
     /// <summary>A ball of diameter 1 centred on the origin, in few facets.</summary>
-    public static Mesh Ball => KitMeshes.Get("roadside ball", static () => Centred(Meshes.Sphere(1f, 8, 5), "Roadside ball"));
+    public static Mesh Ball => KitMeshes.Get("roadside ball", static () => Centred(Meshes.Sphere(1f, 8, 5), "Roadside ball")
+        .WithCoarser(KitMeshes.Get("roadside ball plain", static () => Centred(Meshes.Sphere(1f, 6, 4), "Roadside ball plain")), MathF.Min(RoundBelow(8, 6), RoundBelow(10, 8))));
 
     /// <summary>A small ball of diameter 1 centred on the origin, in fewer facets still: blossoms, eyes, noses.</summary>
-    public static Mesh Bead => KitMeshes.Get("roadside bead", static () => Centred(Meshes.Sphere(1f, 6, 3), "Roadside bead"));
+    public static Mesh Bead => KitMeshes.Get("roadside bead", static () => Centred(Meshes.Sphere(1f, 6, 3), "Roadside bead")
+        .WithCoarser(KitMeshes.Get("roadside bead plain", static () => Centred(Meshes.Sphere(1f, 4, 2), "Roadside bead plain")), RoundBelow(6, 4)));
 
     /// <summary>A ring lying flat, standing on the origin.</summary>
-    public static Mesh Ring(float major, float minor) => KitMeshes.Get(KitMeshes.Key("roadside ring", major, minor), () => Meshes.Torus(major, minor, 10, 4));
+    public static Mesh Ring(float major, float minor) => KitMeshes.Get(KitMeshes.Key("roadside ring", major, minor), () => Meshes.Torus(major, minor, 10, 4)
+        .WithCoarser(KitMeshes.Get(KitMeshes.Key("roadside ring plain", major, minor), () => Meshes.Torus(major, minor, 6, 4)),
+            new Vector3(2f * (major + minor), 2f * minor, 2f * (major + minor)).Length() / KitMeshes.RoundGap(major, 10, 6) * 0.5f));
 
     /// <summary>A box standing on the origin, its edges rounded in one facet where it has a <paramref name="radius"/>.</summary>
     public static Mesh Box(float width, float height, float depth, float radius) =>
-        KitMeshes.Get(KitMeshes.Key("roadside box", width, height, depth, radius), () => radius > 0f ? Meshes.RoundedBox(width, height, depth, radius, 1) : Meshes.Box(width, height, depth));
+        KitMeshes.Get(KitMeshes.Key("roadside box", width, height, depth, radius), () => radius > 0f
+            ? Meshes.RoundedBox(width, height, depth, radius, 1).WithCoarser(KitMeshes.Get(KitMeshes.Key("box", width, height, depth), () => Meshes.Box(width, height, depth)), KitMeshes.RoundedBoxBelow(width, height, depth, radius, 0.41f))
+            : Meshes.Box(width, height, depth));
+
+    /// <summary>Pixels across under which a unit solid's round of <paramref name="fine"/> facets can drop to <paramref name="plain"/> within half a pixel.</summary>
+    private static float RoundBelow(int fine, int plain) => MathF.Sqrt(3f) / KitMeshes.RoundGap(0.5f, fine, plain) * 0.5f;
 
     private static Mesh Centred(Mesh mesh, string name)
     {
