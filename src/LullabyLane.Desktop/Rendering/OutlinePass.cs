@@ -2,7 +2,6 @@ using System.Numerics;
 using LullabyLane.Engine.Rendering;
 using Raylib_cs;
 using Material = LullabyLane.Engine.Rendering.Material;
-using Mesh = LullabyLane.Engine.Rendering.Mesh;
 
 namespace LullabyLane.Desktop.Rendering;
 
@@ -18,7 +17,6 @@ internal sealed class OutlinePass
 
     private readonly RenderContext _context;
     private readonly List<Outlined> _outlined = new(32);
-    private readonly Dictionary<Mesh, (int Version, Mesh Hull)> _hulls = [];
 
     public OutlinePass(RenderContext context) => _context = context;
 
@@ -43,7 +41,7 @@ internal sealed class OutlinePass
         Rlgl.EnableTexture(_context.Textures.Get(null, _context.Frame));
         foreach (var (renderer, slot) in _outlined)
         {
-            if (renderer.Mesh is not { } mesh || _context.Meshes.Get(HullOf(mesh), _context.Frame) is not { } gpu) continue;
+            if (renderer.Mesh is not { } mesh || _context.Meshes.Get(OutlineHull.For(mesh), _context.Frame) is not { } gpu) continue;
             var model = renderer.Transform.LocalToWorld;
             ShaderProgram.Set(shader.Model, model);
             var normal = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
@@ -57,13 +55,5 @@ internal sealed class OutlinePass
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.SetCullFace(GlSpace.CullGlBack);
-    }
-
-    private Mesh HullOf(Mesh mesh)
-    {
-        if (_hulls.TryGetValue(mesh, out var made) && made.Version == mesh.Version) return made.Hull;
-        var hull = OutlineHull.Of(mesh);
-        _hulls[mesh] = (mesh.Version, hull);
-        return hull;
     }
 }

@@ -29,6 +29,7 @@ public sealed class BonePaletteRenderer : Renderer
     [NotCopied] private readonly List<MeshRenderer> _alone = new();
     [NotCopied] private bool _stale = true;
     [NotCopied] private Mesh? _mesh;
+    [NotCopied] private PaletteMerge? _own;
 
     /// <summary>The one mesh of the parts shown now (vertices in their own part's space, numbered by bone); null when none show.</summary>
     public Mesh? Mesh
@@ -130,6 +131,14 @@ public sealed class BonePaletteRenderer : Renderer
         }
         if (IsActiveAndEnabled)
             foreach (var part in _alone) system.MeshRenderers.Add(part);
-        _mesh = _bones.Count == 0 ? null : World.System<BonePaletteMeshes>().For(_bones, Transform);
+        if (_bones.Count == 0)
+        {
+            _mesh = null;
+            return;
+        }
+        // The first set is likely shared by copies of this character; a palette whose set changes after that is
+        // changing costume, and keeps meshes of its own to refill.
+        if (_mesh is not null) _own ??= new PaletteMerge($"{Object.Name}'s changing look");
+        _mesh = World.System<BonePaletteMeshes>().For(_bones, Transform, _own);
     }
 }

@@ -74,6 +74,13 @@ public sealed class Mesh
         return this;
     }
 
+    /// <summary>Draws this mesh at every size again: a mesh refilled in place may need fewer plainer copies than before.</summary>
+    internal void DropCoarser()
+    {
+        Coarser = null;
+        CoarserBelowPixels = 0f;
+    }
+
     /// <summary>The mesh to draw at <paramref name="pixelsAcross"/> on screen: this one or the plainest of its coarser copies that is still fine enough.</summary>
     public Mesh ForPixels(float pixelsAcross)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LullabyLane.Engine.Rendering;
 
@@ -10,6 +11,25 @@ namespace LullabyLane.Engine.Rendering;
 /// </summary>
 public static class OutlineHull
 {
+    private sealed class Made(int version, Mesh hull)
+    {
+        public readonly int Version = version;
+        public readonly Mesh Hull = hull;
+    }
+
+    // Kept beside the mesh for as long as the mesh lives, so a shape outlined in every level (a kit ball) is worked
+    // out once, and a level can have its hulls made while it loads rather than on the frame a thing first lights up.
+    private static readonly ConditionalWeakTable<Mesh, Made> Hulls = new();
+
+    /// <summary><paramref name="mesh"/>'s shell as the mesh is now, made once per version of the mesh.</summary>
+    public static Mesh For(Mesh mesh)
+    {
+        if (Hulls.TryGetValue(mesh, out var made) && made.Version == mesh.Version) return made.Hull;
+        var hull = Of(mesh);
+        Hulls.AddOrUpdate(mesh, new Made(mesh.Version, hull));
+        return hull;
+    }
+
     /// <summary>A new mesh: <paramref name="mesh"/>'s places and triangles with normals averaged over shared places.</summary>
     public static Mesh Of(Mesh mesh)
     {

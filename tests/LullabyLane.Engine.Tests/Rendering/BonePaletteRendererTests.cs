@@ -64,7 +64,7 @@ public class BonePaletteRendererTests : Fixture
 
         middle.SetActive(false);
         Assert.Equal(2, palette.BoneCount);
-        Assert.Equal(2 * Tri.VertexCount, palette.Mesh!.VertexCount);
+        Assert.Equal([0, 1], DrawnBones(palette.Mesh!));
         Assert.Equal(copy.Transform.GetChild(2), palette.Bone(1).Transform);
 
         middle.SetActive(true);
@@ -73,7 +73,7 @@ public class BonePaletteRendererTests : Fixture
         bigger.Append(Tri, Matrix4x4.Identity);
         bigger.Append(Tri, Matrix4x4.CreateTranslation(0f, 1f, 0f));
         middle.GetComponent<MeshRenderer>()!.Mesh = bigger.ToMesh("two");
-        Assert.Equal(4 * Tri.VertexCount, palette.Mesh!.VertexCount);
+        Assert.Equal([0, 1, 1, 2], DrawnBones(palette.Mesh!));
         copy.SetActive(false);
         Assert.Empty(Renders.BonePaletteRenderers);
     }
@@ -142,6 +142,49 @@ public class BonePaletteRendererTests : Fixture
         float share = palette.Bone(0).WorldBounds.Size.Length() / palette.WorldBounds.Size.Length();
         Assert.Same(finest, finest.ForPixels(30f / share * 1.02f));
         Assert.Same(plainer, finest.ForPixels(30f / share * 0.98f));
+    }
+
+    [Fact]
+    public void A_costume_changing_after_its_first_draw_refills_one_mesh_of_its_own_and_leaves_shared_sets_alone()
+    {
+        var (template, _) = Character(4);
+        var copy = World.Instantiate(template);
+        var other = World.Instantiate(template);
+        var palette = copy.GetComponent<BonePaletteRenderer>()!;
+        Host.Step();
+        var shared = palette.Mesh!;
+        var parts = Enumerable.Range(0, 4).Select(i => copy.Transform.GetChild(i).Object).ToArray();
+
+        parts[0].SetActive(false);
+        var own = palette.Mesh!;
+        Assert.Equal([0, 1, 2], DrawnBones(own));
+        parts[0].SetActive(true);
+        parts[1].SetActive(false);
+        parts[2].SetActive(false);
+        Assert.Same(own, palette.Mesh); // refilled, not made anew
+        Assert.Equal([0, 1], DrawnBones(own));
+        Assert.Equal(palette.Bone(1).Transform, copy.Transform.GetChild(3));
+        // The rest of the kept arrays is put away on the first vertex, so it covers no pixel.
+        Assert.All(own.Vertices.Skip(2 * Tri.VertexCount), v => Assert.Equal(own.Vertices[0], v));
+
+        parts[1].SetActive(true);
+        parts[2].SetActive(true);
+        Assert.Same(shared, palette.Mesh); // a set made before is taken again
+        Assert.Same(shared, other.GetComponent<BonePaletteRenderer>()!.Mesh);
+        Assert.Equal([0, 1, 2, 3], DrawnBones(shared));
+    }
+
+    /// <summary>The bone of each triangle that covers any area, in order.</summary>
+    private static int[] DrawnBones(Mesh mesh)
+    {
+        var t = mesh.Triangles;
+        var drawn = new List<int>();
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            var a = mesh.Vertices[t[i]];
+            if (Vector3.Cross(mesh.Vertices[t[i + 1]] - a, mesh.Vertices[t[i + 2]] - a).LengthSquared() > 0f) drawn.Add(mesh.Bones![t[i]]);
+        }
+        return drawn.ToArray();
     }
 
     /// <summary>The same triangle twice over: a "finer" mesh of the same outline.</summary>

@@ -11,7 +11,7 @@ public class MergedDetailTests
         // Both parts drop from two triangles to one below 30 of their own pixels; the small one spans a tenth of the
         // whole, the big one all of it.
         Mesh Part() => Copies(2).WithCoarser(Copies(1), 30f);
-        var merged = MergedDetail.Build([Part(), Part()], [0.1f, 1f], parts => Merge(parts));
+        var merged = MergedDetail.Build([Part(), Part()], [0.1f, 1f], (parts, _) => Merge(parts));
 
         Assert.Equal(4, merged.TriangleCount);
         foreach (var (pixels, triangles) in new[] { (310f, 4), (290f, 3), (31f, 3), (29f, 2) })
@@ -22,14 +22,14 @@ public class MergedDetailTests
     public void Parts_that_hand_over_at_near_sizes_share_one_copy_at_the_smaller_size()
     {
         Mesh Part(float below) => Copies(2).WithCoarser(Copies(1), below);
-        var merged = MergedDetail.Build([Part(30f), Part(20f)], [1f, 1f], parts => Merge(parts));
+        var merged = MergedDetail.Build([Part(30f), Part(20f)], [1f, 1f], (parts, _) => Merge(parts));
 
         Assert.Same(merged, merged.ForPixels(21f));
         Assert.Equal(2, merged.ForPixels(19f).TriangleCount);
         Assert.Null(merged.Coarser!.Coarser);
     }
 
-    private static Mesh Merge(Mesh[] parts)
+    private static Mesh Merge(ReadOnlySpan<Mesh> parts)
     {
         var b = new MeshBuilder();
         foreach (var part in parts) b.Append(part, Matrix4x4.Identity);

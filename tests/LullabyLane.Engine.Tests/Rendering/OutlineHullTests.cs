@@ -26,4 +26,17 @@ public sealed class OutlineHullTests
         // The source keeps its flat normals.
         Assert.Equal(Vector3.UnitY, mesh.Normals[2]);
     }
+
+    [Fact]
+    public void A_meshs_shell_is_made_once_and_again_only_after_the_mesh_changes()
+    {
+        var mesh = new Mesh("Tri", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], new Vector2[3], [0, 1, 2]);
+        var first = OutlineHull.For(mesh);
+        Assert.Same(first, OutlineHull.For(mesh));
+
+        mesh.Vertices = [Vector3.Zero, 2f * Vector3.UnitX, Vector3.UnitY];
+        var remade = OutlineHull.For(mesh);
+        Assert.NotSame(first, remade);
+        Assert.Equal(2f * Vector3.UnitX, remade.Vertices[1]);
+    }
 }

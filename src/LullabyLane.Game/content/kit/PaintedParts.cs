@@ -26,10 +26,10 @@ public sealed class PaintedParts
         var placed = _parts.Select(p => p.Mesh.Bounds.Transformed(p.Placement)).ToArray();
         var whole = placed.Aggregate((a, b) => new Bounds(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)));
         float across = MathF.Max(whole.Size.Length(), 1e-4f);
-        return MergedDetail.Build(_parts.Select(p => p.Mesh).ToArray(), placed.Select(b => b.Size.Length() / across).ToArray(), meshes => Paint(name, meshes));
+        return MergedDetail.Build(_parts.Select(p => p.Mesh).ToArray(), placed.Select(b => b.Size.Length() / across).ToArray(), (meshes, _) => Paint(name, meshes));
     }
 
-    private Mesh Paint(string name, Mesh[] meshes)
+    private Mesh Paint(string name, ReadOnlySpan<Mesh> meshes)
     {
         var builder = new MeshBuilder();
         for (int i = 0; i < meshes.Length; i++)

@@ -1,5 +1,6 @@
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Maths;
+using LullabyLane.Engine.Rendering;
 using LullabyLane.Game.Content.Art;
 using LullabyLane.Game.Content.Rigs;
 using LullabyLane.Game.Flow;
@@ -32,6 +33,9 @@ public static class CareerTables
                 OnSelect = new Carrer.OnAction(),
                 OnUnSelect = new Carrer.OnAction(),
             };
+            // Its outline lights up as the runner nears it: the shell is made now, not on that frame.
+            foreach (var part in career.Pickable?.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true) ?? [])
+                if (part.Mesh is { } mesh) OutlineHull.For(mesh);
             var (headTemplate, handTemplate) = (worn(world), held(world));
             if (mother is not null) (career.HeadItem, career.HandItem) = CareerWear.Hang(mother, headTemplate, handTemplate);
             DressGrownUp(level, career, headTemplate, handTemplate, uniform);
