@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Track;
+using LullabyLane.Game.Track.Gates;
 
 namespace LullabyLane.Game.SpermRace;
 
@@ -119,10 +119,8 @@ public sealed class ArithmaticGateHandler : Component
 
     private ArithmaticGate Gate(ArithmaticGate template, float x, SpermController swarm)
     {
-        var gate = World.Instantiate(template.Object, Transform.Position + new Vector3(x, 0f, 0f), Quaternion.Identity);
-        gate.SetActive(true);
-        gate.Transform.SetParent(Transform, keepWorldPlacement: true);
-        var built = gate.GetComponent<ArithmaticGate>()!;
+        var built = DoorPair.Place(this, template, x);
+        built.Object.SetActive(true);
         built.swarm = swarm;
         return built;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LullabyLane.Engine.Core;
 using LullabyLane.Engine.Physics;
 using LullabyLane.Game.Track;
@@ -29,8 +28,8 @@ public sealed class CarrerGateHandler : Component
         DestroyObj();
         var template = CareerData.For(this)?.gate.OrNull();
         if (template is null) return;
-        leftGate = Gate(template, -GateOffset);
-        RightGate = Gate(template, GateOffset);
+        leftGate = DoorPair.Place(this, template, -GateOffset);
+        RightGate = DoorPair.Place(this, template, GateOffset);
         Setup();
     }
 
@@ -59,22 +58,13 @@ public sealed class CarrerGateHandler : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer() || trigger is { Enabled: false }) return;
-        // The track's centre line is x = 0: left of it takes the left gate.
-        bool left = other.Transform.Position.X < 0f;
+        bool left = DoorPair.TakesLeft(other);
         var taken = left ? leftGate : RightGate;
         if (taken.IsAlive())
         {
             taken!.OnHit();
             taken.Object.SetActive(false);
         }
-        if ((left ? RightGate : leftGate).OrNull() is { } passedBy) DoorShrink.Away(passedBy.Transform);
-        if (trigger.IsAlive()) trigger!.Enabled = false;
-    }
-
-    private CareerGate Gate(CareerGate template, float x)
-    {
-        var gate = World.Instantiate(template.Object, Transform.Position + new Vector3(x, 0f, 0f), Quaternion.Identity);
-        gate.Transform.SetParent(Transform);
-        return gate.GetComponent<CareerGate>()!;
+        DoorPair.Close(left ? RightGate : leftGate, trigger);
     }
 }

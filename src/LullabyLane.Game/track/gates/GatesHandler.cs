@@ -28,8 +28,8 @@ public sealed class GatesHandler : Component
         DestroyObj();
         var door = TrackEvents.Of(World).Gates?.GateTemplate;
         if (door is null) return;
-        leftGate = Door(door, -DoorOffset);
-        RightGate = Door(door, DoorOffset);
+        leftGate = DoorPair.Place(this, door, -DoorOffset);
+        RightGate = DoorPair.Place(this, door, DoorOffset);
         Setup();
     }
 
@@ -73,18 +73,9 @@ public sealed class GatesHandler : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsPlayer() || trigger is { Enabled: false }) return;
-        var runner = other.Runner()?.Transform ?? other.Transform;
-        bool left = runner.Position.X < 0f;
+        bool left = DoorPair.TakesLeft(other);
         (left ? leftGate : RightGate).OrNull()?.OnPlayerHit();
-        if ((left ? RightGate : leftGate).OrNull() is { } passedBy) DoorShrink.Away(passedBy.Transform);
-        if (trigger.IsAlive()) trigger!.Enabled = false;
-    }
-
-    private Gate Door(Gate template, float x)
-    {
-        var door = World.Instantiate(template.Object, Transform.Position + new Vector3(x, 0f, 0f), Quaternion.Identity);
-        door.Transform.SetParent(Transform);
-        return door.GetComponent<Gate>()!;
+        DoorPair.Close(left ? RightGate : leftGate, trigger);
     }
 
     private void Fill(Gate door, GateDataHolder row)
